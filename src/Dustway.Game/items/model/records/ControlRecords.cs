@@ -1,0 +1,94 @@
+namespace Dustway.Game;
+
+// The sub-records that items and buildings share. Each knows how to copy its component and how to put it back.
+
+public sealed record save_usablescript
+{
+    public float xRot,
+        yRot,
+        slideValue;
+    public int currentTurnState;
+
+    public static save_usablescript Of(usablescript control) =>
+        new()
+        {
+            xRot = control.xRot,
+            yRot = control.yRot,
+            slideValue = control.slideValue,
+            currentTurnState = control.currentTurnState,
+        };
+
+    public void SetTosave(usablescript control) => control.Refresh(slideValue, xRot, yRot, currentTurnState);
+}
+
+public sealed class save_tankscript
+{
+    public float[] amount = [];
+    public int[] type = [];
+
+    public static save_tankscript Of(tankscript tank) =>
+        new()
+        {
+            amount = [.. tank.F.fluids.Select(fluid => fluid.amount)],
+            type = [.. tank.F.fluids.Select(fluid => (int)fluid.type)],
+        };
+
+    public void SetTosave(tankscript tank)
+    {
+        tank.FStart();
+        tank.F.fluids.Clear();
+        for (int index = 0; index < amount.Length; index++)
+            tank.F.fluids.Add(new((mainscript.fluidenum)type[index], amount[index]));
+        tank.Upd(true);
+    }
+}
+
+public sealed record save_tankcapscript
+{
+    public float valve;
+
+    public static save_tankcapscript Of(tankcapscript cap) => new() { valve = cap.valve };
+
+    public void SetTosave(tankcapscript cap)
+    {
+        cap.valve = valve;
+        cap.UpdCap(false);
+    }
+}
+
+public sealed class save_flashlightscrip
+{
+    public bool ON;
+    public bool[] broken = [];
+
+    public static save_flashlightscrip Of(flashlightscript lightSwitch) =>
+        new() { ON = lightSwitch.ON, broken = [.. lightSwitch.Lamps.Select(lamp => lamp.broken)] };
+
+    public void SetTosave(flashlightscript lightSwitch)
+    {
+        lightSwitch.ON = ON;
+        foreach (var (lamp, isBroken) in lightSwitch.Lamps.Zip(broken))
+            lamp.broken = isBroken;
+        lightSwitch.Refresh(true);
+    }
+}
+
+public sealed record save_painting
+{
+    /// <summary>The picture, or -1 while none has been chosen.</summary>
+    public int index;
+
+    public static save_painting Of(paintingScript painting) => new() { index = painting.set ? painting.index : -1 };
+
+    public void SetTosave(paintingScript painting)
+    {
+        painting.set = true;
+        painting.index = index;
+        painting.Refresh();
+    }
+}
+
+public sealed class save_interiorLight
+{
+    public int state;
+}

@@ -1,0 +1,137 @@
+using System.Formats.Nrbf;
+using CsCheck;
+
+namespace Dustway.Engine.Tests;
+
+public class RecordFileTests
+{
+    public enum Weather
+    {
+        Clear,
+        Stormy = 7,
+    }
+
+    public record struct Place
+    {
+        public double x;
+        public float y;
+    }
+
+    public class Crate
+    {
+        public string? label;
+        public bool[]? flags;
+        public Weather weather;
+    }
+
+    public class Depot
+    {
+        public int count = 3;
+        public Place place;
+        public Place[] route = [];
+        public Crate?[]? crates;
+        public string?[] names = [];
+        public Dictionary<int, Crate> byNumber = [];
+        public Dictionary<Place, Crate> byPlace = [];
+        public Dictionary<int, Crate> unused = [];
+    }
+
+    static Depot FullDepot() =>
+        new()
+        {
+            count = int.MinValue,
+            place = new() { x = 1e15 + 0.5, y = -2 },
+            route = [new() { x = 1 }, new() { y = 2 }],
+            crates = [new() { label = "Öl ↑", flags = [] }, null, new() { weather = Weather.Stormy }],
+            names = ["a", null, new string('x', 300)],
+            byNumber =
+            {
+                [-5] = new() { flags = [true, false] },
+                [9] = new(),
+            },
+            byPlace = { [new() { x = 20 }] = new() { label = "" } },
+        };
+
+    static byte[] Rename(byte[] bytes, string from, string to) =>
+        System.Text.Encoding.Latin1.GetBytes(System.Text.Encoding.Latin1.GetString(bytes).Replace(from, to));
+
+    [Fact]
+    public void A_record_comes_back_as_it_was_written()
+    {
+        var read = RecordFile.Decode<Depot>(RecordFile.Encode(FullDepot()))!;
+
+        Assert.Equivalent(FullDepot(), read, strict: true);
+        Assert.Empty(read.crates![0]!.flags!);
+        Assert.Null(read.crates[2]!.flags);
+    }
+
+    [Fact]
+    public void Classes_are_stored_without_namespace_and_members_in_declaration_order()
+    {
+        var top = NrbfDecoder.DecodeClassRecord(new MemoryStream(RecordFile.Encode(new Crate())));
+
+        Assert.Equal("RecordFileTests+Crate", top.TypeName.FullName);
+        Assert.Equal(["label", "flags", "weather"], top.MemberNames);
+    }
+
+    [Fact]
+    public void Another_top_class_counts_as_missing() =>
+        Assert.Null(RecordFile.Decode<Depot>(RecordFile.Encode(new Crate())));
+
+    [Fact]
+    public void An_unknown_member_is_dropped_and_a_missing_one_keeps_its_default()
+    {
+        var read = RecordFile.Decode<Depot>(Rename(RecordFile.Encode(FullDepot()), "count", "other"))!;
+
+        Assert.Equal(3, read.count);
+        Assert.Equal(-2, read.place.y);
+    }
+
+    [Theory]
+    [InlineData("+Crate", "+Bombs")]
+    [InlineData("\u0005count\u0005place", "\u0005place\u0005count")]
+    public void A_member_of_the_wrong_type_makes_the_file_unreadable(string from, string to) =>
+        Assert.Throws<InvalidDataException>(() =>
+            RecordFile.Decode<Depot>(Rename(RecordFile.Encode(FullDepot()), from, to))
+        );
+
+    [Fact]
+    public void A_run_of_two_billion_nulls_is_refused()
+    {
+        var bytes = RecordFile.Encode(new Depot { crates = [null] });
+        int length = bytes.AsSpan().IndexOf("\u0001\0\0\0\u0004\u0015RecordFileTests+Crate\u0002\0\0\0\n"u8);
+        int element = length + 31;
+        byte[] huge = BitConverter.GetBytes(2_000_000_000);
+        byte[] bomb =
+        [
+            .. bytes[..length],
+            .. huge,
+            .. bytes[(length + 4)..element],
+            14,
+            .. huge,
+            .. bytes[(element + 1)..],
+        ];
+
+        var error = Assert.Throws<InvalidDataException>(() => RecordFile.Decode<Depot>(bomb));
+        Assert.Contains("impossible size", error.Message);
+    }
+
+    [Fact]
+    public void Damage_is_either_harmless_or_reported_as_such()
+    {
+        var whole = RecordFile.Encode(FullDepot());
+        for (int length = 0; length < whole.Length; length += 7)
+            Assert.Throws<InvalidDataException>(() => RecordFile.Decode<Depot>(whole[..length]));
+
+        Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte)
+            .Sample(
+                (index, value) =>
+                {
+                    byte[] damaged = [.. whole];
+                    damaged[index] = value;
+                    return Record.Exception(() => RecordFile.Decode<Depot>(damaged)) is null or InvalidDataException;
+                },
+                iter: 2000
+            );
+    }
+}
