@@ -1,0 +1,173 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Dustway.Game;
+
+/// <summary>
+/// Applies what other players report about items. An item has the same save key on every member; a message about a key
+/// that is not live is ignored, except a position, which creates the item.
+/// </summary>
+public sealed partial class snItemsync : Component
+{
+    const float smoothMoveTime = 0.3f; // s
+    const float smoothMoveSpeed = 2; // m/s
+
+    public static bool TryFind(int key, [NotNullWhen(true)] out tosaveitemscript? item) =>
+        savedatascript.d.toSaveStuff.TryGetValue(key, out item) && item != null;
+
+    public void UpdOrSpawnItem(int _category, int _prefabId, int _id, doublecoord _pos, Vector3 _rot)
+    {
+        var position = sns.Local(_pos);
+        var far = savedatascript.d.data.farStuff;
+        if (far.TryGetValue(_id, out var record) && (record.category != _category || record.prefabID != _prefabId))
+            far.Remove(_id);
+
+        if (!TryFind(_id, out var item))
+        {
+            AddObj(_category, _prefabId, _id, position, _rot);
+            UpdInWorld(_id, position, _rot);
+            sns.s.SRequestData(_id);
+        }
+        else if (item.category == _category && item.id == _prefabId)
+            UpdInWorld(_id, position, _rot);
+        else
+            RemoveItem(_id); // The key names another item now; the next update spawns it.
+    }
+
+    public void UpdLocalPos(int _parent, int _id, Vector3 _pos, Vector3 _rotForward, Vector3 _rotUp)
+    {
+        if (!TryFind(_parent, out var parent))
+            return;
+        var frame = parent.Node;
+        var rotation = Maths.LookRotation(frame.ToWorldDirection(_rotForward), frame.ToWorldDirection(_rotUp));
+        UpdInWorld(_id, frame.Position + frame.ToWorldDirection(_pos), Maths.ToAngles(rotation));
+    }
+
+    public void VelocityUpd(int _id, Vector3 _velocity, Vector3 _angularVelocity)
+    {
+        if (!TryFind(_id, out var item) || item.claimed)
+            return;
+        var body = item.RB != null ? item.RB : item.Node.Get<Body>();
+        if (body == null)
+            return;
+        body.Velocity = _velocity;
+        body.AngularVelocity = _angularVelocity;
+    }
+
+    public void Claim(int _id, bool _claim)
+    {
+        if (!TryFind(_id, out var item))
+            return;
+        if (_claim && item.P != null)
+            item.P.Pick();
+        item.otherClaimed = _claim;
+        if (_claim)
+            item.claimed = false;
+    }
+
+    public void UpdInventory(ulong _sid, int _id, bool _stored, bool _equipped, bool _pickedup)
+    {
+        if (!TryFind(_id, out var item) || !item.HasNoAttachment())
+            return;
+        (item.mpstored, item.mpequipped, item.mppickedup) = (_stored, _equipped, _pickedup);
+        if (item.P != null)
+        {
+            item.P.mpPickedup = _pickedup;
+            var player = mainscript.M.player;
+            if (_pickedup && player.inHandP == item.P)
+                player.RightHandRelease();
+            if (_pickedup && player.pickedUp == item.P)
+                player.Drop();
+        }
+        UpdItemParent(_sid, item);
+    }
+
+    public void Push(int _id, Vector3 _dir, Vector3 _pos)
+    {
+        if (TryFind(_id, out var item) && item.Node.Below<pushablescript>() is var pushable && pushable != null)
+            pushable.PushLocal(_dir, _pos);
+    }
+
+    public void Broke(int _id)
+    {
+        if (TryFind(_id, out var item) && item.breakable != null)
+            item.breakable.Break();
+    }
+
+    public void RemoveItem(int _id)
+    {
+        if (!TryFind(_id, out var item))
+            return;
+        item.removeFromMemory = true;
+        item.Node.Destroy();
+    }
+
+    static void AddObj(int _category, int _type, int _id, Vector3 _pos, Vector3 _rot)
+    {
+        var made = itemdatabase.d.ReturnItem(_category, _type).Create(_pos, Maths.FromAngles(_rot));
+        var item = made.Get<tosaveitemscript>();
+        if (item == null && made.Get<childunparent>() is var wrapper && wrapper != null)
+            item = wrapper.g.Get<tosaveitemscript>();
+        if (item != null)
+        {
+            item.FStart(_id);
+            return;
+        }
+        made.Destroy();
+        Log.Write("CLOG itemSyncError: " + (itemdatabase.i)_type);
+    }
+
+    void UpdInWorld(int _id, Vector3 _pos, Vector3 _rot)
+    {
+        if (!TryFind(_id, out var item) || item.claimed || (item.part != null && item.part.slot != null))
+            return;
+        if (HeldRemotely(item))
+            Start(SmoothMove(item, _pos, Maths.FromAngles(_rot)));
+        else
+            item.useThisForDistance.SetPose(_pos, Maths.FromAngles(_rot));
+    }
+
+    static bool HeldRemotely(tosaveitemscript item) => item.mpequipped || item.mppickedup;
+
+    /// <summary>The avatar's hand carries the item too, so it is only pulled while that brings it closer.</summary>
+    static IEnumerable<Wait> SmoothMove(tosaveitemscript _tosave, Vector3 _pos, Quaternion _rot)
+    {
+        var best = float.MaxValue;
+        for (
+            var elapsed = 0f;
+            elapsed < smoothMoveTime && _tosave != null && HeldRemotely(_tosave);
+            elapsed += Time.RealDelta
+        )
+        {
+            var node = _tosave.useThisForDistance;
+            var distance = Vector3.DistanceSquared(node.Position, _pos);
+            if (distance < best)
+            {
+                best = distance;
+                node.Position = Maths.MoveTowards(node.Position, _pos, smoothMoveSpeed * Time.RealDelta);
+            }
+            node.Rotation = Maths.Lerp(node.Rotation, _rot, elapsed / smoothMoveTime);
+            yield return Wait.Frame;
+        }
+    }
+
+    static void UpdItemParent(ulong _sid, tosaveitemscript _tosave)
+    {
+        var (node, avatars) = (_tosave.Node, sns.s.syncplayer);
+        node.Active = !_tosave.mpstored || _tosave.mpequipped;
+        if (node.Active)
+            foreach (var remote in avatars.players)
+                if (remote.mpscript != null)
+                    remote.mpscript.IgnoreCollision(node, false);
+
+        var held = HeldRemotely(_tosave);
+        if (!held)
+            node.Parent = null;
+        else if (avatars.GetPlayerBySteamID(_sid) is { } holder && holder.mpscript != null)
+        {
+            holder.mpscript.IgnoreCollision(node, true);
+            node.Parent = holder.mpscript.handParent;
+        }
+        if (_tosave.P != null && _tosave.P.RB != null)
+            _tosave.P.RB.UseGravity = !held && !_tosave.P.pickedUp;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Dustway.Game;
+
+// Text chat. A guest's line goes to the host, who passes it on under the author's name.
+public sealed partial class snl
+{
+    const float AutoHideSeconds = 2.5f;
+
+    public Label TChat;
+    public UiRect MessageContent;
+    public InputField IF_Chat;
+    public Node GChatRed,
+        GMessage;
+    public bool newMessage;
+    public float lastNewTime;
+
+    static bool HudShown => mainscript.M != null && mainscript.M.ShowStuff;
+
+    public void WriteToChat(string msg)
+    {
+        TChat.Text += "\n" + sns.STime() + msg;
+        newMessage = true;
+        lastNewTime = Time.Real;
+        Refresh();
+    }
+
+    public void PressedChat()
+    {
+        windowFocused = true;
+        PressedChat2();
+    }
+
+    public void PressedChat2()
+    {
+        Open(GChatScreen);
+        Refresh();
+    }
+
+    public void Refresh() => Start(DownScroll());
+
+    public void PressedSend()
+    {
+        lastNewTime = Time.Real;
+        if (IF_Chat.Text.Length > 0)
+            Send(IF_Chat.Text);
+        else
+        {
+            IF_Chat.EndEdit();
+            windowFocused = false;
+        }
+    }
+
+    public void Send(string msg)
+    {
+        if (isServer)
+            SendToEveryone(msg, toself: true, fwd: false);
+        else if (isJoined)
+            SendToServer(msg);
+        else
+            return;
+        SentMessage();
+    }
+
+    public void GotMessage(ulong id, string msg)
+    {
+        var line = $"{Lobby.NameOf(id)}: {msg}";
+        Log.Write("CLOG GotMessage: " + line);
+        if (isServer && id != Lobby.OwnId)
+            SendToEveryone(line, toself: false, fwd: true);
+        if (isServer || isJoined)
+            WriteToChat(line);
+    }
+
+    void SendToEveryone(string msg, bool toself, bool fwd)
+    {
+        Log.Write("CLOG SendToEveryone: " + Lobby.MemberCount(lobbyID));
+        foreach (var member in Members())
+            if ((toself || member != Lobby.OwnId) && sns.s.Admitted(member))
+                sns.s.SChat(member, msg, fwd);
+    }
+
+    void SendToServer(string msg)
+    {
+        Log.Write("CLOG SendToServer");
+        sns.s.SChat(Lobby.GetOwner(lobbyID), msg, fwd: false);
+    }
+
+    void SentMessage()
+    {
+        IF_Chat.SetSilently("");
+        IF_Chat.BeginEdit();
+    }
+
+    IEnumerable<Wait> DownScroll()
+    {
+        yield return Wait.RealSeconds(SettleSeconds);
+        MessageContent.Position = new Vector2(0, MessageContent.Size.Y);
+    }
+
+    void RunChatScreen()
+    {
+        if (Input.Pressed(Key.Enter) || Input.Pressed(Key.KeypadEnter))
+            PressedSend();
+        if (settings.BAutoHide && !windowFocused && Time.Real - lastNewTime > AutoHideSeconds)
+            mainOpen = false;
+        newMessage = false;
+    }
+
+    void ShowNewMessageMarks()
+    {
+        GChatRed.Active = newMessage;
+        if (settings.BNotification)
+            GMessage.Active = !mainOpen && newMessage && HudShown;
+    }
+
+    void AutoShowChat()
+    {
+        if (newMessage && settings.BAutoShow && !mainOpen && HudShown)
+            PressedChat2();
+    }
+}
