@@ -1,0 +1,44 @@
+namespace Dustway.Engine;
+
+/// <summary>One frame of the game, the same in a window and headless. This is where the engine's parts meet.</summary>
+static class Frame
+{
+    /// <summary>Puts every part of the engine into its first state, for a new host.</summary>
+    public static void Reset()
+    {
+        Time.Reset();
+        CallList.ClearAll();
+        Routine.ForgetAll();
+        Destruction.ForgetTimed();
+    }
+
+    /// <summary>Everything up to the drawing. The host has read its devices.</summary>
+    public static void Simulate(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        CallList.StartPending();
+        while (Time.TakeStep())
+            Step();
+        CallList.Frames.CallAll();
+        Routine.ResumeAll(WaitFor.NextFrame);
+        CallList.LateFrames.CallAll();
+        CallList.StartPending();
+        Destruction.Flush();
+    }
+
+    /// <summary>Everything after the drawing.</summary>
+    public static void Finish()
+    {
+        Routine.ResumeAll(WaitFor.EndOfFrame);
+        Destruction.Flush();
+    }
+
+    static void Step()
+    {
+        Time.InStep = true;
+        CallList.Steps.CallAll();
+        Routine.ResumeAll(WaitFor.Step);
+        Time.InStep = false;
+        CallList.StartPending();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Dustway.Engine;
+
+/// <summary>
+/// A pattern that nodes are created from. It is built once, when first needed, gets no calls, and can be read as it
+/// stands. Templates are built one at a time, but possibly on a worker: a builder must not touch the live scene.
+/// </summary>
+[Shared]
+public sealed class Template(string name, Func<Node> build)
+{
+    static readonly Lock Workshop = new();
+
+    [ThreadStatic]
+    static List<Node>? rootsInProgress;
+
+    volatile Node? root;
+    bool underConstruction;
+
+    /// <summary>A template whose builder fills a root of the template's name.</summary>
+    public Template(string name, Action<Node> fill)
+        : this(name, () => Filled(new Node(name), fill)) { }
+
+    public string Name => name;
+
+    public bool IsBuilt => root != null;
+
+    public Node Root => root != null ? root : Build();
+
+    /// <summary>Whether this thread is building a template or a scene, so that new nodes are inert.</summary>
+    internal static bool Building => rootsInProgress != null;
+
+    internal static List<Node>? RootsInProgress => rootsInProgress;
+
+    /// <summary>Builds templates on a worker, so that their first use costs the game no frame.</summary>
+    public static Job Prepare(IEnumerable<Template> templates)
+    {
+        Template[] wanted = [.. templates];
+        return Job.Schedule(() => Array.ForEach(wanted, template => _ = template.Root));
+    }
+
+    /// <summary>A new node with the template's own pose below <paramref name="parent"/>, or as a root.</summary>
+    public Node Create(Node? parent = null) => Root.Copy(parent);
+
+    /// <summary>A new node at a pose in the world.</summary>
+    public Node Create(Double3 position, Quaternion rotation, Node? parent = null) =>
+        Root.Copy(position, rotation, parent);
+
+    public override string ToString() => name;
+
+    /// <summary>Runs a builder, and returns the inert roots that it made.</summary>
+    internal static List<Node> BuildInert(Action builder)
+    {
+        var outer = rootsInProgress;
+        lock (Workshop)
+        {
+            try
+            {
+                rootsInProgress = [];
+                builder();
+                return rootsInProgress;
+            }
+            finally
+            {
+                rootsInProgress = outer;
+            }
+        }
+    }
+
+    static Node Filled(Node node, Action<Node> fill)
+    {
+        fill(node);
+        return node;
+    }
+
+    Node Build()
+    {
+        BuildInert(() =>
+        {
+            if (root != null)
+                return;
+            if (underConstruction)
+                throw new InvalidOperationException($"The template {name} is built from itself.");
+            try
+            {
+                underConstruction = true;
+                var built = build();
+                built.Name = name;
+                built.SettleAll();
+                root = built;
+            }
+            finally
+            {
+                underConstruction = false;
+            }
+        });
+        return root!;
+    }
+}
