@@ -6,11 +6,6 @@ namespace Dustway.Engine;
 /// </summary>
 public static class Lobby
 {
-    static readonly Queue<Action> Answers = [];
-    static readonly Dictionary<ulong, string> Names = [];
-    static readonly List<LobbyState> Listed = [];
-    static LobbyState? current;
-
     /// <summary>The result and the new lobby's id. A success is followed by <see cref="Entered"/>.</summary>
     public static event Action<CreateResult, ulong>? Created;
 
@@ -23,112 +18,95 @@ public static class Lobby
     /// <summary>Someone joined, left or timed out; the roster and the owner are already up to date.</summary>
     public static event Action? MembersChanged;
 
-    public static bool Initialised { get; private set; }
-    public static ulong OwnId { get; } = NewId();
-    public static string OwnName => Environment.UserName;
+    public static bool Initialised => Client is { IsOpen: true };
+    public static ulong OwnId => Client?.Id ?? 0;
+    public static string OwnName => Client?.Name ?? "";
 
-    public static void Start()
+    internal static LobbyClient? Client { get; private set; }
+
+    /// <summary>Binds the socket. The name is the user's at the operating system unless one is given.</summary>
+    public static void Start(LobbyNetwork network, string? name = null)
     {
-        Names[OwnId] = OwnName;
-        Initialised = true;
+        const int LongestName = 32;
+        Client?.Dispose();
+        name ??= Environment.UserName;
+        Client = new LobbyClient(network) { Name = name[..Math.Min(name.Length, LongestName)] };
+        Client.Created += (result, lobby) => Created?.Invoke(result, lobby);
+        Client.ListArrived += count => ListArrived?.Invoke(count);
+        Client.Entered += (lobby, response) => Entered?.Invoke(lobby, response);
+        Client.MembersChanged += () => MembersChanged?.Invoke();
+        Peers.Listen(Client);
+        Client.Open();
     }
 
-    /// <summary>Leaves the lobby and forgets every listener.</summary>
+    /// <summary>Leaves the lobby, closes the socket and lets go of the microphone.</summary>
     public static void Stop()
     {
-        if (current != null)
-            Leave(current.Id);
-        Answers.Clear();
-        Created = null;
-        ListArrived = null;
-        Entered = null;
-        MembersChanged = null;
-        Peers.Reset();
-        Initialised = false;
+        Voice.Stop();
+        Client?.Dispose();
+        Client = null;
     }
 
-    /// <summary>Raises the events that are due. Called once a frame.</summary>
-    public static void Pump()
-    {
-        for (var due = Answers.Count; due > 0 && Answers.TryDequeue(out var answer); due--)
-            answer();
-    }
+    /// <summary>Exchanges packets and raises the events that are due. Called once a frame.</summary>
+    public static void Pump() => Client?.Pump();
 
     /// <summary>The name of anyone who has been a fellow member, or null.</summary>
-    public static string? NameOf(ulong user) => Names.GetValueOrDefault(user);
+    public static string? NameOf(ulong user) => Client?.Names.GetValueOrDefault(user);
 
-    public static void Create(LobbyAccess access, int limit)
-    {
-        if (!Initialised)
-        {
-            Answers.Enqueue(() => Created?.Invoke(CreateResult.NoNetwork, 0));
-            return;
-        }
-        var id = NewId();
-        current = new LobbyState(id)
-        {
-            Access = access,
-            Limit = limit,
-            Owner = OwnId,
-            Members = { OwnId },
-        };
-        Answers.Enqueue(() => Created?.Invoke(CreateResult.Ok, id));
-        Answers.Enqueue(() => Entered?.Invoke(id, EnterResponse.Success));
-    }
+    public static void Create(LobbyAccess access, int limit) => Client?.Create(access, limit);
 
-    public static void RequestList() => Answers.Enqueue(() => ListArrived?.Invoke(Listed.Count));
+    public static void RequestList() => Client?.RequestList();
 
     /// <summary>The id of a lobby of the last list, or 0.</summary>
-    public static ulong ByIndex(int index) => (uint)index < Listed.Count ? Listed[index].Id : 0;
+    public static ulong ByIndex(int index) => Client?.Listed.ElementAtOrDefault(index)?.Id ?? 0;
 
-    public static void Join(ulong lobby) => Answers.Enqueue(() => Entered?.Invoke(lobby, EnterResponse.Gone));
+    public static void Join(ulong lobby) => Client?.Join(lobby);
 
-    /// <summary>Harmless for a lobby that was never entered.</summary>
+    /// <summary>What was sent still arrives. Harmless for a lobby that was never entered.</summary>
     public static void Leave(ulong lobby)
     {
-        if (current?.Id == lobby)
-            current = null;
+        if (Inside(lobby) != null)
+            Client!.Leave();
     }
 
     /// <summary>A shared text of the current or a listed lobby; empty when missing.</summary>
     public static string GetData(ulong lobby, string key) => Find(lobby)?.Data.GetValueOrDefault(key) ?? "";
 
-    public static void SetData(ulong lobby, string key, string value) => Owned(lobby)?.Data[key] = value;
+    public static void SetData(ulong lobby, string key, string value) => Client?.Change(lobby, state => state.Data[key] = value);
 
     public static string GetMemberData(ulong lobby, ulong user, string key) =>
-        Find(lobby)?.MemberData.GetValueOrDefault((user, key)) ?? "";
+        Inside(lobby)?.Find(user)?.Data.GetValueOrDefault(key) ?? "";
 
-    public static void SetOwnMemberData(ulong lobby, string key, string value) =>
-        Find(lobby)?.MemberData[(OwnId, key)] = value;
+    public static void SetOwnMemberData(ulong lobby, string key, string value)
+    {
+        if (Inside(lobby) != null)
+            Client!.SetOwnMemberData(key, value);
+    }
 
-    public static int MemberCount(ulong lobby) => Find(lobby)?.Members.Count ?? 0;
+    public static int MemberCount(ulong lobby) => Inside(lobby)?.Members.Count ?? 0;
 
     /// <summary>Members are in the order in which they joined, the same for everyone.</summary>
-    public static ulong Member(ulong lobby, int index) => Find(lobby)?.Members.ElementAtOrDefault(index) ?? 0;
+    public static ulong Member(ulong lobby, int index) => Inside(lobby)?.Members.ElementAtOrDefault(index)?.Id ?? 0;
 
-    public static bool HasMember(ulong lobby, ulong user) => Find(lobby)?.Members.Contains(user) ?? false;
+    public static bool HasMember(ulong lobby, ulong user) => Inside(lobby)?.Find(user) != null;
 
     public static int GetLimit(ulong lobby) => Find(lobby)?.Limit ?? 0;
 
-    public static void SetLimit(ulong lobby, int limit) => Owned(lobby)?.Limit = limit;
+    public static void SetLimit(ulong lobby, int limit) =>
+        Client?.Change(lobby, state => state.Limit = Math.Clamp(limit, 2, LobbyState.MostMembers));
 
-    public static void SetAccess(ulong lobby, LobbyAccess access) => Owned(lobby)?.Access = access;
+    public static void SetAccess(ulong lobby, LobbyAccess access) => Client?.Change(lobby, state => state.Access = access);
 
-    public static ulong GetOwner(ulong lobby) => Find(lobby)?.Owner ?? 0;
+    public static ulong GetOwner(ulong lobby) => Inside(lobby)?.Owner ?? 0;
 
+    /// <summary>Names who owns the lobby once this owner has left. Without one, it is the first remaining member.</summary>
     public static void SetOwner(ulong lobby, ulong user)
     {
-        if (Owned(lobby) is not { } state || !state.Members.Contains(user))
-            return;
-        state.Owner = user;
-        Answers.Enqueue(() => MembersChanged?.Invoke());
+        if (Inside(lobby) != null)
+            Client!.NameHeir(user);
     }
 
-    internal static void Answer(Action answer) => Answers.Enqueue(answer);
+    static LobbyState? Inside(ulong lobby) => Client?.Current?.Id == lobby ? Client.Current : null;
 
-    static LobbyState? Find(ulong lobby) => current?.Id == lobby ? current : Listed.Find(state => state.Id == lobby);
-
-    static LobbyState? Owned(ulong lobby) => current?.Id == lobby && current.Owner == OwnId ? current : null;
-
-    static ulong NewId() => (ulong)Random.Shared.NextInt64(1, long.MaxValue);
+    static LobbyState? Find(ulong lobby) => Inside(lobby) ?? Client?.Listed.Find(state => state.Id == lobby);
 }

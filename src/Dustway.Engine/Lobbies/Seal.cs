@@ -1,0 +1,79 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
+namespace Dustway.Engine;
+
+/// <summary>
+/// Encrypts and authenticates the messages of one connection. A sealed message is its lane, its number in that lane,
+/// the cipher text and the tag; one that is not newer than the last of its lane is refused.
+/// </summary>
+sealed class Seal : IDisposable
+{
+    public const int SaltBytes = 16;
+
+    const int HeaderBytes = 9,
+        TagBytes = 16,
+        NonceBytes = 12,
+        Lanes = 3;
+
+    readonly AesGcm cipher;
+    readonly bool knocked;
+    readonly ulong[] sent = new ulong[Lanes],
+        received = new ulong[Lanes];
+
+    /// <param name="salts">Fresh bytes from both sides, so that no two connections share a key.</param>
+    /// <param name="knocked">Whether this side opened the connection: the two directions never share a nonce.</param>
+    public Seal(ECDiffieHellman own, byte[] otherKey, byte[] salts, bool knocked)
+    {
+        using var other = ECDiffieHellman.Create();
+        other.ImportSubjectPublicKeyInfo(otherKey, out _);
+        if (other.KeySize != own.KeySize)
+            throw new CryptographicException("The keys are of different curves.");
+        cipher = new AesGcm(own.DeriveKeyFromHash(other.PublicKey, HashAlgorithmName.SHA256, null, salts), TagBytes);
+        this.knocked = knocked;
+    }
+
+    public static ECDiffieHellman NewKey() => ECDiffieHellman.Create(ECCurve.NamedCurves.nistP256);
+
+    public byte[] Close(Delivery lane, ReadOnlySpan<byte> plain)
+    {
+        var message = new byte[HeaderBytes + plain.Length + TagBytes];
+        message[0] = (byte)lane;
+        BinaryPrimitives.WriteUInt64LittleEndian(message.AsSpan(1), ++sent[(int)lane]);
+        var nonce = Nonce(message, knocked, stackalloc byte[NonceBytes]);
+        cipher.Encrypt(nonce, plain, message.AsSpan(HeaderBytes..^TagBytes), message.AsSpan(^TagBytes));
+        return message;
+    }
+
+    /// <summary>The plain text, or null for a forged, damaged, repeated or late message.</summary>
+    public byte[]? Open(byte[] message)
+    {
+        if (message.Length < HeaderBytes + TagBytes || message[0] >= Lanes)
+            return null;
+        var number = BinaryPrimitives.ReadUInt64LittleEndian(message.AsSpan(1));
+        if (number <= received[message[0]])
+            return null;
+        var plain = new byte[message.Length - HeaderBytes - TagBytes];
+        var nonce = Nonce(message, !knocked, stackalloc byte[NonceBytes]);
+        try
+        {
+            cipher.Decrypt(nonce, message.AsSpan(HeaderBytes..^TagBytes), message.AsSpan(^TagBytes), plain);
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+        received[message[0]] = number;
+        return plain;
+    }
+
+    public void Dispose() => cipher.Dispose();
+
+    static Span<byte> Nonce(byte[] message, bool fromKnocker, Span<byte> nonce)
+    {
+        nonce.Clear();
+        message.AsSpan(0, HeaderBytes).CopyTo(nonce);
+        nonce[^1] = fromKnocker ? (byte)1 : (byte)0;
+        return nonce;
+    }
+}
