@@ -72,7 +72,8 @@ public static class Lobby
     /// <summary>A shared text of the current or a listed lobby; empty when missing.</summary>
     public static string GetData(ulong lobby, string key) => Find(lobby)?.Data.GetValueOrDefault(key) ?? "";
 
-    public static void SetData(ulong lobby, string key, string value) => Client?.Change(lobby, state => state.Data[key] = value);
+    public static void SetData(ulong lobby, string key, string value) =>
+        Client?.Change(lobby, state => state.Data[key] = value);
 
     public static string GetMemberData(ulong lobby, ulong user, string key) =>
         Inside(lobby)?.Find(user)?.Data.GetValueOrDefault(key) ?? "";
@@ -95,7 +96,8 @@ public static class Lobby
     public static void SetLimit(ulong lobby, int limit) =>
         Client?.Change(lobby, state => state.Limit = Math.Clamp(limit, 2, LobbyState.MostMembers));
 
-    public static void SetAccess(ulong lobby, LobbyAccess access) => Client?.Change(lobby, state => state.Access = access);
+    public static void SetAccess(ulong lobby, LobbyAccess access) =>
+        Client?.Change(lobby, state => state.Access = access);
 
     public static ulong GetOwner(ulong lobby) => Inside(lobby)?.Owner ?? 0;
 

@@ -174,7 +174,10 @@ sealed partial class LobbyClient
     {
         // A batch of the other channel can overtake the welcome; it is of a kind that may be lost.
         var ownKeyBytes = key!.ExportSubjectPublicKeyInfo();
-        if (welcome.Length != Seal.SaltBytes + ownKeyBytes.Length || !welcome.AsSpan(Seal.SaltBytes).StartsWith(ownKeyBytes.AsSpan(0, 16)))
+        if (
+            welcome.Length != Seal.SaltBytes + ownKeyBytes.Length
+            || !welcome.AsSpan(Seal.SaltBytes).StartsWith(ownKeyBytes.AsSpan(0, 16))
+        )
             return;
         var theirKey = welcome[Seal.SaltBytes..];
         if (Current?.Find(session.User) is { } known && !known.Key.SequenceEqual(theirKey))
@@ -195,7 +198,12 @@ sealed partial class LobbyClient
     void OnState(Session session, LobbyState state)
     {
         var before = Current ?? joining;
-        if (before?.Id != state.Id || before.Owner != session.User || state.Owner != session.User || state.Find(Id) == null)
+        if (
+            before?.Id != state.Id
+            || before.Owner != session.User
+            || state.Owner != session.User
+            || state.Find(Id) == null
+        )
             return;
         session.Deadline = long.MaxValue;
         state.Members.ForEach(member => Names[member.Id] = member.Name);

@@ -95,9 +95,14 @@ sealed partial class LobbyClient
         var parts = line.Split(':', StringSplitOptions.TrimEntries);
         try
         {
-            if (parts[0].Length == 0 || Dns.GetHostAddresses(parts[0], AddressFamily.InterNetwork) is not [var address, ..])
+            if (
+                parts[0].Length == 0
+                || Dns.GetHostAddresses(parts[0], AddressFamily.InterNetwork) is not [var address, ..]
+            )
                 return [];
-            return parts is [_, var text] && ushort.TryParse(text, out var port) ? [new(address, port)] : AllPorts(address);
+            return parts is [_, var text] && ushort.TryParse(text, out var port)
+                ? [new(address, port)]
+                : AllPorts(address);
         }
         catch (Exception error) when (error is SocketException or ArgumentException)
         {

@@ -161,8 +161,7 @@ sealed partial class LobbyClient(LobbyNetwork network) : IDisposable
             case Wire.Event.Refused when joining != null && session != null && arrival.Data is [var response]:
                 FailJoin((EnterResponse)Math.Max(response, (byte)EnterResponse.Gone));
                 break;
-            case Wire.Event.Refused
-            or Wire.Event.Closed:
+            case Wire.Event.Refused or Wire.Event.Closed:
                 parting.RemoveAll(old => ReferenceEquals(old.Link, arrival.Link));
                 if (session != null)
                     LoseSoon(session);

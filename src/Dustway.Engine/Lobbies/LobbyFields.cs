@@ -21,7 +21,8 @@ static class LobbyFields
         writer.Write(block);
     }
 
-    public static void WriteText(this BinaryWriter writer, string text) => writer.WriteBlock(Encoding.UTF8.GetBytes(text));
+    public static void WriteText(this BinaryWriter writer, string text) =>
+        writer.WriteBlock(Encoding.UTF8.GetBytes(text));
 
     public static long Remaining(this BinaryReader reader) => reader.BaseStream.Length - reader.BaseStream.Position;
 

@@ -14,8 +14,18 @@ sealed class Session(ulong user)
     // Past this backlog, news that may be lost is stale by the time it would arrive.
     const int MostWaitingUnreliable = 1024;
 
-    readonly List<byte>[] filling = [[], [], []];
-    readonly Queue<byte[]>[] waiting = [[], [], []];
+    readonly List<byte>[] filling =
+    [
+        [],
+        [],
+        [],
+    ];
+    readonly Queue<byte[]>[] waiting =
+    [
+        [],
+        [],
+        [],
+    ];
 
     public enum Record : byte
     {
@@ -76,7 +86,8 @@ sealed class Session(ulong user)
             {
                 // Unreliable news is resent too, as a burst of it would overrun a slow link, but in a channel of its
                 // own so that it never queues behind a long reliable transfer.
-                var method = lane == Delivery.UnreliableAtOnce ? DeliveryMethod.Unreliable : DeliveryMethod.ReliableOrdered;
+                var method =
+                    lane == Delivery.UnreliableAtOnce ? DeliveryMethod.Unreliable : DeliveryMethod.ReliableOrdered;
                 Link.Send(Seal.Close(lane, batch), Channel(lane), method);
                 any = true;
             }
@@ -95,7 +106,8 @@ sealed class Session(ulong user)
 
     static int MostWaiting(Delivery lane) => lane == Delivery.Reliable ? MostWaitingBatches : MostWaitingUnreliable;
 
-    int Backlog(Delivery lane) => waiting[(int)lane].Count + (Link?.GetPacketsCountInReliableQueue(Channel(lane), true) ?? 0);
+    int Backlog(Delivery lane) =>
+        waiting[(int)lane].Count + (Link?.GetPacketsCountInReliableQueue(Channel(lane), true) ?? 0);
 
     void EndBatch(Delivery lane)
     {

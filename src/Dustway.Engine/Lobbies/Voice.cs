@@ -74,7 +74,12 @@ public static class Voice
         for (var frame = 0; frame < ChunkFrames; frame++)
         {
             var samples = Recorded.AsSpan(frame * FrameSamples, FrameSamples);
-            var length = encoder.Encode(samples, FrameSamples, chunk.Slice(written + 1, MostFrameBytes), MostFrameBytes);
+            var length = encoder.Encode(
+                samples,
+                FrameSamples,
+                chunk.Slice(written + 1, MostFrameBytes),
+                MostFrameBytes
+            );
             chunk[written] = (byte)length;
             written += 1 + length;
         }
@@ -111,7 +116,11 @@ public static class Voice
             {
                 if (chunk.IsEmpty || chunk[0] == 0 || chunk[0] >= chunk.Length)
                     return false;
-                decoder.Decode(chunk.Slice(1, chunk[0]), decoded.Slice(frame * FrameSamples, FrameSamples), FrameSamples);
+                decoder.Decode(
+                    chunk.Slice(1, chunk[0]),
+                    decoded.Slice(frame * FrameSamples, FrameSamples),
+                    FrameSamples
+                );
                 chunk = chunk[(1 + chunk[0])..];
             }
             return true;

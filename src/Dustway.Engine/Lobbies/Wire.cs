@@ -75,7 +75,10 @@ sealed class Wire : IDisposable
     {
         NetDebug.Logger = new Silence();
         var address = loopbackOnly ? IPAddress.Loopback : IPAddress.Any;
-        return Enumerable.Range(firstPort, ports).Append(0).Any(port => manager.Start(address, IPAddress.IPv6Any, port));
+        return Enumerable
+            .Range(firstPort, ports)
+            .Append(0)
+            .Any(port => manager.Start(address, IPAddress.IPv6Any, port));
     }
 
     public bool TryTake(out Arrival arrival) => arrivals.TryDequeue(out arrival);
@@ -114,7 +117,12 @@ sealed class Wire : IDisposable
         public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
             length = data.AsSpan(0, length).EndsWith(Mark) ? length - Mark.Length : 0;
 
-        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+        public override void ProcessOutBoundPacket(
+            ref IPEndPoint endPoint,
+            ref byte[] data,
+            ref int offset,
+            ref int length
+        )
         {
             Mark.CopyTo(data.AsSpan(offset + length));
             length += Mark.Length;
