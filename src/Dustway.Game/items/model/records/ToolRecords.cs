@@ -178,6 +178,13 @@ public sealed class save_wear
     public int player;
 
     public static save_wear Of(wearable worn) => new() { player = worn.player };
+
+    public void SetTosave(wearable worn, pickupable item)
+    {
+        worn.player = player;
+        if (player > 0)
+            mainscript.M.player.Wear(item);
+    }
 }
 
 public sealed class save_food

@@ -29,4 +29,20 @@ public sealed class savedata
     public Dictionary<doublecoord, save_building> BuildingsWithToSaveScript = [];
     public Dictionary<doublecoord, save_building> BuildingsRoad = [];
     public Dictionary<doublecoord, save_building> BuildingsDesert = [];
+
+    /// <summary>Whether a world can be built from this at all. A fault within one item's state only costs that state.</summary>
+    public bool IsSound() =>
+        properties != null
+        && double.IsFinite(time + worldPosX + worldPosY + worldPosZ)
+        && double.IsFinite(worldMainRoadPosX + worldMainRoadPosY + worldMainRoadPosZ)
+        && (player == null || float.IsFinite(player.posX + player.posY + player.posZ + player.rotY))
+        && AllThere(farStuff, item => item.transform.IsFinite)
+        && AllThere(nearStuff, item => item.transform.IsFinite)
+        && (sandstorms ?? []).All(storm => storm != null && storm.transform.IsFinite)
+        && AllThere(BuildingsWithToSaveScript, _ => true)
+        && AllThere(BuildingsRoad, _ => true)
+        && AllThere(BuildingsDesert, _ => true);
+
+    static bool AllThere<TKey, T>(Dictionary<TKey, T>? records, Func<T, bool> isSound)
+        where TKey : notnull => records != null && records.Values.All(record => record != null && isSound(record));
 }
