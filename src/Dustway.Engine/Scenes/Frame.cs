@@ -10,6 +10,7 @@ static class Frame
         CallList.ClearAll();
         Routine.ForgetAll();
         Destruction.ForgetTimed();
+        Mixer.Reset();
     }
 
     /// <summary>Everything up to the drawing. The host has read its devices.</summary>
@@ -21,9 +22,11 @@ static class Frame
             Step();
         CallList.Frames.CallAll();
         Routine.ResumeAll(WaitFor.NextFrame);
+        Animator.StepAll();
         CallList.LateFrames.CallAll();
         CallList.StartPending();
         Destruction.Flush();
+        Mixer.EndFrame(realSeconds);
     }
 
     /// <summary>Everything after the drawing.</summary>
