@@ -13,10 +13,17 @@ static class Frame
         Mixer.Reset();
     }
 
+    /// <summary>Lets go of devices and sockets, once the last scene has been destroyed.</summary>
+    public static void Stop()
+    {
+        Lobby.Stop();
+    }
+
     /// <summary>Everything up to the drawing. The host has read its devices.</summary>
     public static void Simulate(float realSeconds)
     {
         Time.BeginFrame(realSeconds);
+        Lobby.Pump();
         CallList.StartPending();
         while (Time.TakeStep())
             Step();

@@ -1,0 +1,134 @@
+namespace Dustway.Engine;
+
+/// <summary>
+/// Runs the game with no window or sound device, as fast as it can, on input that its caller gives it. Files go to a
+/// folder of its own. An exception in the game, which a window would log and survive, is thrown at the caller.
+/// </summary>
+public class HeadlessHost : Host
+{
+    readonly string scratchFolder = Directory.CreateTempSubdirectory("dustway-").FullName;
+    readonly List<string> faults = [];
+
+    public HeadlessHost(params IReadOnlyList<SceneRecipe> scenes)
+        : base(scenes)
+    {
+        Folder = scratchFolder;
+        Platform.Now = new(2024, 6, 12, 10, 0, 0);
+        Screen.Modes.AddRange([new(1280, 720, 60), new(1600, 900, 60), new(1920, 1080, 60)]);
+        Dice.Seed(1);
+        Log.ToConsole = false;
+        Log.Written += Record;
+    }
+
+    /// <summary>Stands for the documents folder and the app's folders. One that the caller sets is not deleted.</summary>
+    public string Folder
+    {
+        get;
+        set => field = Platform.DocumentsFolder = Platform.PersistentFolder = Platform.AppFolder = value;
+    }
+
+    public float FrameSeconds { get; set; } = 1 / 60f;
+
+    /// <summary>Whether each frame waits for the workers, which makes a run repeatable.</summary>
+    public bool WaitsForJobs { get; set; } = true;
+
+    /// <summary>Whether an exception in the game is thrown at the caller, and not only logged.</summary>
+    public bool ThrowsFaults { get; set; } = true;
+
+    public List<(Severity Severity, string Text)> Logged { get; } = [];
+
+    internal override string ClipboardText { get; set; } = "";
+
+    public void Step(int frames = 1)
+    {
+        for (; frames > 0; frames--)
+        {
+            RunFrame(FrameSeconds);
+            ThrowFaults();
+        }
+    }
+
+    /// <summary>Lets real seconds pass.</summary>
+    public void Wait(float seconds) => Step(Maths.CeilingToInt(seconds / FrameSeconds - 1e-3f));
+
+    public void WaitUntil(Func<bool> condition, float atMostSeconds = 30)
+    {
+        for (var deadline = Time.ExactRealNow + atMostSeconds; !condition(); Step())
+            if (Time.ExactRealNow > deadline)
+                throw new TimeoutException($"Still waiting after {atMostSeconds} s.");
+    }
+
+    public void Press(Key key) => Input.ReportKey(key, down: true);
+
+    public void Release(Key key) => Input.ReportKey(key, down: false);
+
+    /// <summary>Holds a key for a frame, or for longer, and lets a frame see it released.</summary>
+    public void Tap(Key key, float seconds = 0)
+    {
+        Press(key);
+        Wait(MathF.Max(seconds, FrameSeconds));
+        Release(key);
+        Step();
+    }
+
+    /// <summary>Puts the pointer at a pixel, counted from the bottom left.</summary>
+    public void MovePointer(Vector2 to) => Input.ReportPointer(to);
+
+    /// <summary>Moves the mouse by pixels, as for looking around; up is positive.</summary>
+    public void MoveMouse(Vector2 by) => Input.ReportMotion(by);
+
+    public void Click(Vector2 at)
+    {
+        MovePointer(at);
+        Step();
+        Tap(Key.Mouse0);
+    }
+
+    public void TurnWheel(float notches) => Input.ReportWheel(notches);
+
+    public void Type(string text)
+    {
+        Input.ReportText(text);
+        Step();
+    }
+
+    public void Touch(int finger, TouchPhase phase, Vector2 at) => Input.ReportTouch(finger, phase, at);
+
+    /// <summary>Joysticks and their axes count from 1.</summary>
+    public void SetAxis(int joystick, int axis, float value) => Input.ReportJoystickAxis(joystick, axis, value);
+
+    public void SetButton(int joystick, int button, bool down) => Input.ReportJoystickButton(joystick, button, down);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        ThrowFaults();
+    }
+
+    internal override void ChangeMode(DisplayMode mode, WindowMode window) =>
+        (Screen.Displays[0].Width, Screen.Displays[0].Height, Screen.RefreshRate) = mode;
+
+    private protected override void Draw()
+    {
+        if (WaitsForJobs)
+            Job.WaitForAll();
+    }
+
+    private protected override void Close() => Directory.Delete(scratchFolder, recursive: true);
+
+    void Record(Severity severity, string text)
+    {
+        Logged.Add((severity, text));
+        if (severity == Severity.Fault && ThrowsFaults)
+            faults.Add(text);
+    }
+
+    void ThrowFaults()
+    {
+        if (faults.Count == 0)
+            return;
+        var report = string.Join('\n', faults);
+        faults.Clear();
+        throw new InvalidOperationException($"The game threw:\n{report}");
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Dustway.Engine;
+
+/// <summary>What runs the game: a window, or nothing but a clock. There is one at a time in a process.</summary>
+public abstract class Host : IDisposable
+{
+    const string StorageName = nameof(Dustway);
+
+    static Host? current;
+
+    readonly IReadOnlyList<SceneRecipe> scenes;
+    bool started;
+
+    private protected Host(IReadOnlyList<SceneRecipe> scenes)
+    {
+        current?.End();
+        current = this;
+        this.scenes = scenes;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Platform.Reset();
+        Screen.Reset();
+        Input.Reset();
+        (Cursor.Locked, Cursor.Visible) = (false, true);
+        Frame.Reset();
+    }
+
+    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    internal abstract string ClipboardText { get; set; }
+
+    /// <summary>Opens the log and the preferences and loads the first scene. The first frame does so if need be.</summary>
+    public void Start()
+    {
+        if (started)
+            return;
+        started = true;
+        var storage = Path.Combine(
+            Platform.IsPhone ? Platform.PersistentFolder : Platform.DocumentsFolder,
+            StorageName
+        );
+        Log.Open(Path.Combine(storage, "log.txt"));
+        Preferences.Open(Path.Combine(storage, "preferences.json"));
+        Scene.Begin(scenes);
+        Scene.LoadRequested();
+    }
+
+    /// <summary>Ends the game in order: everything is destroyed and the preferences are written.</summary>
+    public virtual void Dispose() => End();
+
+    internal abstract void ChangeMode(DisplayMode mode, WindowMode window);
+
+    /// <summary>Returns whether the frame ended with a change of scene.</summary>
+    private protected bool RunFrame(float realSeconds)
+    {
+        Start();
+        Frame.Simulate(realSeconds);
+        Draw();
+        Frame.Finish();
+        Input.EndFrame();
+        Preferences.FlushIfDue();
+        return Scene.LoadRequested();
+    }
+
+    private protected abstract void Draw();
+
+    private protected abstract void Close();
+
+    void End()
+    {
+        if (current != this)
+            return;
+        Scene.End();
+        Job.WaitForAll();
+        Frame.Stop();
+        Preferences.Flush();
+        Log.Close();
+        Close();
+        current = null;
+    }
+}
