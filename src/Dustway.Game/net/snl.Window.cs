@@ -134,6 +134,6 @@ public sealed partial class snl
     void MirrorIntoVr()
     {
         if (Platform.VrActive)
-            mainScript2.s.canvasMimic.MimicToMain(mpcanv);
+            mainScript2.s.mpcanvasmimic.MimicToMain(mpcanv);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class newSaveScreenScript : Component
         cantSave,
         inMainMenu;
 
-    int lastRandomCantSaveText = -1;
+    public int lastRandomCantSaveText = -1;
 
     /// <summary>The name field as the screen last saw or set it; any other text has been typed.</summary>
     string knownName = "";
