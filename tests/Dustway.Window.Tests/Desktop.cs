@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Dustway.Window.Tests;
+
+/// <summary>The keyboard and mouse of the screen that the tests run on, worked from outside the game.</summary>
+static class Desktop
+{
+    /// <summary>Runs an xdotool command line, such as "key w" or "mousemove 10 20 click 1".</summary>
+    public static bool Do(string command)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", command) { RedirectStandardError = true })!;
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
+    }
+
+    public static bool Focus(int processId) => Do($"search --onlyvisible --pid {processId} windowfocus");
+}
+
+/// <summary>A test that works the X desktop from outside, and so runs on Linux only.</summary>
+sealed class DesktopFactAttribute : FactAttribute
+{
+    public override string? Skip => OperatingSystem.IsLinux() ? null : "It needs an X desktop and xdotool.";
+}
