@@ -1,0 +1,111 @@
+namespace Dustway.Game;
+
+// What a sudden change of speed does to the car and its driver.
+public sealed partial class carscript
+{
+    public float crashMultiplier,
+        crashHornMultiplier,
+        crashBloodMultiplier,
+        crashFallOffMultiplier,
+        collisionSoundM;
+
+    /// <summary>The blood on the windscreen.</summary>
+    public washtriggerscript? blood;
+    public SoundClip? SBlood01;
+
+    /// <summary>The horn has jammed, for <see cref="hornTime"/> seconds.</summary>
+    public bool hornHit;
+    public float hornTime;
+    float hornHitTime;
+
+    /// <param name="v">The km/h gained or lost within a frame, or a blast's equal of that.</param>
+    public void DamageStuff(float v)
+    {
+        float strength = crashMultiplier * v;
+        if (driving)
+        {
+            JamHorn(strength * crashHornMultiplier);
+            HurtDriver(strength * crashBloodMultiplier);
+        }
+        if (!M.multi || sns.s.lobby.isServer)
+            ShedParts(strength);
+    }
+
+    public void HornHit(float a, float b) => (hornHit, hornTime, hornHitTime) = (true, Dice.Range(a, b), Time.Now);
+
+    void JamHorn(float strength)
+    {
+        if (!Exceeds(strength, M.crashSpeedMinHorn, M.crashSpeedMaxHorn) || Dice.Value >= M.crashHornChance)
+            return;
+        if (blood != null && blood.ON)
+            HornHit(2, 5);
+        else
+            HornHit(0.3f, 1);
+    }
+
+    void HurtDriver(float strength)
+    {
+        if (!Exceeds(strength, M.crashSpeedMinBlood, M.crashSpeedMaxBlood) || blood == null || !M.crsrLocked)
+            return;
+        if (blood.ON && isPlayerDriving)
+            player.Death();
+        blood.GotDirty();
+        mainscript.PlayClipAtPoint(
+            SBlood01,
+            blood.Node.Position,
+            1,
+            randomPitch: true,
+            priority: mainscript.AudioPriorities[6]
+        );
+    }
+
+    void ShedParts(float strength)
+    {
+        float soundness = condition == null ? 1 : 1 - 0.8f * Maths.Clamp01(condition.state * 0.25f);
+        float minFalloffSpeed = M.crashSpeedMinFallOff * soundness;
+        if (!Exceeds(strength * crashFallOffMultiplier, minFalloffSpeed, M.crashSpeedMaxFallOff * soundness))
+            return;
+        float crashLerp = Maths.InverseLerp(M.crashSpeedMinFallOff, M.crashSpeedMaxFallOffMax, strength);
+        var (fewest, most) =
+            Dice.Range(0, 2) == 0 ? (M.minNumFallOff, M.maxNumFallOff) : (M.minNumFallOff2, M.maxNumFallOff2);
+        DropParts((int)Maths.Lerp(fewest, most, crashLerp), crashLerp);
+    }
+
+    void DropParts(int numberToFallOff, float crashLerp)
+    {
+        var currentParts = Node.Root.AllBelow<partscript>().Where(part => part.WouldFallOff(crashLerp)).ToList();
+        for (; numberToFallOff > 0 && currentParts.Count > 0; numberToFallOff--)
+        {
+            int chosen = Dice.Range(0, currentParts.Count);
+            currentParts[chosen].FallOFf();
+            currentParts.RemoveAt(chosen);
+        }
+    }
+
+    static bool Exceeds(float strength, float least, float most) =>
+        strength > Math.Min(least, most) && strength > Dice.Range(least, most);
+
+    protected override void OnContact(in Contact contact)
+    {
+        var cargo = contact.Other.Node.Root.Get<pickupable>();
+        float strength = contact.RelativeVelocity.Length() * collisionSoundM * 0.3f;
+        if (strength <= 0.05f || groupScript == null || (cargo != null && cargo.inInterior))
+            return;
+        var (clips, volume) = strength switch
+        {
+            > 0.7f => (M.collide3, strength),
+            > 0.5f => (M.collide2, strength),
+            > 0.2f => (M.collide1, strength),
+            _ => (M.collide0, 1),
+        };
+        var group = groupScript.selectedGroup;
+        mainscript.PlayClipAtPoint(
+            clips.AnyClip(),
+            contact.Point,
+            volume,
+            randomPitch: true,
+            group: group,
+            priority: mainscript.AudioPriorities[7]
+        );
+    }
+}
