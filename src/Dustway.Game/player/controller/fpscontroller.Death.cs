@@ -1,0 +1,178 @@
+namespace Dustway.Game;
+
+// Dying and coming back. A ragdoll waits hidden below the player, takes over its pose at death and stays as the corpse.
+public sealed partial class fpscontroller
+{
+    const float NearestRespawn = 40,
+        FarthestRespawn = 60;
+
+    public Template? prefabRagdol;
+    public Node? spawnedRagdol,
+        ragdolHeadPos;
+
+    /// <summary>The bones of the visible body, which the ragdoll copies.</summary>
+    public ragdolPosScript ragdolPos;
+    public SoundSource SDeathBellSource;
+    public SoundGroup deathbellGroup;
+
+    playermodeloutfitscript spawnedRagdolro;
+    List<Body> ragdolRBs = [];
+    List<Collider> ragdolColliders = [];
+    List<Renderer> ragdolRenderers = [];
+    FrozenAxes defaultRBc;
+    PhysicsSurface?[] defPhysMats = [];
+
+    public void Death()
+    {
+        if (!died && !M.godmode && !M.fly && !godModeTillGrounded)
+            Death2();
+    }
+
+    public void Death2()
+    {
+        StopPushGripping();
+        for (var slot = 0; slot < weared.Length; slot++)
+            if (weared[slot] != null)
+                TakeOff(slot, dontPickup: true);
+        SwindSource.Enabled = false;
+        SpawnRagdol();
+        mainscript.CallModEvent(this, "prePlayerDeath");
+        ReturnToFirstPerson();
+        CamParent.Position = Th.Position;
+        if (RB != null)
+            EnableColliders(false);
+        (mind, died) = (false, true);
+
+        var bell = SDeathBellSource;
+        (bell.Group, bell.Clip, bell.Volume, bell.Loop) = (deathbellGroup, M.SdeathBell, 1, false);
+        (bell.Pitch, bell.Enabled) = (Dice.Range(0.8f, 1.2f), true);
+        if (!bell.IsPlaying)
+            bell.Play();
+        M.Died();
+    }
+
+    /// <summary>Comes back to life some way off, empty-handed.</summary>
+    public void Respawn()
+    {
+        Revive();
+        RightHandRelease();
+        Drop();
+        DropInventory();
+        var away =
+            Quaternion.Euler(0, Dice.Range(0f, 360), 0) * Vector3.Forward * Dice.Range(NearestRespawn, FarthestRespawn);
+        var place = Node.Position + away;
+        var ground = Physics.Raycast(place + Vector3.Up * 1000, Vector3.Down, out var hit, float.MaxValue, getOutLayer)
+            ? hit.Point.Y
+            : place.Y + 20;
+        Node.Position = place.WithY(ground + 1.5f);
+        if (Bsitting)
+            GetOut(Node.Position, forced: true);
+    }
+
+    public void Revive()
+    {
+        earRinging = earRingingTarget = lastVelocity = 0;
+        if (spawnedRagdol != null)
+            IgnoreCorpse(Node.AllBelow<Collider>(includeInactive: true), false);
+        survival.Restart();
+        godModeTillGrounded = true;
+        if (!Bsitting)
+            Node.SetPose(Node.Position + Vector3.Up, Quaternion.Look((Node.Forward + Node.Up).WithY(0)));
+        else
+            Node.LocalPosition = Vector3.Zero; // The view rode away with the corpse.
+        SDeathBellSource.Stop();
+        (mind, died) = (true, false);
+        if (RB != null)
+            (RB.Frozen, RB.Velocity) = (defaultRBc, Vector3.Zero);
+        foreach (var (collider, surface) in C.Zip(defPhysMats))
+            collider.Surface = surface;
+        M.Revive();
+        RagdolReset();
+    }
+
+    void SpawnRagdol()
+    {
+        if (spawnedRagdol == null)
+            return;
+        spawnedRagdol.Parent = null;
+        Match(spawnedRagdol, Node);
+        spawnedRagdol.Get<ragdolPosScript>()!.Upd(ragdolPos);
+        spawnedRagdol.Get<tosaveitemscript>()!.FStart();
+
+        var velocity = Node.Above<Body>() is var carrier && carrier != null ? carrier.Velocity : Vector3.Zero;
+        foreach (var bone in ragdolRBs)
+            (bone.Kinematic, bone.Velocity) = (false, velocity);
+        ragdolRenderers.ForEach(renderer => renderer.Enabled = true);
+        ragdolColliders.ForEach(collider => collider.Enabled = true);
+        spawnedRagdolro.CopyFrom(outfit);
+        IgnoreCorpse(Node.AllBelow<Collider>(), true);
+    }
+
+    void IgnoreCorpse(List<Collider> own, bool ignore)
+    {
+        foreach (var collider in own)
+        foreach (var limb in ragdolColliders.Where(limb => limb != null))
+            Physics.IgnoreCollision(collider, limb, ignore);
+    }
+
+    void RagdolReset()
+    {
+        EnableColliders(true);
+        if (spawnedRagdol != null)
+        {
+            spawnedRagdol.AllBelow<bulgingeyesScript>().ForEach(eyes => eyes.DisableControl());
+            spawnedRagdolro.ReSetDistance();
+            playercamsub.RemoveStuff(spawnedRagdolro);
+        }
+        if (prefabRagdol == null)
+            return;
+        spawnedRagdol = prefabRagdol.Create(Node.Position + Vector3.Down * 10, Node.Rotation, Node);
+        ragdolHeadPos = spawnedRagdol.Get<ragdolPosScript>()!.head;
+        spawnedRagdolro = spawnedRagdol.Below<playermodeloutfitscript>()!;
+        spawnedRagdolro.AddTo = playercamsub;
+        ragdolRBs = spawnedRagdol.AllBelow<Body>();
+        ragdolColliders = spawnedRagdol.AllBelow<Collider>();
+        ragdolRenderers = spawnedRagdol.AllBelow<Renderer>();
+        ragdolRBs.ForEach(bone => bone.Kinematic = true);
+        ragdolColliders.ForEach(collider => collider.Enabled = false);
+        ragdolRenderers.ForEach(renderer => renderer.Enabled = false);
+    }
+
+    void EnableColliders(bool on)
+    {
+        foreach (var collider in C)
+            collider.Enabled = on;
+    }
+
+    void ToggleLife()
+    {
+        if (!died)
+            Death();
+        else if (M.multi)
+            Respawn();
+        else
+            Revive();
+    }
+
+    void RideCorpse()
+    {
+        if (ragdolHeadPos != null)
+            Node.Position += ragdolHeadPos.Position - Th.Position;
+        DeathLook();
+    }
+
+    /// <summary>The hands still work for a while, and the corpse's head turns with the view.</summary>
+    void DeathLook()
+    {
+        Boolsfalse();
+        PickedUpForceAdd();
+        if (InHands != null)
+            usePickedUpStuff(InHands, hand: inHandP != null);
+        ReloadStuff();
+        RayStuff();
+        if (BCanLook)
+            CamParent.Rotate(new Vector3(-LOOKY, LOOKX, 0) * deathSens);
+        if (ragdolHeadPos != null)
+            ragdolHeadPos.Rotation = CamParent.Rotation;
+    }
+}

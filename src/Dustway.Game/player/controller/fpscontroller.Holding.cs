@@ -1,0 +1,363 @@
+namespace Dustway.Game;
+
+// The item held by physics, which is steered towards a target before the eyes, and the item in the right hand.
+public sealed partial class fpscontroller
+{
+    /// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
+    public Node TpickedUpPos,
+        TpickedUpParent,
+        TpickedUpParent2;
+
+    /// <summary>The right hand's anchor.</summary>
+    public Node RH;
+
+    /// <summary>Where the hands hold the item.</summary>
+    Node pickedUpPoint;
+
+    /// <summary>The press that took the item is still going on, and does nothing else.</summary>
+    bool BnowPickedUp;
+
+    /// <summary>The pick-up key has been up since, so that its next release lets go.</summary>
+    bool releasedF;
+    bool throwForceReachedMax;
+    bool EquippedNow,
+        BcanRightHandGrip,
+        BcanRecenter;
+
+    /// <summary>The mouse is turning or moving the held item.</summary>
+    bool BProtating;
+
+    /// <summary>A tool that is held out has reached the screen's border, across or up, so the view turns instead.</summary>
+    bool mx,
+        my;
+    bool nowMounted;
+
+    pickupable? InHands => inHandP != null ? inHandP : pickedUp;
+    bool MayMount => !BnowPickedUp && throwForce < minThrowForce;
+
+    public void Pickup(pickupable p)
+    {
+        BnowPickedUp = true;
+        GlideHands();
+        if (inventory[selectedInv] == null && p.canInventory)
+        {
+            inventory[selectedInv] = p;
+            mainscript.M.RefreshInventory();
+        }
+        releasedF = false;
+        p.Pickup();
+        HoldWhereItIs(p);
+    }
+
+    public void Pickup(pickupable p, Vector3 point)
+    {
+        Pickup(p);
+        PickedUpPointCheck();
+        pickedUpPoint.SetPose(point, Cam.Node.Rotation);
+        pickedUpPoint.Parent = p.Node;
+    }
+
+    /// <summary>Lets go of the item held by physics, and throws it if the throw is charged.</summary>
+    public void Drop(bool isDestroyed = false)
+    {
+        var item = pickedUp;
+        (pickedUp, Bpickedup) = (null, false);
+        if (item == null)
+            return;
+        GlideHands();
+        ParkGrabPoint();
+        if (!isDestroyed)
+            item.Node.Parent = null;
+        for (var slot = 0; slot < inventory.Count; slot++)
+            if (inventory[slot] == item)
+                inventory[slot] = null;
+        (weightM, weightM2, releasedF) = (1, 1, false);
+        if (throwForce > minThrowForce)
+            item.Drop(Th.Forward * (throwForce * throwForceM));
+        else
+            item.Drop(false);
+        throwForce = 0;
+    }
+
+    /// <summary>Offers to mount the held part in that slot. True when the key came and it did.</summary>
+    public bool MountFunc(partslotscript p)
+    {
+        (BcanMount, StringMountDismount) = (true, Word(ls.w.mount));
+        if (!input.mountDown || pickedUp == null)
+            return false;
+        var item = pickedUp;
+        nowMounted = true;
+        Drop(false);
+        p.Craft(item.part);
+        item.UnClaim();
+        return true;
+    }
+
+    public void RightHandGrip()
+    {
+        if (pickedUp == null || !pickedUp.canHoldRightHand || inHandP != null)
+            return;
+        var item = pickedUp;
+        (pickedUp, Bpickedup) = (null, false);
+        PutInRightHand(item);
+        Run(RightHandGripAnimation(item));
+        EquippedNow = true;
+        item.SyncInventory();
+    }
+
+    /// <summary>Takes the right hand's item back into the physics hold, dropping whatever is there.</summary>
+    public void RightHandRelease()
+    {
+        Drop(false);
+        if (inHandP == null)
+            return;
+        var item = inHandP;
+        item.Node.Parent = null;
+        EmptyRightHand(item);
+        item.changeLayer(mainscript.pickedUpLayer);
+        HoldWhereItIs(item);
+        item.SyncInventory();
+        BcanRightHandGrip = BcanRecenter = false;
+    }
+
+    /// <summary>The angular velocity, in the world, that turns nine tenths of the way to the target in one frame.</summary>
+    public static Vector3 ang(Quaternion pickedup, Quaternion target)
+    {
+        var turn = (target * pickedup.Inverted).Normalised;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z) * Maths.Sign(turn.W);
+        return axis.Normalised * (2 * MathF.Atan2(axis.Length(), MathF.Abs(turn.W)) * 0.9f / Time.Delta);
+    }
+
+    void HoldWhereItIs(pickupable item)
+    {
+        (pickedUp, Bpickedup) = (item, true);
+        PlaceHoldTargets(item.Node.Position, item.Node.Rotation);
+    }
+
+    void PlaceHoldTargets(Vector3 position, Quaternion rotation)
+    {
+        TpickedUpParent.SetPose(position, rotation);
+        TpickedUpParent2.SetPose(position, rotation);
+    }
+
+    void PlaceHoldTargetsAhead(pickupable item, Vector3 position) =>
+        PlaceHoldTargets(
+            position,
+            item.useRecenterRot ? TpickedUpPos.Rotation * Quaternion.Euler(item.recenterRot) : TpickedUpPos.Rotation
+        );
+
+    Vector3 HoldPointFrom(Vector3 eye, pickupable item) =>
+        eye + (TpickedUpPos.Position - eye) * (item.recenterDist + 1);
+
+    void PickedUpPointCheck()
+    {
+        if (pickedUpPoint == null)
+            pickedUpPoint = new Node("pickedUpPoint");
+    }
+
+    void ParkGrabPoint()
+    {
+        PickedUpPointCheck();
+        pickedUpPoint.Parent = TpickedUpParent;
+        Match(pickedUpPoint, TpickedUpParent);
+    }
+
+    void PutInRightHand(pickupable item)
+    {
+        (inHandP, item.inRightHand) = (item, true);
+        item.changeLayer(mainscript.M.RHLayer);
+        if (item.RB != null)
+            item.RB.Kinematic = true;
+        item.Node.Parent = RH;
+    }
+
+    void EmptyRightHand(pickupable item)
+    {
+        (inHandP, item.inRightHand) = (null, false);
+        if (item.RB != null)
+            item.RB.Kinematic = false;
+    }
+
+    static void MoveTowardsGrip(pickupable item, float share)
+    {
+        var (position, angles) = item.disableRHFix ? default : (item.RHP, item.RHR);
+        item.Node.LocalPosition = Maths.Lerp(item.Node.LocalPosition, position, share);
+        item.Node.LocalRotation = Maths.Lerp(item.Node.LocalRotation, Quaternion.Euler(angles), share);
+    }
+
+    IEnumerator<Wait> RightHandGripAnimation(pickupable item)
+    {
+        for (var until = Time.Now + rightHandTime; item != null && inHandP == item; )
+        {
+            MoveTowardsGrip(item, Time.Now < until ? dt * rightHandLerp : 1);
+            if (Time.Now >= until)
+                break;
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>A tap of the key equips the held item; holding it recentres the item, or the view when seated.</summary>
+    void TimeEquipKey()
+    {
+        if (input.recenterDown)
+            (pressedRecenter, BcanRecenter) = (Time.Now, false);
+        if (Time.Now - pressedRecenter <= mainscript.holdButtonTime)
+            return;
+        BcanRecenter |= input.recenter;
+        BcanRightHandGrip |= !input.recenter;
+    }
+
+    void RunEquipKey()
+    {
+        if (pickedUp == null)
+        {
+            if (input.recenter && !otherView() && seat != null && !seat.lookInsteadOfLean)
+                RecenterSeatedView(seat);
+            return;
+        }
+        if (pickedUp.canHoldRightHand && inHandP == null && BcanRightHandGrip)
+        {
+            (canTab, TabText) = (true, Word(ls.w.equip));
+            if (Tapped(input.recenterUp, pressedRecenter))
+            {
+                RightHandGrip();
+                return;
+            }
+        }
+        if (input.recenter && (BcanRecenter || !pickedUp.canHoldRightHand))
+            Recenter(pickedUp);
+    }
+
+    void Recenter(pickupable item)
+    {
+        var stereo = Settings.IStereo3D > 0 && M.s3d != null && M.s3d.cR.Count > 0;
+        var currentRecenterPos = stereo ? M.s3d.cR[0].Node.Position : Th.Position;
+        var own = TpickedUpPos.ToWorld(item.recenterPos);
+        if (item.ScrollPos != null)
+            PlaceHoldTargets(own, Quaternion.Look(item.ScrollPos.Position - currentRecenterPos, Th.Up));
+        else
+            PlaceHoldTargetsAhead(item, item.useRecenter ? own : HoldPointFrom(currentRecenterPos, item));
+    }
+
+    /// <summary>The charge rises to the full and sinks again; once it is spent, the release lets go of nothing.</summary>
+    void ChargeThrow()
+    {
+        if (!input.pickup || otherView() || BAttach)
+            (throwForceReachedMax, releasedF) = (false, true);
+        else if (Bpickedup && releasedF)
+        {
+            throwForce += throwForceGain * (throwForceReachedMax ? -dt : dt);
+            if (throwForceReachedMax && throwForce <= minThrowForce)
+                releasedF = false;
+            throwForceReachedMax |= throwForce >= 1;
+        }
+    }
+
+    void PickedUpForceAdd()
+    {
+        if ((input.mmb || (!Bsitting && input.recenterDown)) && pickedUp == null && inHandP != null && !EquippedNow)
+            RightHandRelease();
+        var item = pickedUp;
+        if (item == null || item.RB == null)
+        {
+            Drop(false);
+            return;
+        }
+        if (item.ammo != null && inHandP == null)
+            ShowCarriedCount(item.ammo);
+        var hold = HoldNode(item);
+        TpickedUpParent2.LocalPosition = TpickedUpParent.LocalPosition;
+        usePickedUpStuff(item, hand: false);
+        if (pickedUp != item)
+            return;
+
+        var load = item.mass.Mass();
+        weightM = Maths.InverseLerp(maxWeight, minWeight, load);
+        weightM2 = Maths.InverseLerp(2 * maxWeight, minWeight, load);
+        if (Vector3.Distance(item.Node.Position, hold.Position) >= dropDist)
+        {
+            Drop(false);
+            return;
+        }
+        Steer(item.RB, hold);
+        if (item.moveWithRot)
+            FindScreenBorder();
+        if (!otherView() && !reloading)
+            MoveHoldByMouse(item, hold);
+        TpickedUpParent.Position =
+            TpickedUpPos.Position + (TpickedUpParent.Position - TpickedUpPos.Position).ClampLength(maxPickupDist);
+    }
+
+    Node HoldNode(pickupable item)
+    {
+        if (item.noRot)
+            return TpickedUpParent2;
+        TpickedUpParent2.LocalRotation = TpickedUpParent.LocalRotation;
+        return TpickedUpParent;
+    }
+
+    void Steer(Body body, Node hold)
+    {
+        // In a long frame a velocity lasts for several steps, and must still not carry the item past its target.
+        var lasts = MathF.Max(Time.Delta, Time.Step) + Time.Step;
+        var rotation = body.Node.Rotation;
+        if (Time.Delta > 0)
+        {
+            var targetRotRot = Maths.Lerp(rotation, hold.Rotation, weightM2 * Time.Delta * MathF.Min(10, 0.5f / lasts));
+            body.AngularVelocity = 2 * ang(rotation, targetRotRot);
+        }
+        var pull = (hold.Position - body.Node.Position) * MathF.Min(pickupForceM, 0.8f / lasts);
+        var vehicle = RootBody(Node);
+        var carried =
+            RB != null ? RB.Velocity * weightM
+            : vehicle != null ? vehicle.Velocity
+            : Vector3.Zero;
+        body.Velocity = pull.ClampLength(maxPickupForce * weightM) + carried;
+    }
+
+    void FindScreenBorder()
+    {
+        var at = Cam.ToScreen(TpickedUpParent.Position);
+        mx = LOOKX < 0 ? at.X < (1 - border) * Screen.Width : LOOKX > 0 && at.X > border * Screen.Width;
+        my = LOOKY < 0 ? at.Y < (1 - border) * Screen.Height : LOOKY > 0 && at.Y > border * Screen.Height;
+    }
+
+    void MoveHoldByMouse(pickupable item, Node hold)
+    {
+        BProtating |= input.mmb || input.rmb;
+        if (input.mmb)
+        {
+            TurnHold(item, hold);
+            return;
+        }
+        var (target, head, pace) = (TpickedUpParent, Th.Position, objMoveSens * MouseStep);
+        if (input.rmb && item.moveWithRot)
+        {
+            if (!mx)
+                target.RotateAround(head, Th.Up, Sight() * pace * LOOKX * 20);
+            if (!my)
+                target.RotateAround(head, Vector3.Cross(head - target.Position, Th.Up), Sight() * pace * -LOOKY * 20);
+        }
+        else if (input.rmb)
+            target.Position += (Th.Right * LOOKX + Th.Up * LOOKY) * (Sight() * pace * 0.25f);
+
+        if (scroll == 0 || ((BcanTune || Blooking) && !input.rmb))
+            return;
+        var tip = item.ScrollPos != null ? item.ScrollPos : target;
+        target.Position += (item.moveWithRot ? (tip.Position - head).Normalised : Th.Forward) * (pace * scroll);
+    }
+
+    /// <summary>With the right button as well, sideways rolls the item.</summary>
+    void TurnHold(pickupable item, Node hold)
+    {
+        var pace = Sight() * weightM2 * objRotSens * MouseStep * 15;
+        if (!input.rmb)
+            hold.RotateAround(hold.Position, Th.Up, pace * -LOOKX);
+        else if (item.moveWithRot && item.ScrollPos != null)
+            hold.RotateAround(item.ScrollPos.Position, Th.Position - item.ScrollPos.Position, pace * LOOKX);
+        else
+            hold.RotateAround(hold.Position, -(item.moveWithRot ? TpickedUpParent : Th).Forward, pace * LOOKX);
+        if (!item.moveWithRot || !input.rmb)
+            hold.RotateAround(hold.Position, Th.Right, pace * LOOKY);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Dustway.Game;
+
+// Getting in and out. A seated player has no rigid body, and is part of whatever the seat is part of.
+public sealed partial class fpscontroller
+{
+    /// <summary>A standing body, for the search for a place to get out.</summary>
+    const float StandHalfHeight = 0.568f,
+        StandRadius = 0.25f,
+        WallClearance = 0.35f;
+
+    /// <summary>The share of a vehicle's velocity that one takes along when stepping out.</summary>
+    const float ThrownOutShare = 0.3f;
+
+    public void GetIn(seatscript taken)
+    {
+        (standLean, sat) = (false, true);
+        StopPushGripping();
+        var left = Bsitting ? seat : null;
+        if (left != null)
+        {
+            left.GetOut();
+            lastSeat = left;
+        }
+        seat = taken;
+        parentRigidbody = null;
+        if (RootBody(taken.Node) is var carrier && carrier != null)
+            carrier.AddForceAt(
+                Vector3.Down * (mass.Mass() * FCarSitWeightM * Maths.Clamp01(carrier.Mass / 1000)),
+                Tb.Position
+            );
+
+        (Bsitting, Bduck) = (true, false);
+        taken.GetIn();
+        toSeat = taken.tosave;
+        Car = lastCar = taken.Car;
+        if (Car != null)
+            mainscript.M.currentCar = currentCar = Car.carType;
+        THeadLean.LocalPosition = TStandHeadPos.LocalPosition;
+        PutCollidersOn(SeatedLayer);
+        SettleInto(taken, fromASeat: left != null);
+        if (RB != null)
+            RB.Destroy();
+        RB = null;
+        taken.UpdMass();
+        if (left != null && left != taken)
+            left.UpdMass();
+    }
+
+    /// <summary>Searches for room to stand, ahead of the view and a little up.</summary>
+    public bool CanGetOut(out Vector3 hpoint)
+    {
+        hpoint = Vector3.Zero;
+        if (seat == null || Vector3.Angle(mainCam.Node.Forward, seat.Node.Forward) < seat.minGetUpAnlge)
+            return false;
+        var reach = Physics.Raycast(Th.Position, Th.Forward, out var hit, CanGetOutDist, useLayer)
+            ? (hit.Point + hit.Normal * WallClearance - Th.Position).WithY(0).Length()
+            : CanGetOutDist;
+        var up = 0f;
+        for (var step = 0; step < GetOutStepTimesH && step * GetOutStepH < reach; step++)
+        for (var lift = 0; lift < GetOutStepTimesV; lift++, up += GetOutStepV)
+        {
+            hpoint = Th.Position + Vector3.Up * up + Th.Forward * (step * GetOutStepH);
+            if (!overlap(hpoint, StandHalfHeight, StandRadius))
+                return true;
+        }
+        hpoint = Th.Position;
+        return false;
+    }
+
+    public bool overlap(Vector3 point, float oh, float r) =>
+        Physics.CheckCapsule(point + Vector3.Up * oh, point - Vector3.Up * oh, r, getOutLayer);
+
+    /// <summary>Offers to stand up there, and does so on the use key or when forced.</summary>
+    public void GetOut(Vector3 pos, bool forced)
+    {
+        canGetOut = true;
+        if (!forced && !input.useDown)
+            return;
+        if (otherView())
+            ReturnToFirstPerson();
+        var left = seat;
+        (toSeat, Car, Bsitting, sat) = (null, null, false, true);
+        if (left != null)
+            left.GetOut();
+
+        var (eye, yaw) = (CamParent.Position, CamParent.Angles.Y);
+        var carried =
+            RootBody(Node) is var carrier && carrier != null ? carrier.Velocity * ThrownOutShare : Vector3.Zero;
+        Node.Parent = null;
+        Node.SetPose(pos, Quaternion.Euler(0, yaw, 0));
+        Th.LocalAngles = new(Th.LocalAngles.X, 0, 0);
+        CamParent.LocalAngles = new(CamParent.LocalAngles.X, 0, 0);
+        // The view glides from the seat to the standing place.
+        Th.Position = THeadLean.Position = eye;
+        if (Platform.VrActive)
+            (THeadLean.LocalRotation, FxRot, lastFxRot) = (Quaternion.Identity, 0, 0);
+
+        PutCollidersOn(WalkingLayer);
+        AddRB();
+        RB!.Velocity += carried;
+        lastVelocity = RB.Velocity.Length();
+        if (left != null)
+            left.UpdMass();
+        seat = null;
+    }
+
+    /// <summary>The body goes to the seat at once; the head stays, looks where it looked, and glides after it.</summary>
+    void SettleInto(seatscript taken, bool fromASeat)
+    {
+        var (head, gaze) = (Th.Position, Th.Rotation);
+        Tb.SetPose(taken.sitPos.Position, taken.sitPos.Rotation);
+        Tb.Parent = taken.sitPos;
+        Th.SetPose(head, gaze);
+        if (Platform.VrActive)
+            (FxRot, FyRot) = (fromASeat ? FxRot : 0, taken.defYrot);
+        else
+        {
+            FxRot = Vector3.SignedAngle(Tb.Forward, Th.Forward.OnPlane(Tb.Up), Tb.Up);
+            CamParent.Position = head;
+        }
+    }
+
+    void PutCollidersOn(int layer)
+    {
+        foreach (var collider in C)
+            collider.Node.Layer = layer;
+    }
+
+    void OfferGettingOut()
+    {
+        canGetOut = false;
+        var useIsTaken = canDrive || BcanUse || sat || canRotate || BcanTurn;
+        if (Bsitting && !useIsTaken && loadedmove && !otherView() && CanGetOut(out var spot))
+            GetOut(spot, false);
+    }
+}
