@@ -17,9 +17,10 @@ public static class SoundFile
     // An hour of CD sound. It also ends a damaged file that would decode for ever.
     const int MostSamples = 44100 * 2 * 3600;
 
-    /// <summary>Reads and decodes a file on a worker. The task fails if the file is unreadable or damaged.</summary>
-    public static Task<SoundClip> Load(string path, SoundFormat format) =>
-        Task.Run(() => Decode(Path.GetFileName(path), File.ReadAllBytes(path), format));
+    /// <summary>Reads and decodes a file. A song takes about a second, so this is work for a job.</summary>
+    /// <exception cref="SystemException">The file is unreadable or damaged.</exception>
+    public static SoundClip Read(string path, SoundFormat format) =>
+        Decode(Path.GetFileName(path), File.ReadAllBytes(path), format);
 
     /// <exception cref="InvalidDataException">The bytes are not a whole sound of that format.</exception>
     public static SoundClip Decode(string name, byte[] bytes, SoundFormat format)
