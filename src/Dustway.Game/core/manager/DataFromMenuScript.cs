@@ -13,5 +13,5 @@ public sealed class DataFromMenuScript : Component
     public string savefilename = "";
     public itemdatabase.CarType startcar;
 
-    protected override void OnCreate() => Scene.Keep(Node);
+    protected override void OnCreate() => Node.SurvivesScenes = true;
 }

@@ -115,14 +115,13 @@ public sealed partial class mainscript
     public List<Texture> paintings = [];
     public randomPlayerColor[] randomRagdolColors = [];
     public Sprite spriteNoItem;
-    public PhysicsSurface slideMaterial;
+    public PhysicsMaterial slideMaterial;
 
     /// <summary>The last frame snapshot: the background of the pause menu and the thumbnail of a save.</summary>
     public Texture? menuBackGroundSaveSprite;
 
     // The live panorama.
     public Camera Display360cam;
-    public Camera? cam;
     public Node Canvas360;
     public RenderTarget rtEquirect;
     public bool Enabled360;

@@ -83,7 +83,7 @@ public sealed partial class itemdatabase : Component
         foreach (var item in Enum.GetValues<i>().Skip(1))
         {
             if (!itemTemplates.ContainsKey(item))
-                Log.Info($"CLOG ItemID: {(int)item} is NULL");
+                Log.Note($"CLOG ItemID: {(int)item} is NULL");
             items.Add(itemTemplates.GetValueOrDefault(item, gerror));
         }
     }

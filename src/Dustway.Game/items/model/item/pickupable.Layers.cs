@@ -51,18 +51,18 @@ public sealed partial class pickupable
             MoveHome(usable.Node.Get<layerScript>());
     }
 
-    public void ChangeMaterial(PhysicsSurface material)
+    public void ChangeMaterial(PhysicsMaterial material)
     {
         foreach (var collider in cols)
             if (collider != null && collider.col != null)
-                collider.col.Surface = material;
+                collider.col.Material = material;
     }
 
     public void ResetMaterial()
     {
         foreach (var collider in cols)
             if (collider != null && collider.col != null)
-                collider.col.Surface = collider.dpm;
+                collider.col.Material = collider.dpm;
     }
 
     static pickupable? PartIn(partslotscript? slot) => slot != null && slot.part != null ? slot.part.p : null;

@@ -111,7 +111,7 @@ public sealed partial class pickupable
         // Cargo that is let go while the car moves must not stop dead in it.
         var carrier = Node.Above<Body>();
         var keeper = Node.Get<setcenterofmass>();
-        var body = keeper != null ? keeper.Revive() : Node.Add(new Body { Continuous = true });
+        var body = keeper != null ? keeper.Revive() : Node.Add(new Body());
         if (mass != null)
             body.Mass = mass.Mass();
         if (carrier != null)

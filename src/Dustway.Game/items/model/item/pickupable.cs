@@ -21,6 +21,8 @@ public sealed partial class pickupable : Component
     const float LooseKnockShare = 0.3f;
     const float QuietestKnock = 0.075f;
 
+    static readonly List<Collider> Found = [];
+
     // How the player holds it.
     public bool cantPickup,
         cantPickupWhileMount,
@@ -96,7 +98,7 @@ public sealed partial class pickupable : Component
     public bool inInterior;
     public float DroppedTime;
 
-    FrozenAxes RBC;
+    Freeze RBC;
     Vector3 dontDisableWhenStoredPos;
     Quaternion dontDisableWhenStoredRot;
     float lastInteriorSensed;
@@ -140,7 +142,7 @@ public sealed partial class pickupable : Component
         if (CurrentBody != null)
         {
             CurrentBody.Mass = HeldKilograms;
-            CurrentBody.Gravity &= dontAffectGravity;
+            CurrentBody.UsesGravity &= dontAffectGravity;
         }
         if (ragdoll != null && ragdoll.setAllMassOnPickup)
             foreach (var limb in ragdoll.ps)
@@ -170,7 +172,7 @@ public sealed partial class pickupable : Component
         UpdWheels(false);
         if (CurrentBody != null)
         {
-            CurrentBody.Gravity |= !dontAffectGravity;
+            CurrentBody.UsesGravity |= !dontAffectGravity;
             CurrentBody.Frozen = RBC;
         }
         if (ragdoll != null && ragdoll.setAllMassOnPickup)
@@ -265,9 +267,9 @@ public sealed partial class pickupable : Component
     {
         foreach (var group in setSuspensionOnPickup)
         foreach (var sprung in group.wheels)
-            sprung.Spring = held
-                ? new(group.newSuspension, group.newDamper, group.newTarget)
-                : new(group.defSuspension, group.defDamper, group.defTarget);
+            (sprung.Spring, sprung.RestAt) = held
+                ? (new Spring(group.newSuspension, group.newDamper), group.newTarget)
+                : (new Spring(group.defSuspension, group.defDamper), group.defTarget);
     }
 
     protected override void OnStep()
@@ -275,10 +277,11 @@ public sealed partial class pickupable : Component
         if (pickedUp || Time.Now - lastInteriorSensed <= InteriorTestSeconds)
             return;
         lastInteriorSensed = Time.Now;
-        inInterior = Physics.CheckSphere(Node.Position, InteriorTestRadius, mainscript.M.interiorLayer);
+        inInterior = Physics.OverlapSphere(Node.Position, InteriorTestRadius, Found, mainscript.M.interiorLayer) > 0;
+        Found.Clear();
     }
 
-    protected override void OnContact(Contact contact)
+    protected override void OnContact(in Contact contact)
     {
         if (collideSound == null || (inInterior && !pickedUp))
             return;

@@ -41,7 +41,7 @@ public sealed partial class tosaveitemscript
             .Append(float.MaxValue)
             .Min();
         var hits = new List<RayHit>();
-        Physics.RaycastAll(Node.Position, -Vector3.UnitY, float.PositiveInfinity, Layers.SolidMask, hits);
+        Physics.RayAll(Node.Position, Vector3.Down, hits, float.PositiveInfinity, Layers.SolidMask);
         foreach (var hit in hits)
         {
             if (own.Contains(hit.Collider) || hit.Collider.Node.Above<fpscontroller>() != null || hit.Point.Y >= lowest)

@@ -143,7 +143,7 @@ public sealed partial class tosaveitemscript : Component
         if (started)
             return;
         if (debugprint)
-            Log.Info(Node.Name + " tosaveitemscript.FStart()");
+            Log.Note(Node.Name + " tosaveitemscript.FStart()");
         FInit();
         savedatascript.d.AddNew(this, key);
         savedatascript.d.RemoveFromChunk(this);

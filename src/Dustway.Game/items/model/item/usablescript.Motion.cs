@@ -160,9 +160,9 @@ public sealed partial class usablescript
         var (from, to, share) = useSlidePathInstead ? PathSegment() : (TstartPos, TendPos, slideValue);
         if (TDoor == null || from == null || to == null)
             return;
-        TDoor.Position = Vector3.Lerp(from.Position, to.Position, share);
+        TDoor.Position = Maths.Lerp(from.Position, to.Position, share);
         if (slideRotationToo)
-            TDoor.Rotation = Quaternion.Lerp(from.Rotation, to.Rotation, share);
+            TDoor.Rotation = Maths.Lerp(from.Rotation, to.Rotation, share);
     }
 
     (Node? from, Node? to, float share) PathSegment()

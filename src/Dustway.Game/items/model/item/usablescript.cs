@@ -204,8 +204,8 @@ public sealed partial class usablescript : Component
         button.value -= Time.Delta * button.speed;
         var pose = button.states[button.state];
         float left = Maths.Clamp01(button.value);
-        button.T.Position = Vector3.Lerp(pose.Position, button.T.Position, left);
-        button.T.Rotation = Quaternion.Lerp(pose.Rotation, button.T.Rotation, left);
+        button.T.Position = Maths.Lerp(pose.Position, button.T.Position, left);
+        button.T.Rotation = Maths.Lerp(pose.Rotation, button.T.Rotation, left);
     }
 
     void MoveToState(bool sync)

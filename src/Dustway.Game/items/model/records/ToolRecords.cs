@@ -209,7 +209,7 @@ public sealed class save_food
         food.UpdParts(false);
         if (ateOnce && food.ember != null)
         {
-            Log.Info("temp_tosave.food.ember.Up()");
+            Log.Note("temp_tosave.food.ember.Up()");
             food.ember.Up();
         }
     }

@@ -33,19 +33,19 @@ public sealed partial class newSaveScreenScript
 
     public void RefreshPath()
     {
-        Log.Info("newsavescreenscript Refresh Path()");
+        Log.Note("newsavescreenscript Refresh Path()");
         path = $"{pathscript.path()}/{savefoldername}/";
         if (Directory.Exists(path))
-            Log.Info("CLOG Save Folder Exists");
+            Log.Note("CLOG Save Folder Exists");
         else
         {
-            Log.Info("CLOG Save Folder Doesn't Exist, Trying To Create");
+            Log.Note("CLOG Save Folder Doesn't Exist, Trying To Create");
             bool created = pathscript.TryMakeFolder(path);
-            Log.Info(created ? "CLOG Save Folder Created" : "CLOG Failed To Create Save Folder");
+            Log.Note(created ? "CLOG Save Folder Created" : "CLOG Failed To Create Save Folder");
             if (!created)
                 path = pathscript.path() + "/";
         }
-        Log.Info("CLOG Save Path: " + path);
+        Log.Note("CLOG Save Path: " + path);
     }
 
     /// <summary>Returns whether the game was saved. If not, an earlier save of that name is as it was.</summary>
@@ -78,10 +78,10 @@ public sealed partial class newSaveScreenScript
     {
         if (!File.Exists(file))
         {
-            Log.Info("CLOG Load Failed (File Doesn't Exist): " + file);
+            Log.Note("CLOG Load Failed (File Doesn't Exist): " + file);
             return;
         }
-        Log.Info("CLOG Load: " + file);
+        Log.Note("CLOG Load: " + file);
         if (sns.s != null && sns.s.lobby != null)
             sns.s.lobby.PressedDisconnect();
         GLoading.Active = true;
@@ -100,10 +100,10 @@ public sealed partial class newSaveScreenScript
     {
         if (!File.Exists(file))
         {
-            Log.Info("CLOG ReadSave Failed (File Doesn't Exist): " + file);
+            Log.Note("CLOG ReadSave Failed (File Doesn't Exist): " + file);
             return;
         }
-        Log.Info("CLOG ReadSave: " + file);
+        Log.Note("CLOG ReadSave: " + file);
         if (RecordFile.Read<savedata>(file) is not { } world)
             return;
         if (!world.IsSound())
@@ -159,12 +159,12 @@ public sealed partial class newSaveScreenScript
             if (thumbnail != null)
             {
                 File.WriteAllBytes(file, thumbnail.ToJpg());
-                Log.Info("CLOG Screenshot saved: " + file);
+                Log.Note("CLOG Screenshot saved: " + file);
                 return;
             }
         }
         catch (Exception error) when (pathscript.IsFileError(error)) { }
-        Log.Info("CLOG Failed To Save Screenshot: " + file);
+        Log.Note("CLOG Failed To Save Screenshot: " + file);
     }
 
     /// <summary>The names of the saves in the folder, the newest first.</summary>

@@ -193,7 +193,7 @@ public sealed partial class newSaveScreenScript : Component
 
     public void SaveAndRefresh()
     {
-        Log.Info("CLOG PressedSave");
+        Log.Note("CLOG PressedSave");
         bool saved = Save(mainscript.M.menuBackGroundSaveSprite, GetSaveNameFromInputField());
         Deselect();
         Refresh();
@@ -257,7 +257,7 @@ public sealed partial class newSaveScreenScript : Component
 
     protected override void OnFrame()
     {
-        float wheel = Input.Axis("Mouse ScrollWheel");
+        float wheel = Input.Axis(inputscript.MouseWheel);
         if (wheel != 0)
             Scroll(up: wheel > 0);
         if (Input.ButtonPressed("Cancel"))

@@ -157,7 +157,7 @@ public sealed class itemPlaceRemoveScript : Component
                 if (records.TryGetValue(key, out var record))
                     PlaceOneItem(key, record);
                 else
-                    Log.Info("CLOG No Key In farstuff");
+                    Log.Note("CLOG No Key In farstuff");
             }
         }
     }

@@ -8,12 +8,10 @@ public static class pathscript
 
     /// <summary>The storage root, created when it is missing.</summary>
     public static string path() =>
-        MakeFolder((Platform.IsPhone ? Platform.PersistentDataFolder : Platform.DocumentsFolder) + "/Dustway");
+        MakeFolder((Platform.IsPhone ? Platform.PersistentFolder : Platform.DocumentsFolder) + "/Dustway");
 
     public static string languagePath() =>
-        Platform.IsPhone
-            ? MakeFolder(Platform.PersistentDataFolder + "/Languages/")
-            : Platform.DataFolder + "/Languages/";
+        Platform.IsPhone ? MakeFolder(Platform.PersistentFolder + "/Languages/") : Platform.AppFolder + "/Languages/";
 
     /// <summary>Creates the folder if it can. Whoever then uses it reports the failure.</summary>
     public static string MakeFolder(string folder)

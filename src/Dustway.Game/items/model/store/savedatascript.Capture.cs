@@ -28,7 +28,7 @@ public sealed partial class savedatascript
         foreach (var item in toSaveStuff.Values)
         {
             // One that was eaten or smashed earlier in this frame is only waiting for the frame to end.
-            if (item.removeFromMemory && item.Node.IsDoomed)
+            if (item.removeFromMemory && item.Node.Doomed)
                 continue;
             item.Refresh();
             AddToStuff(item, data.nearStuff);
@@ -70,9 +70,9 @@ public sealed partial class savedatascript
 
     void LogCounts(string occasion)
     {
-        Log.Info(occasion);
-        Log.Info("FarStuff.Count: " + data.farStuff.Count);
-        Log.Info("NearStuff.Count: " + data.nearStuff.Count);
+        Log.Note(occasion);
+        Log.Note("FarStuff.Count: " + data.farStuff.Count);
+        Log.Note("NearStuff.Count: " + data.nearStuff.Count);
     }
 
     static void CapturePlayer(fpscontroller player, save_player saved)

@@ -39,10 +39,10 @@ public sealed partial class savedatascript
     {
         if (properties.version == mainscript.Version)
         {
-            Log.Info($"Version Same ({properties.version}) not Rounding Building IDs");
+            Log.Note($"Version Same ({properties.version}) not Rounding Building IDs");
             return;
         }
-        Log.Info("Rounding Building IDs");
+        Log.Note("Rounding Building IDs");
         try
         {
             data.BuildingsRoad = Rounded(data.BuildingsRoad);
@@ -87,12 +87,12 @@ public sealed partial class savedatascript
 
         if (!saved.sit)
         {
-            Log.Info("Load: !Player Sit");
+            Log.Note("Load: !Player Sit");
             return;
         }
         var owner = Live(saved.sitMainObj);
         if (owner == null)
-            Log.Info("Load: cant sit: !ContainsKey");
+            Log.Note("Load: cant sit: !ContainsKey");
         else if ((uint)saved.sitSeatIndex < owner.seats.Count)
             player.GetIn(owner.seats[saved.sitSeatIndex]);
     }

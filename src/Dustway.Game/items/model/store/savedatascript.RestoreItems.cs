@@ -21,7 +21,7 @@ public sealed partial class savedatascript
     {
         if (!toSaveStuff.TryGetValue(key, out var item))
         {
-            Log.Info($"nokey: {key} item: {itemdatabase.d.ReturnItem(record.categoryID, record.prefabID).Name}");
+            Log.Note($"nokey: {key} item: {itemdatabase.d.ReturnItem(record.categoryID, record.prefabID).Name}");
             return;
         }
         if (item.loaded || item.fixStackoverflow)
@@ -139,7 +139,7 @@ public sealed partial class savedatascript
         if (item.part != null)
             slot.Craft(item.part);
         else
-            Log.Info($"toSaveStuff[{saved.partID}].part=null, name: {item.Node.Name}");
+            Log.Note($"toSaveStuff[{saved.partID}].part=null, name: {item.Node.Name}");
     }
 
     void RestoreAttachment(tosaveitemscript item, save_attachable saved)
@@ -160,11 +160,11 @@ public sealed partial class savedatascript
         var target = Restored(saved.attachedID);
         if (target == null)
         {
-            Log.Info($"CLOG !toSaveStuff.ContainsKey({saved.attachedID}), attachgrip!=null");
+            Log.Note($"CLOG !toSaveStuff.ContainsKey({saved.attachedID}), attachgrip!=null");
             return;
         }
-        Log.Info((wasLive ? "attachgrip parent exists: " : "Spawned parent from attachgrip: ") + target.Node.Name);
-        Log.Info("attachable loaded");
+        Log.Note((wasLive ? "attachgrip parent exists: " : "Spawned parent from attachgrip: ") + target.Node.Name);
+        Log.Note("attachable loaded");
         grip.targetTosave = target;
         (grip.hasColliderOrTarget, grip.colliderOrTarget) = (saved.hasColliderOrTarget, saved.colliderOrTarget);
         (grip.colliderOrTargetId, grip.targetAttachPos) = (saved.colliderOrTargetID, saved.Point);
@@ -175,7 +175,7 @@ public sealed partial class savedatascript
         var target = Restored(saved.attachedID);
         if (target == null)
         {
-            Log.Info($"CLOG !toSaveStuff.ContainsKey({saved.attachedID}), attachgrip=null");
+            Log.Note($"CLOG !toSaveStuff.ContainsKey({saved.attachedID}), attachgrip=null");
             return;
         }
         attachable.targetTosave = target;
@@ -206,7 +206,7 @@ public sealed partial class savedatascript
         var (player, saved) = (mainscript.M.player, data.player);
         if (record.inIninventory > 0)
         {
-            Log.Info($"stored: {item.Node.Name} in {record.inIninventory}");
+            Log.Note($"stored: {item.Node.Name} in {record.inIninventory}");
             player.InvSwitchTo(record.inIninventory - 1, true);
             player.Pickup(item);
             player.InvSwitchTo(saved.selectedInventory, true);
@@ -214,12 +214,12 @@ public sealed partial class savedatascript
         if (!saved.heldItem || key != saved.heldItemID)
             return;
         saved.heldItem = false;
-        Log.Info($"hold: {item.Node.Name} in {saved.selectedInventory}");
+        Log.Note($"hold: {item.Node.Name} in {saved.selectedInventory}");
         player.InvSwitchTo(saved.selectedInventory, true);
         player.Pickup(item);
         if (!saved.heldItemRightHand)
             return;
-        Log.Info("hold righthand");
+        Log.Note("hold righthand");
         player.RightHandGrip();
     }
 }
