@@ -175,10 +175,11 @@ public sealed partial class Node
     }
 
     /// <summary>Sets the world pose without telling the watchers: for physics, which is the watcher.</summary>
-    internal void SetPoseQuietly(Double3 position, Quaternion rotation)
+    internal void SetPoseQuietly(Double3 position, Quaternion rotation, bool keepAngles = false)
     {
         localPosition = parent == null ? position : parent.ToLocalExact(position);
-        (localRotation, chosenAngles) = (RelativeToParent(rotation).Normalised, null);
+        if (!keepAngles)
+            (localRotation, chosenAngles) = (RelativeToParent(rotation).Normalised, null);
         MarkStale();
     }
 

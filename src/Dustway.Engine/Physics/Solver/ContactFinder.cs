@@ -1,0 +1,211 @@
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Dustway.Engine;
+
+/// <summary>Finds each step's contacts, hands them to the solver, and steers those that are still a gap apart.</summary>
+static class ContactFinder
+{
+    /// <summary>Surfaces this near (m) are in the solver's care even if they are not closing.</summary>
+    public const float Margin = 0.015f;
+
+    /// <summary>The solver pushes out at ten times the depth a second, so this caps it at 2 m/s.</summary>
+    const float DeepestPush = 0.2f;
+
+    /// <summary>The solver leaves a centimetre of overlap alone; overstating depths by this leaves 3 mm.</summary>
+    const float DepthOverstated = 0.007f;
+    const float Closed = 0.001f;
+    const float SlowestBounce = 1;
+
+    static readonly Manifold Manifold = new();
+    static readonly List<Approach> Approaches = [];
+    static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OnPair = (a, b) => Find((Cluster)a, (Cluster)b);
+
+    /// <summary>A contact point whose gap is open, or that has yet to bounce. The anchors are in the bodies' spaces.</summary>
+    record struct Approach(Arbiter Arbiter, int Slot, Vector3 AnchorA, Vector3 AnchorB, float Speed, int Meeting)
+    {
+        public float Bounce;
+        public bool Struck;
+    }
+
+    public static void FindAll()
+    {
+        Approaches.Clear();
+        // The high bits remember which points were in use, so that those found again keep their impulses.
+        foreach (ref var contact in Simulation.World.RawData.ActiveContacts)
+            contact.UsageMask &= ~ContactData.MaskContactAll;
+        Simulation.Tree.EnumerateOverlaps(OnPair);
+    }
+
+    /// <summary>Lets each open gap close within the coming substep, and no more.</summary>
+    public static void BeforeSubstep()
+    {
+        foreach (ref var approach in CollectionsMarshal.AsSpan(Approaches))
+        {
+            ref var data = ref approach.Arbiter.Handle.Data;
+            ref var contact = ref SlotOf(ref data, approach.Slot);
+            float gap = GapOf(approach, ref data, contact.Normal);
+            contact.Flag |= ContactData.Contact.Flags.NewContact;
+            contact.Bias = -MathF.Max(gap, 0) / Simulation.Substep;
+            if (approach.Bounce > 0 && gap < MathF.Min(approach.Speed * Simulation.Substep, 0.02f))
+                (contact.Bias, approach.Bounce, approach.Speed) = (approach.Bounce, 0, 0);
+        }
+    }
+
+    public static void AfterSubstep()
+    {
+        foreach (ref var approach in CollectionsMarshal.AsSpan(Approaches))
+        {
+            if (approach.Struck || SlotOf(ref approach.Arbiter.Handle.Data, approach.Slot).Impulse <= 0)
+                continue;
+            approach.Struck = true;
+            ContactEvents.Confirm(approach.Meeting);
+        }
+    }
+
+    /// <summary>Ends a hard blow that began in the last substep, since the game reads a crash from one step's jolt.</summary>
+    public static void FinishBlows()
+    {
+        for (int pass = 0; pass < 4; pass++)
+        {
+            foreach (ref var approach in CollectionsMarshal.AsSpan(Approaches))
+            {
+                if (!approach.Struck || approach.Speed < 3)
+                    continue;
+                ref var data = ref approach.Arbiter.Handle.Data;
+                ref var contact = ref SlotOf(ref data, approach.Slot);
+                if (contact.Impulse <= 0 || (pass == 0 && contact.Bias >= 0))
+                    continue;
+                contact.Bias = approach.Bounce;
+                data.Iterate(applyBias: false);
+            }
+        }
+    }
+
+    static float GapOf(in Approach approach, ref ContactData data, Vector3 normal)
+    {
+        ref var a = ref data.Body1.Data;
+        ref var b = ref data.Body2.Data;
+        var between = (Vector3)(b.Position - a.Position);
+        return Vector3.Dot(between + (Quaternion)b.Orientation * approach.AnchorB - (Quaternion)a.Orientation * approach.AnchorA, normal);
+    }
+
+    static void Find(Cluster a, Cluster b)
+    {
+        if (!a.HasSolids || !b.HasSolids)
+            return;
+        if (!a.IsDynamic || (b.IsDynamic && a.Rigid.RigidBodyId > b.Rigid.RigidBodyId))
+            (a, b) = (b, a);
+        if (!a.IsDynamic)
+            return;
+        if ((a.Disturbed || b.Disturbed) && !a.KeptItsPlaceBeside(b))
+        {
+            if (!a.Awake)
+                a.Wake();
+            if (!b.Awake)
+                b.Wake();
+        }
+        if (!(a.Awake || b.Awake) || (!b.IsStatic && !a.Body!.Bumps(b.Body!)))
+            return;
+
+        a.PlaceColliders();
+        b.PlaceColliders();
+        var offset = b.SolverPosition - a.SolverPosition;
+        var travel = (a.Velocity - b.Velocity) * Time.Step;
+        var turn = (a.Spin - b.Spin) * Time.Step;
+        foreach (var mover in a.Colliders)
+        {
+            if (!mover.Solid)
+                continue;
+            // Each collider of a turning body has its own path, which matters at the far end of a long one.
+            var centre = mover.Placed.Centre;
+            var own = travel + (Vector3.Cross(a.Spin, centre) - Vector3.Cross(b.Spin, centre - offset)) * Time.Step;
+            float size = mover.Placed.Kind == ConvexKind.Box ? mover.Placed.Half.Length() : mover.Placed.Y.Length();
+            float margin = Margin + MathF.Min(turn.Length() * size, 0.1f);
+            var path = mover.PlacedExtent.Swept(own).Grown(margin);
+            var pathFromB = new Extent(path.Min - offset, path.Max - offset);
+            foreach (var other in b.Colliders)
+            {
+                if (!other.Solid || !other.PlacedExtent.Meets(pathFromB) || !mover.Meets(other))
+                    continue;
+                Manifold.Begin(own, margin);
+                if (other is MeshCollider mesh && !b.IsDynamic)
+                    mesh.AddTo(Manifold, mover.Placed, path, offset - b.SolverRotation * b.CentreOfMass, b.SolverRotation);
+                else
+                    Manifold.Add(mover.Placed, other.Placed.Moved(offset));
+                if (!Manifold.IsEmpty)
+                    Register(mover, other, Manifold.Reduce(), offset);
+            }
+        }
+    }
+
+    static unsafe void Register(Collider first, Collider second, ReadOnlySpan<TouchPoint> points, Vector3 offset)
+    {
+        var (a, b) = (first.Cluster!, second.Cluster!);
+        Simulation.World.GetOrCreateArbiter(first.ContactId, second.ContactId, a.Rigid, b.Rigid, out var arbiter);
+        ref var data = ref arbiter.Handle.Data;
+        data.ResetMode();
+        data.Friction = first.Surface.FrictionOn(second.Surface);
+        data.CcdRelaxationFactor = Simulation.Substeps;
+        float bounciness = MathF.Max(first.Surface.Bounciness, second.Surface.Bounciness);
+        a.Body!.Rolling |= first.Placed.Kind == ConvexKind.Round;
+
+        Span<int> slots = stackalloc int[points.Length];
+        uint known = MatchSlots(ref data, points, slots);
+        var origin = a.SolverPosition;
+        int meeting = ContactEvents.Expect(first, second, origin + points[0].Point, points[0].Normal);
+        data.UsageMask = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var (point, normal, gap) = points[i];
+            float speed = Vector3.Dot(a.VelocityAt(origin + point) - b.VelocityAt(origin + point), normal);
+            float bounce = speed > SlowestBounce ? speed * bounciness : 0;
+            var across = point + normal * (gap > Closed ? gap : MathF.Max(gap, -DeepestPush) - DepthOverstated);
+            fixed (ContactData* fixedData = &data)
+                SlotOf(ref data, slots[i])
+                    .Initialize(fixedData, origin + point, origin + across, normal, (known >> slots[i] & 1) == 0);
+            data.UsageMask |= 1u << slots[i];
+            if (gap <= Closed)
+                ContactEvents.Confirm(meeting);
+            if (gap > Closed || bounce > 0)
+            {
+                var anchors = (a.SolverRotation.Inverted * point, b.SolverRotation.Inverted * (across - offset));
+                Approaches.Add(new(arbiter, slots[i], anchors.Item1, anchors.Item2, speed, meeting) { Bounce = bounce });
+            }
+        }
+    }
+
+    /// <summary>Gives each point the slot it had in the last step, or a free one; returns the slots that carry on.</summary>
+    static uint MatchSlots(ref ContactData data, ReadOnlySpan<TouchPoint> points, Span<int> slots)
+    {
+        uint old = (data.UsageMask | data.UsageMask >> 4) & ContactData.MaskContactAll;
+        uint known = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            (slots[i], float nearest) = (-1, 0.06f);
+            for (int slot = 0; slot < 4; slot++)
+            {
+                if (((old & ~known) >> slot & 1) == 0)
+                    continue;
+                ref var contact = ref SlotOf(ref data, slot);
+                float apart = Manifold.Apart(points[i], new(contact.RelativePosition1, contact.Normal, 0));
+                if (apart < nearest)
+                    (slots[i], nearest) = (slot, apart);
+            }
+            known |= slots[i] < 0 ? 0 : 1u << slots[i];
+        }
+        uint taken = known;
+        foreach (ref int slot in slots)
+        {
+            if (slot >= 0)
+                continue;
+            slot = BitOperations.TrailingZeroCount(~taken);
+            taken |= 1u << slot;
+        }
+        return known;
+    }
+
+    static ref ContactData.Contact SlotOf(ref ContactData data, int slot) =>
+        ref System.Runtime.CompilerServices.Unsafe.Add(ref data.Contact0, slot);
+}
