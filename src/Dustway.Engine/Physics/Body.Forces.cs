@@ -47,11 +47,21 @@ public sealed partial class Body
 
     /// <summary>Pushes its nearest point away from a blast that fades to nothing at the radius (0: never).</summary>
     /// <param name="lift">The push seems to come from this many metres lower, so that things are thrown up.</param>
-    public void AddExplosion(float strength, Vector3 centre, float radius, float lift = 0, ForceKind kind = ForceKind.Force)
+    public void AddExplosion(
+        float strength,
+        Vector3 centre,
+        float radius,
+        float lift = 0,
+        ForceKind kind = ForceKind.Force
+    )
     {
         var point = WorldCentreOfMass;
         foreach (var collider in Cluster?.Colliders ?? [])
-            if (collider.Solid && collider.ClosestPoint(centre) is var near && Vector3.Distance(near, centre) < Vector3.Distance(point, centre))
+            if (
+                collider.Solid
+                && collider.ClosestPoint(centre) is var near
+                && Vector3.Distance(near, centre) < Vector3.Distance(point, centre)
+            )
                 point = near;
         float fade = radius > 0 ? Maths.Clamp01(1 - Vector3.Distance(point, centre) / radius) : 1;
         var away = (point - centre + Vector3.Up * lift).Normalised;
@@ -75,7 +85,9 @@ public sealed partial class Body
             var shape = collider.Local;
             var own = Outer(shape.Centre - centre);
             if (shape.Kind == ConvexKind.Box)
-                own += (Outer(shape.X * shape.Half.X) + Outer(shape.Y * shape.Half.Y) + Outer(shape.Z * shape.Half.Z)) * (1f / 3);
+                own +=
+                    (Outer(shape.X * shape.Half.X) + Outer(shape.Y * shape.Half.Y) + Outer(shape.Z * shape.Half.Z))
+                    * (1f / 3);
             else
                 own += Outer(shape.Y) * 0.5f + JSymmetricMatrix.Identity * (shape.Radius * shape.Radius / 5);
             spread += own * (VolumeOf(collider) / volume);

@@ -163,7 +163,11 @@ public sealed partial class Body
             Hold();
             return;
         }
-        if (!Cluster.CanHold(data.Position) || !(Cluster.Velocity + Cluster.Spin).Finite || !float.IsFinite(data.Orientation.W))
+        if (
+            !Cluster.CanHold(data.Position)
+            || !(Cluster.Velocity + Cluster.Spin).Finite
+            || !float.IsFinite(data.Orientation.W)
+        )
         {
             Physics.Refuse("motion", Node);
             (data.Velocity, data.AngularVelocity) = (default, default);
@@ -173,7 +177,9 @@ public sealed partial class Body
         {
             float spinDrag = AngularDrag + (Rolling && Wheels.Count == 0 ? RollingDrag : 0);
             data.Velocity = Cluster.Velocity * Maths.Clamp01(1 - Drag * Time.Step);
-            data.AngularVelocity = (Cluster.Spin * Maths.Clamp01(1 - spinDrag * Time.Step)).ClampLength(FastestRadiansPerSecond);
+            data.AngularVelocity = (Cluster.Spin * Maths.Clamp01(1 - spinDrag * Time.Step)).ClampLength(
+                FastestRadiansPerSecond
+            );
         }
         moving = true;
         Cluster.Measure();
@@ -247,7 +253,16 @@ public sealed partial class Body
             return;
         Simulation.Settle();
         float lead = velocity.Length() * Simulation.Lag;
-        var blocked = lead > 0.02f && Queries.Cast(WorldCentreOfMass, velocity.Normalised, lead, new(Physics.AllLayers, false, Cluster, this), out var hit) && hit.Collider.Cluster!.IsStatic;
+        var blocked =
+            lead > 0.02f
+            && Queries.Cast(
+                WorldCentreOfMass,
+                velocity.Normalised,
+                lead,
+                new(Physics.AllLayers, false, Cluster, this),
+                out var hit
+            )
+            && hit.Collider.Cluster!.IsStatic;
         LeadShownPose(blocked);
     }
 
@@ -270,6 +285,8 @@ public sealed partial class Body
         Simulation.Queue(Cluster);
 
         Quaternion Turned(float seconds) =>
-            spin == default ? shownRotation : (Quaternion.CreateFromAxisAngle(spin.Normalised, spin.Length() * seconds) * shownRotation).Normalised;
+            spin == default
+                ? shownRotation
+                : (Quaternion.CreateFromAxisAngle(spin.Normalised, spin.Length() * seconds) * shownRotation).Normalised;
     }
 }

@@ -33,14 +33,29 @@ public static class Physics
     }
 
     /// <summary>The nearest hit. A ray never finds a collider that it starts in, nor the back of a mesh.</summary>
-    public static bool Ray(Vector3 origin, Vector3 direction, out RayHit hit, float distance = float.PositiveInfinity, int mask = AllLayers, bool triggers = true)
+    public static bool Ray(
+        Vector3 origin,
+        Vector3 direction,
+        out RayHit hit,
+        float distance = float.PositiveInfinity,
+        int mask = AllLayers,
+        bool triggers = true
+    )
     {
         hit = default;
-        return Aim(origin, ref direction, ref distance) && Queries.Cast(origin, direction, distance, new(mask, triggers), out hit);
+        return Aim(origin, ref direction, ref distance)
+            && Queries.Cast(origin, direction, distance, new(mask, triggers), out hit);
     }
 
     /// <summary>One hit for each collider on the way, nearest first.</summary>
-    public static int RayAll(Vector3 origin, Vector3 direction, List<RayHit> hits, float distance = float.PositiveInfinity, int mask = AllLayers, bool triggers = true)
+    public static int RayAll(
+        Vector3 origin,
+        Vector3 direction,
+        List<RayHit> hits,
+        float distance = float.PositiveInfinity,
+        int mask = AllLayers,
+        bool triggers = true
+    )
     {
         hits.Clear();
         if (Aim(origin, ref direction, ref distance))
@@ -49,15 +64,32 @@ public static class Physics
         return hits.Count;
     }
 
-    public static int OverlapSphere(Vector3 centre, float radius, List<Collider> found, int mask = AllLayers, bool triggers = true) =>
-        Overlap(Convex.Round(centre, default, radius), found, mask, triggers);
+    public static int OverlapSphere(
+        Vector3 centre,
+        float radius,
+        List<Collider> found,
+        int mask = AllLayers,
+        bool triggers = true
+    ) => Overlap(Convex.Round(centre, default, radius), found, mask, triggers);
 
     /// <summary>The two points are the centres of the round ends.</summary>
-    public static int OverlapCapsule(Vector3 from, Vector3 to, float radius, List<Collider> found, int mask = AllLayers, bool triggers = true) =>
-        Overlap(Convex.Round((from + to) / 2, (to - from) / 2, radius), found, mask, triggers);
+    public static int OverlapCapsule(
+        Vector3 from,
+        Vector3 to,
+        float radius,
+        List<Collider> found,
+        int mask = AllLayers,
+        bool triggers = true
+    ) => Overlap(Convex.Round((from + to) / 2, (to - from) / 2, radius), found, mask, triggers);
 
-    public static int OverlapBox(Vector3 centre, Vector3 halfSize, Quaternion rotation, List<Collider> found, int mask = AllLayers, bool triggers = true) =>
-        Overlap(Convex.Box(centre, rotation.Normalised, Vector3.Abs(halfSize)), found, mask, triggers);
+    public static int OverlapBox(
+        Vector3 centre,
+        Vector3 halfSize,
+        Quaternion rotation,
+        List<Collider> found,
+        int mask = AllLayers,
+        bool triggers = true
+    ) => Overlap(Convex.Box(centre, rotation.Normalised, Vector3.Abs(halfSize)), found, mask, triggers);
 
     internal static int LayersMetBy(int layer) => ~LayersMissed[layer];
 

@@ -10,6 +10,7 @@ static class Frame
         CallList.ClearAll();
         Routine.ForgetAll();
         Destruction.ForgetTimed();
+        Simulation.Reset();
         Mixer.Reset();
     }
 
@@ -27,6 +28,7 @@ static class Frame
         CallList.StartPending();
         while (Time.TakeStep())
             Step();
+        Simulation.Show(Time.StepShare);
         CallList.Frames.CallAll();
         Routine.ResumeAll(WaitFor.NextFrame);
         Animator.StepAll();
@@ -46,7 +48,9 @@ static class Frame
     static void Step()
     {
         Time.InStep = true;
+        Simulation.Show(1);
         CallList.Steps.CallAll();
+        Simulation.Step();
         Routine.ResumeAll(WaitFor.Step);
         Time.InStep = false;
         CallList.StartPending();

@@ -114,7 +114,10 @@ public abstract class Collider : Component
             return;
         }
 
-        var home = body != null ? body.Cluster : Cluster is { IsStatic: true } ? Cluster : new(null);
+        var home =
+            body != null ? body.Cluster
+            : Cluster is { IsStatic: true } ? Cluster
+            : new(null);
         if (home != Cluster || Solid == IsTrigger || !Alike(shape, Local))
         {
             bool wasSolid = Solid && home == Cluster;

@@ -75,13 +75,18 @@ public sealed class MeshCollider : Collider
     static Convex InOwnSpace(in Convex shape, Vector3 position, Quaternion rotation) =>
         shape.Moved(-position).Placed(default, Matrix4x4.CreateFromQuaternion(rotation.Inverted));
 
-    void Gather(in Extent box) => Mesh!.Gather(Extent.Around(box.Centre / scale, box.Half / Vector3.Abs(scale)), Nearby);
+    void Gather(in Extent box) =>
+        Mesh!.Gather(Extent.Around(box.Centre / scale, box.Half / Vector3.Abs(scale)), Nearby);
 
     Convex TriangleOf(int index, out Vector3 edgeCosines)
     {
         ref readonly var face = ref Mesh!.Faces[index];
         bool mirrored = scale.X * scale.Y * scale.Z < 0;
         edgeCosines = mirrored ? new(face.EdgeCosines.Z, face.EdgeCosines.Y, face.EdgeCosines.X) : face.EdgeCosines;
-        return Convex.Triangle(face.A * scale, (mirrored ? face.C : face.B) * scale, (mirrored ? face.B : face.C) * scale);
+        return Convex.Triangle(
+            face.A * scale,
+            (mirrored ? face.C : face.B) * scale,
+            (mirrored ? face.B : face.C) * scale
+        );
     }
 }

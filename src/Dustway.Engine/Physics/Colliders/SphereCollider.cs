@@ -18,6 +18,10 @@ public sealed class SphereCollider : Collider
     internal override Convex ShapeAt(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var size = Vector3.Abs(scale * Radius);
-        return Convex.Round(position + rotation * (Centre * scale), default, MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+        return Convex.Round(
+            position + rotation * (Centre * scale),
+            default,
+            MathF.Max(size.X, MathF.Max(size.Y, size.Z))
+        );
     }
 }

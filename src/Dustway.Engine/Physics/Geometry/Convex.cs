@@ -86,7 +86,8 @@ struct Convex
         : index == 1 ? Y
         : Z;
 
-    public readonly Vector3 Edge(int index) => Kind == ConvexKind.Triangle ? Axis((index + 1) % 3) - Axis(index) : Axis(index);
+    public readonly Vector3 Edge(int index) =>
+        Kind == ConvexKind.Triangle ? Axis((index + 1) % 3) - Axis(index) : Axis(index);
 
     /// <summary>How far the shape reaches from its centre along a unit direction.</summary>
     public readonly float Reach(Vector3 direction)

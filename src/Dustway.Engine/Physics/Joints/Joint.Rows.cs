@@ -72,7 +72,11 @@ public sealed partial class Joint : ISolved
             rows[i].WarmStart(ref a, ref b);
             linearLoad += rows[i].LinearImpulse;
         }
-        angularLoad += new Vector3(rows[Turning].Impulse, rows[Turning + 1].Impulse, rows[Turning + 2].Impulse).Length();
+        angularLoad += new Vector3(
+            rows[Turning].Impulse,
+            rows[Turning + 1].Impulse,
+            rows[Turning + 2].Impulse
+        ).Length();
         if (Stiffness > 0)
             DampTurning(ref a, ref b);
     }
@@ -81,7 +85,15 @@ public sealed partial class Joint : ISolved
     {
         for (int i = Turning; i < RowCount; i++)
             if ((limitedRows >> i & 1) != 0)
-                KeepWithin(ref a, ref b, ref rows[i], errors[i], i == Reach ? LinearSpring : i == Turning ? TwistSpring : SwingSpring);
+                KeepWithin(
+                    ref a,
+                    ref b,
+                    ref rows[i],
+                    errors[i],
+                    i == Reach ? LinearSpring
+                        : i == Turning ? TwistSpring
+                        : SwingSpring
+                );
 
         Seven<float> push = default;
         for (int i = 0; i < lockedCount; i++)
@@ -144,7 +156,9 @@ public sealed partial class Joint : ISolved
         turn = turn.W < 0 ? -turn : turn;
         var swing = turn * new Quaternion(-turn.X, 0, 0, turn.W).Normalised;
         var swung = new Vector3(0, swing.Y, swing.Z);
-        var angles = swung.Normalised * (2 * MathF.Atan2(swung.Length(), swing.W)) + Vector3.UnitX * (2 * MathF.Atan2(turn.X, turn.W));
+        var angles =
+            swung.Normalised * (2 * MathF.Atan2(swung.Length(), swing.W))
+            + Vector3.UnitX * (2 * MathF.Atan2(turn.X, turn.W));
         var halfway = otherFrame * (swing + Quaternion.Identity).Normalised;
 
         ReadOnlySpan<Freedom> freedoms = [TurnX, TurnY, TurnZ];
@@ -153,8 +167,10 @@ public sealed partial class Joint : ISolved
         {
             if (freedoms[i] == Freedom.Free)
                 continue;
-            var (low, high) = freedoms[i] == Freedom.Locked ? (0, 0) : (Maths.Radians(lowest[i]), Maths.Radians(highest[i]));
-            bool tight = high - low < 0.02f && (freedoms[i] == Freedom.Locked || (i == 0 ? TwistSpring : SwingSpring).Rate <= 0);
+            var (low, high) =
+                freedoms[i] == Freedom.Locked ? (0, 0) : (Maths.Radians(lowest[i]), Maths.Radians(highest[i]));
+            bool tight =
+                high - low < 0.02f && (freedoms[i] == Freedom.Locked || (i == 0 ? TwistSpring : SwingSpring).Rate <= 0);
             bool nearLow = tight || angles[i] < (low + high) / 2;
             rows[Turning + i].AimAbout(ref a, ref b, halfway * AxisOf(i) * (nearLow ? 1 : -1));
             errors[Turning + i] = nearLow ? angles[i] - low : high - angles[i];

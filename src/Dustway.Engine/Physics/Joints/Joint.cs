@@ -119,7 +119,15 @@ public sealed partial class Joint : Component
         };
 
     /// <summary>A limb's joint at its node's origin.</summary>
-    public static Joint Ragdoll(Body? connected, Vector3 axis, Vector3 swingAxis, float lowTwist, float highTwist, float swingY, float swingZ)
+    public static Joint Ragdoll(
+        Body? connected,
+        Vector3 axis,
+        Vector3 swingAxis,
+        float lowTwist,
+        float highTwist,
+        float swingY,
+        float swingZ
+    )
     {
         var joint = Ball(connected);
         (joint.Axis, joint.SecondaryAxis, joint.Stiffness, joint.SnapsBack) = (axis, swingAxis, 8, true);
@@ -198,7 +206,8 @@ public sealed partial class Joint : Component
 
     /// <summary>From a body's centre of mass to a point of a node, along the body's axes.</summary>
     static Vector3 ArmOf(Body body, Node node, Vector3 point) =>
-        body.Node.Rotation.Inverted * (Vector3)(node.ToWorldExact(point) - body.Node.ExactPosition) - body.Cluster!.CentreOfMass;
+        body.Node.Rotation.Inverted * (Vector3)(node.ToWorldExact(point) - body.Node.ExactPosition)
+        - body.Cluster!.CentreOfMass;
 
     void TakeRest()
     {

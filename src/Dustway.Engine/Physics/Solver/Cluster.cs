@@ -141,7 +141,8 @@ sealed class Cluster(Body? body) : IDynamicTreeProxy
                 Disturb();
             if (solidsChanged && body is { Running: true })
                 body.Weigh();
-            Reach = Colliders.Count == 0 ? 0 : (Vector3.Abs(localExtent.Centre - CentreOfMass) + localExtent.Half).Length();
+            Reach =
+                Colliders.Count == 0 ? 0 : (Vector3.Abs(localExtent.Centre - CentreOfMass) + localExtent.Half).Length();
             (reshaped, solidsChanged) = (false, false);
         }
         Refit();

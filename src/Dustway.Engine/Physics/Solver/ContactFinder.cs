@@ -88,7 +88,10 @@ static class ContactFinder
         ref var a = ref data.Body1.Data;
         ref var b = ref data.Body2.Data;
         var between = (Vector3)(b.Position - a.Position);
-        return Vector3.Dot(between + (Quaternion)b.Orientation * approach.AnchorB - (Quaternion)a.Orientation * approach.AnchorA, normal);
+        return Vector3.Dot(
+            between + (Quaternion)b.Orientation * approach.AnchorB - (Quaternion)a.Orientation * approach.AnchorA,
+            normal
+        );
     }
 
     static void Find(Cluster a, Cluster b)
@@ -131,7 +134,13 @@ static class ContactFinder
                     continue;
                 Manifold.Begin(own, margin);
                 if (other is MeshCollider mesh && !b.IsDynamic)
-                    mesh.AddTo(Manifold, mover.Placed, path, offset - b.SolverRotation * b.CentreOfMass, b.SolverRotation);
+                    mesh.AddTo(
+                        Manifold,
+                        mover.Placed,
+                        path,
+                        offset - b.SolverRotation * b.CentreOfMass,
+                        b.SolverRotation
+                    );
                 else
                     Manifold.Add(mover.Placed, other.Placed.Moved(offset));
                 if (!Manifold.IsEmpty)
@@ -171,7 +180,9 @@ static class ContactFinder
             if (gap > Closed || bounce > 0)
             {
                 var anchors = (a.SolverRotation.Inverted * point, b.SolverRotation.Inverted * (across - offset));
-                Approaches.Add(new(arbiter, slots[i], anchors.Item1, anchors.Item2, speed, meeting) { Bounce = bounce });
+                Approaches.Add(
+                    new(arbiter, slots[i], anchors.Item1, anchors.Item2, speed, meeting) { Bounce = bounce }
+                );
             }
         }
     }

@@ -15,7 +15,14 @@ static class Queries
     }
 
     /// <summary>Finds the nearest hit of a unit ray, or, given a list, adds every hit to that.</summary>
-    public static bool Cast(Vector3 origin, Vector3 direction, float reach, in Filter filter, out RayHit nearest, List<RayHit>? all = null)
+    public static bool Cast(
+        Vector3 origin,
+        Vector3 direction,
+        float reach,
+        in Filter filter,
+        out RayHit nearest,
+        List<RayHit>? all = null
+    )
     {
         nearest = default;
         var nodes = Simulation.Tree.Nodes;
@@ -54,13 +61,23 @@ static class Queries
         }
     }
 
-    static void CastAt(Cluster cluster, Vector3 origin, Vector3 direction, ref float reach, in Filter filter, ref RayHit nearest, List<RayHit>? all)
+    static void CastAt(
+        Cluster cluster,
+        Vector3 origin,
+        Vector3 direction,
+        ref float reach,
+        in Filter filter,
+        ref RayHit nearest,
+        List<RayHit>? all
+    )
     {
         // Wheels cast in the middle of a step, when bodies have left the poses that their nodes show.
         bool ahead = Simulation.Solving && !cluster.IsStatic;
         var rotation = ahead ? cluster.SolverRotation : cluster.Rotation;
         var unturn = rotation.Inverted;
-        var from = ahead ? unturn * (origin - cluster.SolverPosition) + cluster.CentreOfMass : unturn * (origin - cluster.Position);
+        var from = ahead
+            ? unturn * (origin - cluster.SolverPosition) + cluster.CentreOfMass
+            : unturn * (origin - cluster.Position);
         var along = unturn * direction;
         var reciprocal = Extent.Reciprocal(along);
         foreach (var collider in cluster.Colliders)
@@ -80,7 +97,9 @@ static class Queries
 
     static void OverlapWith(Cluster cluster, in Convex shape, in Filter filter, List<Collider> found)
     {
-        var local = shape.Moved(-cluster.Position).Placed(default, Matrix4x4.CreateFromQuaternion(cluster.Rotation.Inverted));
+        var local = shape
+            .Moved(-cluster.Position)
+            .Placed(default, Matrix4x4.CreateFromQuaternion(cluster.Rotation.Inverted));
         var extent = local.Extent;
         foreach (var collider in cluster.Colliders)
             if (filter.Passes(collider) && collider.LocalExtent.Meets(extent) && collider.Overlaps(local))

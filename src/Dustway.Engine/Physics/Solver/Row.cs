@@ -27,11 +27,16 @@ struct Row
     public void Aim(ref RigidBodyData a, ref RigidBodyData b, Vector3 direction, Vector3 armA, Vector3 armB) =>
         Set(ref a, ref b, direction, Vector3.Cross(armA, direction), Vector3.Cross(armB, direction));
 
-    public void AimAbout(ref RigidBodyData a, ref RigidBodyData b, Vector3 axis) => Set(ref a, ref b, default, axis, axis);
+    public void AimAbout(ref RigidBodyData a, ref RigidBodyData b, Vector3 axis) =>
+        Set(ref a, ref b, default, axis, axis);
 
     /// <summary>How fast A moves against B in this direction.</summary>
     public readonly float Speed(ref RigidBodyData a, ref RigidBodyData b) =>
-        Vector3.Sum(along * ((Vector3)a.Velocity - (Vector3)b.Velocity) + turnsA * a.AngularVelocity - turnsB * b.AngularVelocity);
+        Vector3.Sum(
+            along * ((Vector3)a.Velocity - (Vector3)b.Velocity)
+                + turnsA * a.AngularVelocity
+                - turnsB * b.AngularVelocity
+        );
 
     /// <summary>The change of another row's speed for one unit of this row's impulse.</summary>
     public readonly float EffectOn(in Row other) =>

@@ -40,7 +40,10 @@ static class Simulation
     {
         world?.Dispose();
         (world, Tree, shownShare) = (null, CreateTree(), 1);
-        foreach (var list in (ReadOnlySpan<System.Collections.IList>)[Bodies, MovedBodies, ChangedColliders, ChangedClusters, Disturbed, Wheels, Joints])
+        foreach (
+            var list in (ReadOnlySpan<System.Collections.IList>)
+                [Bodies, MovedBodies, ChangedColliders, ChangedClusters, Disturbed, Wheels, Joints]
+        )
             list.Clear();
         Physics.Reset();
         ContactEvents.Reset();
@@ -173,8 +176,8 @@ static class Simulation
         foreach (var body in Bodies)
             body.FindCarrier();
         for (int i = 1; i < Bodies.Count; i++)
-            for (int j = i; j > 0 && Bodies[j].Nesting < Bodies[j - 1].Nesting; j--)
-                (Bodies[j], Bodies[j - 1]) = (Bodies[j - 1], Bodies[j]);
+        for (int j = i; j > 0 && Bodies[j].Nesting < Bodies[j - 1].Nesting; j--)
+            (Bodies[j], Bodies[j - 1]) = (Bodies[j - 1], Bodies[j]);
     }
 
     static DynamicTree CreateTree() => new(static (a, b) => !((Cluster)a).IsStatic || !((Cluster)b).IsStatic);

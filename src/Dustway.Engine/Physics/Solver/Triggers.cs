@@ -37,7 +37,9 @@ static class Triggers
             heardAtVersion = Node.HierarchyVersion;
             Heard.Clear();
             foreach (var trigger in All)
-                if (HasListener(trigger.Node) || (!trigger.Cluster!.IsStatic && HasListener(trigger.Cluster.Body!.Node)))
+                if (
+                    HasListener(trigger.Node) || (!trigger.Cluster!.IsStatic && HasListener(trigger.Cluster.Body!.Node))
+                )
                     Heard.Add(trigger);
         }
         foreach (var trigger in Heard)
@@ -102,6 +104,8 @@ static class Triggers
 
     static bool Overrides(Type type) =>
         Enum.GetNames<Crossing>()
-            .Select(name => type.GetMethod($"OnTrigger{name}", BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Collider)]))
+            .Select(name =>
+                type.GetMethod($"OnTrigger{name}", BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Collider)])
+            )
             .Any(method => method!.DeclaringType != typeof(Component));
 }

@@ -83,7 +83,8 @@ public sealed partial class Wheel : ISolved
         forward.Aim(ref a, ref b, ahead, raised, raised + toGround);
         side.Aim(ref a, ref b, across, raised, raised + toGround);
         var under = hit.Collider.Cluster!;
-        var carried = under.IsStatic || under.Rigid == link!.Body2 || IsLitter(under) ? default : under.VelocityAt(hit.Point);
+        var carried =
+            under.IsStatic || under.Rigid == link!.Body2 || IsLitter(under) ? default : under.VelocityAt(hit.Point);
         groundSpeed = new(Vector3.Dot(carried, ahead), Vector3.Dot(carried, across), Vector3.Dot(carried, hit.Normal));
 
         SetSpring();
@@ -122,7 +123,8 @@ public sealed partial class Wheel : ISolved
         sliding = new(free.X + forward.Give * push.X - spin * Radius, free.Y + side.Give * push.Y);
     }
 
-    bool IsLitter(Cluster under) => under.IsDynamic && under.Body!.Mass * body!.Wheels.Count <= body.Mass * LightestGround;
+    bool IsLitter(Cluster under) =>
+        under.IsDynamic && under.Body!.Mass * body!.Wheels.Count <= body.Mass * LightestGround;
 
     bool FindGround(Vector3 top, Vector3 up, out RayHit hit)
     {
@@ -156,7 +158,10 @@ public sealed partial class Wheel : ISolved
     {
         float pace = MathF.Max(MathF.Max(MathF.Abs(groundPace), MathF.Abs(spin * Radius)), 0.002f);
         bool front = mount.Z > 0 && body!.Wheels.Count > 2;
-        var peak = Vector2.Max(new(ForwardGrip.PeakSlip, SideGrip.PeakSlip * (front ? FrontCompliance : 1)), new(0.001f));
+        var peak = Vector2.Max(
+            new(ForwardGrip.PeakSlip, SideGrip.PeakSlip * (front ? FrontCompliance : 1)),
+            new(0.001f)
+        );
         float slid = (sliding / peak).Length();
         float peaks = slid / pace;
         float pastCreep = slid / MathF.Max(pace, CreepSpeed);

@@ -147,7 +147,10 @@ public sealed partial class Wheel : Component
     void CoupleToGround()
     {
         var under = Ground == null ? null : Ground.Cluster;
-        bool heavy = under is { IsDynamic: true } && under != body!.Cluster && under.Body!.Mass * body.Wheels.Count > body.Mass * LightestGround;
+        bool heavy =
+            under is { IsDynamic: true }
+            && under != body!.Cluster
+            && under.Body!.Mass * body.Wheels.Count > body.Mass * LightestGround;
         var partner = heavy ? under!.Rigid : Simulation.World.NullBody;
         if (link is { IsValid: true } && link.Body2 == partner)
             return;
