@@ -55,6 +55,7 @@ public abstract class Host : IDisposable
     {
         Start();
         Frame.Simulate(realSeconds);
+        Graphics.Draw();
         Draw();
         Frame.Finish();
         Input.EndFrame();

@@ -66,6 +66,10 @@ public sealed unsafe partial class WindowHost
     {
         if (furtherWindows.Count > 0)
             SDL_GL_MakeCurrent(target, context);
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(target, &width, &height);
+        Graphics.Present(display, width, height);
         SDL_GL_SwapWindow(target);
     }
 

@@ -38,6 +38,7 @@ public sealed unsafe partial class WindowHost : Host
             throw new PlatformException($"{title} needs OpenGL 3.3, which this machine's graphics driver lacks.");
         }
 
+        Gpu.Open(name => SDL_GL_GetProcAddress(name));
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_StartTextInput(window);
         ListDisplays();
@@ -80,6 +81,7 @@ public sealed unsafe partial class WindowHost : Host
         if (context == null)
             return;
         Array.ForEach(signals, signal => signal.Dispose());
+        Gpu.Close();
         SDL_GL_DestroyContext(context);
         SDL_Quit();
     }

@@ -12,6 +12,7 @@ static class Frame
         Destruction.ForgetTimed();
         Simulation.Reset();
         Mixer.Reset();
+        Graphics.Reset();
     }
 
     /// <summary>Lets go of devices and sockets, once the last scene has been destroyed.</summary>

@@ -1,0 +1,127 @@
+namespace Dustway.Engine;
+
+/// <summary>Draws the scene as one view sees it: shadows, opaque things, the sky behind them, then blended things.</summary>
+static class ScenePass
+{
+    /// <summary>Things whose radius is fewer pixels than this are left out.</summary>
+    const float SmallestPixels = 1.3f;
+
+    const float CarriedMetres = 25;
+
+    static readonly DrawList Seen = new();
+
+    public static void Draw(in View view, RenderTarget target)
+    {
+        var frustum = new Frustum(view);
+        var sun = Light.SunOf(view);
+        var values = new ViewValues(view, sun) { ToClip = view.ToClip * Jitter(view, target) };
+        bool shadows = view.Shadows && Quality.Shadows && values.SunLight != default && view.Near < 30;
+        try
+        {
+            Lamps.Choose(view, frustum);
+            GatherRenderers(view, frustum, shadows ? Quality.ShadowDistance : float.MinValue);
+            if (Seen.Shadowed)
+                SunShadows.Draw(view, frustum, sun!, ref values);
+
+            target.Begin(view.Area);
+            if (view.Clear != ClearMode.Nothing)
+                Gpu.Clear(
+                    view.Area,
+                    view.Area == target.Whole,
+                    view.Clear == ClearMode.Colour ? view.Background : null,
+                    true
+                );
+            values.Upload();
+            (sun == null ? null : sun.Cookie).BindOrWhite(ShaderProgram.CookieUnit);
+            Gpu.KeepAlpha(view.Carrier != null);
+            DrawBatches(view.Clear == ClearMode.Sky);
+            Outline.DrawAll(view);
+        }
+        finally
+        {
+            Gpu.KeepAlpha(false);
+            Seen.Clear();
+        }
+    }
+
+    static Matrix4x4 Jitter(in View view, RenderTarget target)
+    {
+        var (pixels, frame) = target.Jitter;
+        var shift = frame == Time.Frame ? 2 * pixels / new Vector2(view.Area.Width, view.Area.Height) : default;
+        return Matrix4x4.CreateTranslation(shift.X, shift.Y, 0);
+    }
+
+    static void GatherRenderers(in View view, in Frustum frustum, float shadowMetres)
+    {
+        var eye = (Vector3)view.Eye;
+        float smallest = view.Orthographic ? 0 : SmallestPixels / view.PixelsPerRadian;
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if (!view.Shows(layer))
+                continue;
+            foreach (var renderer in Renderer.OnLayer[layer])
+            {
+                var bounds = renderer.Bounds;
+                var (centre, extents) = (bounds.Centre - eye, bounds.Extents);
+                var (distance, size) = (centre.Length(), extents.Length());
+                if (size < distance * smallest || !frustum.Touches(centre, extents) || !view.ShowsDetail(renderer))
+                    continue;
+                bool near = distance < CarriedMetres;
+                var setting = new DrawList.Setting
+                {
+                    Lamps = Lamps.Reaching(centre, extents),
+                    Shadowed = Vector3.Max(Vector3.Abs(centre) - extents, default).Length() < shadowMetres,
+                    Carried = near && view.Carrier != null && renderer.Node.Root == view.Carrier,
+                    Probe = near && view.Shadows ? ReflectionProbe.Covering(bounds.Centre) : null,
+                };
+                // Ranked by its far side, the ground comes after what stands on it.
+                Seen.Add(renderer, view, setting, distance + size * 0.5f);
+            }
+        }
+    }
+
+    static void DrawBatches(bool skyIsDue)
+    {
+        foreach (ref readonly var batch in Seen.Finish())
+        {
+            var (material, setting) = (batch.Material, batch.Setting);
+            bool blended = material.Blend != Blending.Opaque;
+            if (blended && skyIsDue)
+            {
+                DrawSky();
+                skyIsDue = false;
+            }
+            var program = material.Shader.Use(
+                material.Features
+                    | (setting.Shadowed ? Features.SHADOWS : 0)
+                    | (setting.Lamps != 0 ? Features.LAMPS : 0)
+                    | (setting.Probe != null ? Features.PROBE : 0)
+            );
+            program.Apply(material);
+            program.Set("uCover", material.Blend == Blending.Add ? 0 : 1);
+            program.Set("uCarried", setting.Carried ? 1 : 0);
+            if (setting.Lamps != 0)
+                Lamps.Apply(program, setting.Lamps);
+            if (setting.Probe != null)
+                setting.Probe.Bind();
+            var depth = blended ? Gpu.DepthUse.Test : Gpu.DepthUse.TestAndWrite;
+            Gpu.Set(
+                material.TwoSided ? Gpu.Faces.Both : Gpu.Faces.Front,
+                depth,
+                blended,
+                material.DepthBias,
+                setting.Mirrored
+            );
+            Seen.Draw(batch);
+        }
+        if (skyIsDue)
+            DrawSky();
+    }
+
+    static void DrawSky()
+    {
+        var sky = Atmosphere.Sky;
+        sky.Shader.Use(sky.GetFloat("_AtmosphereThickness") <= 0 ? Features.MOON : 0).Apply(sky);
+        Flat.Cover(depth: Gpu.DepthUse.Test);
+    }
+}

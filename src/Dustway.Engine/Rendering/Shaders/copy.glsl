@@ -1,0 +1,5 @@
+#include "screen.glsl"
+
+#ifdef FRAGMENT
+void main() { oColour = pictureAt(vUv); }
+#endif
