@@ -33,9 +33,9 @@ public sealed class mpplayerscript : Component
 
     protected override void OnStart() => BeIntangibleFor(ArrivalSeconds);
 
-    protected override void OnFrame() => GTestVoice.Active = Time.Real < speakingUntil;
+    protected override void OnFrame() => GTestVoice.Active = Time.RealNow < speakingUntil;
 
-    public void ShowSpeaking(float realSeconds) => speakingUntil = Time.Real + realSeconds;
+    public void ShowSpeaking(float realSeconds) => speakingUntil = Time.RealNow + realSeconds;
 
     public void UpdCollider(float duckValue, bool sitting)
     {
@@ -61,24 +61,24 @@ public sealed class mpplayerscript : Component
     {
         foreach (var other in held.AllBelow<Collider>())
         foreach (var own in cols)
-            Physics.IgnoreCollision(other, own, ignore);
+            Physics.Ignore(other, own, ignore);
     }
 
     void StandStill()
     {
         mass.AddRB();
         var body = Node.Get<Body>()!;
-        body.Frozen = FrozenAxes.Rotation;
+        body.Frozen = Freeze.Rotation;
         body.Velocity = body.AngularVelocity = Vector3.Zero;
     }
 
     void BeIntangibleFor(float seconds)
     {
         EnableColliders(false);
-        Start(EnableCollidersWithDelay(seconds));
+        Run(EnableCollidersWithDelay(seconds));
     }
 
-    IEnumerable<Wait> EnableCollidersWithDelay(float seconds)
+    IEnumerator<Wait> EnableCollidersWithDelay(float seconds)
     {
         yield return Wait.Seconds(seconds);
         EnableColliders(true);

@@ -33,7 +33,7 @@ public sealed partial class snItemsync
             item.slideOnCollider.Disable();
     }
 
-    public IEnumerable<Wait> PartSlotCraft(int _id, int _slotparentid, int _slotid) =>
+    public IEnumerator<Wait> PartSlotCraft(int _id, int _slotparentid, int _slotid) =>
         Retry(() =>
         {
             if (!TryFind(_id, out var item) || item.claimed || item.part == null)
@@ -50,7 +50,7 @@ public sealed partial class snItemsync
             item.part.slot.UnCraft(true);
     }
 
-    public IEnumerable<Wait> UpdAttachable(
+    public IEnumerator<Wait> UpdAttachable(
         int _id,
         bool _attach,
         bool _hasColliderOrTarget,
@@ -263,7 +263,7 @@ public sealed partial class snItemsync
     }
 
     /// <summary>For messages that can overtake the creation of the items they name.</summary>
-    static IEnumerable<Wait> Retry(Func<bool> attempt)
+    static IEnumerator<Wait> Retry(Func<bool> attempt)
     {
         for (var tries = 0; tries < tryAgains && savedatascript.d != null && !attempt(); tries++)
             yield return Wait.Seconds(RetrySeconds);

@@ -38,8 +38,8 @@ public sealed partial class snItemsync : Component
         if (!TryFind(_parent, out var parent))
             return;
         var frame = parent.Node;
-        var rotation = Maths.LookRotation(frame.ToWorldDirection(_rotForward), frame.ToWorldDirection(_rotUp));
-        UpdInWorld(_id, frame.Position + frame.ToWorldDirection(_pos), Maths.ToAngles(rotation));
+        var rotation = Quaternion.Look(frame.DirectionToWorld(_rotForward), frame.DirectionToWorld(_rotUp));
+        UpdInWorld(_id, frame.Position + frame.DirectionToWorld(_pos), rotation.Angles);
     }
 
     public void VelocityUpd(int _id, Vector3 _velocity, Vector3 _angularVelocity)
@@ -103,7 +103,7 @@ public sealed partial class snItemsync : Component
 
     static void AddObj(int _category, int _type, int _id, Vector3 _pos, Vector3 _rot)
     {
-        var made = itemdatabase.d.ReturnItem(_category, _type).Create(_pos, Maths.FromAngles(_rot));
+        var made = itemdatabase.d.ReturnItem(_category, _type).Create(_pos, Quaternion.Euler(_rot));
         var item = made.Get<tosaveitemscript>();
         if (item == null && made.Get<childunparent>() is var wrapper && wrapper != null)
             item = wrapper.g.Get<tosaveitemscript>();
@@ -113,7 +113,7 @@ public sealed partial class snItemsync : Component
             return;
         }
         made.Destroy();
-        Log.Write("CLOG itemSyncError: " + (itemdatabase.i)_type);
+        Log.Note("CLOG itemSyncError: " + (itemdatabase.i)_type);
     }
 
     void UpdInWorld(int _id, Vector3 _pos, Vector3 _rot)
@@ -121,15 +121,15 @@ public sealed partial class snItemsync : Component
         if (!TryFind(_id, out var item) || item.claimed || (item.part != null && item.part.slot != null))
             return;
         if (HeldRemotely(item))
-            Start(SmoothMove(item, _pos, Maths.FromAngles(_rot)));
+            Run(SmoothMove(item, _pos, Quaternion.Euler(_rot)));
         else
-            item.useThisForDistance.SetPose(_pos, Maths.FromAngles(_rot));
+            item.useThisForDistance.SetPose(_pos, Quaternion.Euler(_rot));
     }
 
     static bool HeldRemotely(tosaveitemscript item) => item.mpequipped || item.mppickedup;
 
     /// <summary>The avatar's hand carries the item too, so it is only pulled while that brings it closer.</summary>
-    static IEnumerable<Wait> SmoothMove(tosaveitemscript _tosave, Vector3 _pos, Quaternion _rot)
+    static IEnumerator<Wait> SmoothMove(tosaveitemscript _tosave, Vector3 _pos, Quaternion _rot)
     {
         var best = float.MaxValue;
         for (
@@ -146,7 +146,7 @@ public sealed partial class snItemsync : Component
                 node.Position = Maths.MoveTowards(node.Position, _pos, smoothMoveSpeed * Time.RealDelta);
             }
             node.Rotation = Maths.Lerp(node.Rotation, _rot, elapsed / smoothMoveTime);
-            yield return Wait.Frame;
+            yield return Wait.NextFrame;
         }
     }
 
@@ -168,6 +168,6 @@ public sealed partial class snItemsync : Component
             node.Parent = holder.mpscript.handParent;
         }
         if (_tosave.P != null && _tosave.P.RB != null)
-            _tosave.P.RB.UseGravity = !held && !_tosave.P.pickedUp;
+            _tosave.P.RB.UsesGravity = !held && !_tosave.P.pickedUp;
     }
 }

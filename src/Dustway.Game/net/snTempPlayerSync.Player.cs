@@ -36,7 +36,7 @@ public sealed partial class snTempPlayerSync
             ID = id;
             playerPrefab = template;
             oldPos = lastPos = nextPos = previousNextPos = position;
-            oldRot = lastRot = nextRot = previousNextRot = Maths.FromAngles(angles);
+            oldRot = lastRot = nextRot = previousNextRot = Quaternion.Euler(angles);
             nextTime = lastTime = time;
             CreateFocus();
             CreateAvatar();
@@ -60,7 +60,7 @@ public sealed partial class snTempPlayerSync
             var stoodUp = sitting && !seated;
             (oldPos, oldRot) = (lastPos, lastRot);
             (sitting, seatId, seatId2) = (seated, seatKey, seatIndex);
-            (lastPos, lastRot, sitrot) = (position, Maths.FromAngles(angles), angles);
+            (lastPos, lastRot, sitrot) = (position, Quaternion.Euler(angles), angles);
 
             if (!seated)
                 Predict(stoodUp);
@@ -127,7 +127,7 @@ public sealed partial class snTempPlayerSync
             )
                 return;
             T.Parent = carrier.Node;
-            T.SetPose(carrier.Node.ToWorldPoint(lastPos), Maths.FromAngles(carrier.Node.Angles + sitrot));
+            T.SetPose(carrier.Node.ToWorld(lastPos), Quaternion.Euler(carrier.Node.Angles + sitrot));
             seat.inUseMulti = true;
             seat.inUseMultiTime = Time.Now;
         }
@@ -135,7 +135,7 @@ public sealed partial class snTempPlayerSync
         void CreateFocus()
         {
             fT = new Node("MPplayerTf");
-            fT.Add<visszarako>();
+            fT.Add(new visszarako());
             TerrainGenerationSettings.staticReference.importantObjs.Add(
                 new ImportantObj { T = fT, lastRoadPos = new(10000, 10000) }
             );
@@ -143,7 +143,7 @@ public sealed partial class snTempPlayerSync
 
         void CreateAvatar()
         {
-            T = playerPrefab.Create(Vector3.Zero, Maths.FromAngles(new(0, -90, 0)));
+            T = playerPrefab.Create(Vector3.Zero, Quaternion.Euler(new(0, -90, 0)));
             mpscript = T.Get<mpplayerscript>()!;
             mpscript.outfit.isMultiplayer = true;
             mpscript.nameText = T.Below<helptextscript>()!;

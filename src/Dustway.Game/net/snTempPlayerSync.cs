@@ -18,14 +18,14 @@ public sealed partial class snTempPlayerSync : Component
     {
         foreach (var remote in players)
         {
-            if (Time.Real - remote.lastTime > SilenceSeconds)
+            if (Time.RealNow - remote.lastTime > SilenceSeconds)
             {
                 remote.Remove();
                 players.Remove(remote);
                 return;
             }
             if (mainscript.M != null)
-                remote.UpdPos(Time.Real, Time.RealDelta);
+                remote.UpdPos(Time.RealNow, Time.RealDelta);
         }
     }
 
@@ -40,9 +40,9 @@ public sealed partial class snTempPlayerSync : Component
     )
     {
         if (GetPlayerBySteamID(id) is { } known)
-            known.GotPos(position, angles, Time.Real, sitting, seatKey, seatIndex, duckValue);
+            known.GotPos(position, angles, Time.RealNow, sitting, seatKey, seatIndex, duckValue);
         else
-            players.Add(new player(id, position, angles, Time.Real, playerPrefab, duckValue));
+            players.Add(new player(id, position, angles, Time.RealNow, playerPrefab, duckValue));
     }
 
     public void UpdAnim(ulong id, in BodyPose pose, bool zooming)

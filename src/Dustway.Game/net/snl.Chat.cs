@@ -7,7 +7,7 @@ public sealed partial class snl
 
     public Label TChat;
     public UiRect MessageContent;
-    public InputField IF_Chat;
+    public TextField IF_Chat;
     public Node GChatRed,
         GMessage;
     public bool newMessage;
@@ -19,7 +19,7 @@ public sealed partial class snl
     {
         TChat.Text += "\n" + sns.STime() + msg;
         newMessage = true;
-        lastNewTime = Time.Real;
+        lastNewTime = Time.RealNow;
         Refresh();
     }
 
@@ -35,11 +35,11 @@ public sealed partial class snl
         Refresh();
     }
 
-    public void Refresh() => Start(DownScroll());
+    public void Refresh() => Run(DownScroll());
 
     public void PressedSend()
     {
-        lastNewTime = Time.Real;
+        lastNewTime = Time.RealNow;
         if (IF_Chat.Text.Length > 0)
             Send(IF_Chat.Text);
         else
@@ -63,7 +63,7 @@ public sealed partial class snl
     public void GotMessage(ulong id, string msg)
     {
         var line = $"{Lobby.NameOf(id)}: {msg}";
-        Log.Write("CLOG GotMessage: " + line);
+        Log.Note("CLOG GotMessage: " + line);
         if (isServer && id != Lobby.OwnId)
             SendToEveryone(line, toself: false, fwd: true);
         if (isServer || isJoined)
@@ -72,7 +72,7 @@ public sealed partial class snl
 
     void SendToEveryone(string msg, bool toself, bool fwd)
     {
-        Log.Write("CLOG SendToEveryone: " + Lobby.MemberCount(lobbyID));
+        Log.Note("CLOG SendToEveryone: " + Lobby.MemberCount(lobbyID));
         foreach (var member in Members())
             if ((toself || member != Lobby.OwnId) && sns.s.Admitted(member))
                 sns.s.SChat(member, msg, fwd);
@@ -80,7 +80,7 @@ public sealed partial class snl
 
     void SendToServer(string msg)
     {
-        Log.Write("CLOG SendToServer");
+        Log.Note("CLOG SendToServer");
         sns.s.SChat(Lobby.GetOwner(lobbyID), msg, fwd: false);
     }
 
@@ -90,7 +90,7 @@ public sealed partial class snl
         IF_Chat.BeginEdit();
     }
 
-    IEnumerable<Wait> DownScroll()
+    IEnumerator<Wait> DownScroll()
     {
         yield return Wait.RealSeconds(SettleSeconds);
         MessageContent.Position = new Vector2(0, MessageContent.Size.Y);
@@ -100,7 +100,7 @@ public sealed partial class snl
     {
         if (Input.Pressed(Key.Enter) || Input.Pressed(Key.KeypadEnter))
             PressedSend();
-        if (settings.BAutoHide && !windowFocused && Time.Real - lastNewTime > AutoHideSeconds)
+        if (settings.BAutoHide && !windowFocused && Time.RealNow - lastNewTime > AutoHideSeconds)
             mainOpen = false;
         newMessage = false;
     }

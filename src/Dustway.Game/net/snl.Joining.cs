@@ -49,7 +49,7 @@ public sealed partial class snl
     public void PressedPasswordOk()
     {
         PressedDisconnect();
-        Log.Write("CLOG JoinLobby");
+        Log.Note("CLOG JoinLobby");
         Lobby.Join(SelectedLobbyID);
         joining = true;
     }
@@ -64,7 +64,7 @@ public sealed partial class snl
     }
 
     /// <summary>Sends the whole live world to every member, in steps that give items time to come into being.</summary>
-    public IEnumerable<Wait> SendStartStuff()
+    public IEnumerator<Wait> SendStartStuff()
     {
         if (mainscript.M == null)
             yield break;
@@ -118,7 +118,7 @@ public sealed partial class snl
 
     void OnLobbyEnter(ulong lobby, EnterResponse response)
     {
-        Log.Write("CLOG OnLobbyEnter");
+        Log.Note("CLOG OnLobbyEnter");
         var ownLobby = isServer && lobby == lobbyID;
         if (!clickedJoinToPasswordLobby || ownLobby || response != EnterResponse.Success)
         {
@@ -128,7 +128,7 @@ public sealed partial class snl
         acceptedPassword = false;
         sentPassword = sns.s.SPassword(Lobby.GetOwner(lobby), IF_Password.Text);
         if (sentPassword)
-            Start(WaitForPasswordAccept(lobby));
+            Run(WaitForPasswordAccept(lobby));
         else
         {
             CouldntJoin(lobby, response);
@@ -136,9 +136,9 @@ public sealed partial class snl
         }
     }
 
-    IEnumerable<Wait> WaitForPasswordAccept(ulong lobby)
+    IEnumerator<Wait> WaitForPasswordAccept(ulong lobby)
     {
-        for (var until = Time.Real + PasswordSeconds; Time.Real < until && clickedJoinToPasswordLobby; )
+        for (var until = Time.RealNow + PasswordSeconds; Time.RealNow < until && clickedJoinToPasswordLobby; )
         {
             if (acceptedPassword)
             {
@@ -146,7 +146,7 @@ public sealed partial class snl
                 OnReallyJoin(lobby, EnterResponse.Success);
                 yield break;
             }
-            yield return Wait.Frame;
+            yield return Wait.NextFrame;
         }
         sentPassword = joining = false;
         wrongpassword = true;
@@ -171,11 +171,11 @@ public sealed partial class snl
     {
         if (!int.TryParse(Lobby.GetData(lobbyID, "seed"), out var seed))
         {
-            Log.Write("CLOG OnLobbyEnter Failed, couldn't get seed");
+            Log.Note("CLOG OnLobbyEnter Failed, couldn't get seed");
             WriteToChat($"{Word(ls.w.xcouldntjoinlobby)}: {LobbyName}, reason: Couldn't Get Seed");
             return;
         }
-        Log.Write("CLOG OnLobbyEnter Success");
+        Log.Note("CLOG OnLobbyEnter Success");
         isJoined = true;
         WriteToChat($"{Word(ls.w.xsuccesjoinedlobby)}: {LobbyName}, seed: {seed}");
         Lobby.SetOwnMemberData(lobbyID, "ping", "--");
@@ -193,7 +193,7 @@ public sealed partial class snl
     void CouldntJoin(ulong lobby, EnterResponse response)
     {
         joining = false;
-        Log.Write("CLOG OnLobbyEnter Failed");
+        Log.Note("CLOG OnLobbyEnter Failed");
         WriteToChat($"{Word(ls.w.xcouldntjoinlobby)}: {Lobby.GetData(lobby, "name")}, reason: {(int)response}");
     }
 

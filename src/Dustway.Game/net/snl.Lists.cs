@@ -65,14 +65,14 @@ public sealed partial class snl
 
     void ListLobbies()
     {
-        Log.Write("CLOG ListLobbies");
+        Log.Note("CLOG ListLobbies");
         Lobby.RequestList();
         hasSelectedLobby = false;
     }
 
     void OnListedLobbies(int count)
     {
-        Log.Write("CLOG OnListedLobbies");
+        Log.Note("CLOG OnListedLobbies");
         var lobbies = Enumerable.Range(0, count).Select(Lobby.ByIndex).ToArray();
         var texts = Array.ConvertAll(
             lobbies,
@@ -98,7 +98,7 @@ public sealed partial class snl
             row.Below<Button>()!.Clicked += () => pressed(index);
             rows.Add(row);
         }
-        content.SizeDelta = content.SizeDelta with { Y = first.Size.Y * (texts.Length + 1) };
+        content.Size = content.Size with { Y = first.Size.Y * (texts.Length + 1) };
     }
 
     static void ClearRows(List<Node> rows)

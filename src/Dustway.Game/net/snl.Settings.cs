@@ -39,12 +39,12 @@ public sealed partial class snl
 
     public void LoadSettings()
     {
-        Log.Write("CLOG snl LoadSettings: " + SettingsPath);
+        Log.Note("CLOG snl LoadSettings: " + SettingsPath);
         ResetSettings();
         if (File.Exists(SettingsPath))
             ReadSettingsFile();
         else
-            Log.Write("multiplayerSettings file not exists: " + SettingsPath);
+            Log.Note("multiplayerSettings file not exists: " + SettingsPath);
 
         TNotification.SetSilently(settings.BNotification);
         TAutoShow.SetSilently(settings.BAutoShow);
@@ -63,11 +63,11 @@ public sealed partial class snl
         try
         {
             RecordFile.Write(SettingsPath, settings);
-            Log.Write("CLOG snl SaveSettings (multiplayerSettings saved): " + SettingsPath);
+            Log.Note("CLOG snl SaveSettings (multiplayerSettings saved): " + SettingsPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Write("CLOG snl SaveSettings ERROR (multiplayerSettings couldn't save): " + SettingsPath);
+            Log.Note("CLOG snl SaveSettings ERROR (multiplayerSettings couldn't save): " + SettingsPath);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class snl
             }
         );
 
-    void RefreshMainSize() => mainRect.SizeDelta = new Vector2(settings.FSize * 1000 + 520, settings.FSize * 600 - 700);
+    void RefreshMainSize() => mainRect.Size = new Vector2(settings.FSize * 1000 + 520, settings.FSize * 600 - 700);
 
     void Change<T>(ref T setting, T value)
     {
@@ -124,14 +124,14 @@ public sealed partial class snl
 
     void ReadSettingsFile()
     {
-        Log.Write("CLOG multiplayerSettings exists");
+        Log.Note("CLOG multiplayerSettings exists");
         try
         {
             settings = RecordFile.Read<multiplayerSettings>(SettingsPath) ?? settings;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Log.Write("CLOG snl multiplayerSettings catch");
+            Log.Note("CLOG snl multiplayerSettings catch");
         }
     }
 }

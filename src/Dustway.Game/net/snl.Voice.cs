@@ -32,7 +32,7 @@ public sealed partial class snl
         );
         SSource.Play();
         if (replaced != null)
-            replaced.Destroy();
+            replaced.Free();
     }
 
     void VoiceChatUpdate()
@@ -68,7 +68,7 @@ public sealed partial class snl
     static bool Succeeded(VoiceResult result, string logPrefix)
     {
         if (result is not (VoiceResult.Ok or VoiceResult.NoData))
-            Log.Write(logPrefix + result);
+            Log.Note(logPrefix + result);
         return result == VoiceResult.Ok;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class snl
     bool FieldTakesText => IF_Chat.Editing || IF_LobbyName.Editing || IF_MaxPlayers.Editing || IF_Password.Editing;
 
     static bool TypingAnywhere =>
-        (Ui.Selected is InputField field && field.Editing) || (inputscript.i != null && inputscript.i.usingComputer);
+        (Ui.Selected is TextField field && field.Editing) || (inputscript.i != null && inputscript.i.usingComputer);
 
     protected override void OnStart()
     {
@@ -100,10 +100,10 @@ public sealed partial class snl
         Focus("ActivateInputField");
         mainOpen = true;
         MirrorIntoVr();
-        Start(ActivateChatField());
+        Run(ActivateChatField());
     }
 
-    IEnumerable<Wait> ActivateChatField()
+    IEnumerator<Wait> ActivateChatField()
     {
         yield return Wait.RealSeconds(SettleSeconds);
         if (IF_Chat.Node.ActiveInScene)

@@ -25,7 +25,7 @@ public sealed partial class snl : Component
     public int maxPlayers,
         lastPlayers;
 
-    public InputField IF_LobbyName,
+    public TextField IF_LobbyName,
         IF_MaxPlayers,
         IF_Password;
     public Label TLobbyType,
@@ -45,7 +45,7 @@ public sealed partial class snl : Component
         Lobby.MembersChanged += OnLobbyChange;
         Lobby.Entered += OnLobbyEnter;
         ChangedMaxPlayers();
-        Start(PingLoop());
+        Run(PingLoop());
         LoadSettings();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class snl : Component
             ? Math.Clamp(typed, FewestPlayers, MostPlayers)
             : DefaultPlayers;
         IF_MaxPlayers.SetSilently(maxPlayers.ToString());
-        Log.Write("CLOG ChangedMaxPlayers: " + maxPlayers);
+        Log.Note("CLOG ChangedMaxPlayers: " + maxPlayers);
         if (!isServer)
             return;
         Lobby.SetLimit(lobbyID, maxPlayers);
@@ -133,7 +133,7 @@ public sealed partial class snl : Component
     {
         Focus("CLOG CreateLobby");
         if (isServer)
-            Log.Write("CLOG Already Server");
+            Log.Note("CLOG Already Server");
         else
             Lobby.Create(LobbyType, maxPlayers);
     }
@@ -168,7 +168,7 @@ public sealed partial class snl : Component
     {
         if (result == CreateResult.Ok)
         {
-            Log.Write("CLOG Created lobby");
+            Log.Note("CLOG Created lobby");
             isServer = true;
             lobbyID = lobby;
             OnRenameLobby();
@@ -182,7 +182,7 @@ public sealed partial class snl : Component
         }
         else
         {
-            Log.Write("CLOG couldn't create lobby: " + result);
+            Log.Note("CLOG couldn't create lobby: " + result);
             WriteToChat($"{Word(ls.w.xcouldntcreatelobby)}: {result}");
         }
         UpdPlayersList();
@@ -190,7 +190,7 @@ public sealed partial class snl : Component
 
     void OnLobbyChange()
     {
-        Log.Write("CLOG OnLobbyChange");
+        Log.Note("CLOG OnLobbyChange");
         if (!isServer && isJoined && Lobby.GetOwner(lobbyID) == Lobby.OwnId)
             BecomeHost();
         sns.s.ForgetDepartedMembers();
@@ -227,10 +227,10 @@ public sealed partial class snl : Component
     void Focus(string logLine)
     {
         windowFocused = true;
-        Log.Write(logLine);
+        Log.Note(logLine);
     }
 
-    static IEnumerable<Wait> PingLoop()
+    static IEnumerator<Wait> PingLoop()
     {
         while (true)
         {

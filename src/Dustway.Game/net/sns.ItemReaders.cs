@@ -91,7 +91,7 @@ public sealed partial class sns
                 RFlashlight(r);
                 break;
             case msgType.attachable:
-                Start(sync.UpdAttachable(r.Int(), r.Bool(), r.Bool(), r.Bool(), r.Int(), r.Int(), r.Vector()));
+                Run(sync.UpdAttachable(r.Int(), r.Bool(), r.Bool(), r.Bool(), r.Int(), r.Int(), r.Vector()));
                 break;
             case msgType.bus:
                 RBus(r);
@@ -137,7 +137,7 @@ public sealed partial class sns
         if (r.Remaining == 0)
             sync.PartSlotUnCraft(part);
         else
-            Start(sync.PartSlotCraft(part, r.Int(), r.Int()));
+            Run(sync.PartSlotCraft(part, r.Int(), r.Int()));
     }
 
     void RUsable(PacketReader r)

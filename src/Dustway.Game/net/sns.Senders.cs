@@ -29,7 +29,7 @@ public sealed partial class sns
         if (seat != null && seat.tosave != null)
         {
             var carrier = seat.tosave.Node;
-            var local = carrier.ToLocalPoint(position);
+            var local = carrier.ToLocal(position);
             packet.Bool(true).Doubles(local.X, local.Y, local.Z).Vector(angles - carrier.Angles);
             packet.Int(seat.tosave.idInSave).Int(seat.seatID);
         }

@@ -32,7 +32,7 @@ public sealed partial class sns : Component
             return;
         }
         s = this;
-        Node.KeepAcrossScenes();
+        Node.SurvivesScenes = true;
         Peers.SessionRequested += OnP2PSessionRequest;
         Peers.SessionFailed += OnP2PSessionConnectFail;
         lobby.FStart();
@@ -72,7 +72,7 @@ public sealed partial class sns : Component
     {
         var sent = Peers.Send(_id, packet, delivery);
         if (!sent)
-            Log.Write("CLOG Couldn't Sent Message!");
+            Log.Note("CLOG Couldn't Sent Message!");
         return sent;
     }
 
@@ -98,7 +98,7 @@ public sealed partial class sns : Component
     {
         if (!lobby.isServer && !lobby.isJoined)
             return;
-        pingTime = Time.Real;
+        pingTime = Time.RealNow;
         SendP2P(Lobby.GetOwner(lobby.lobbyID), Begin(msgType.ping).Bytes, Delivery.Unreliable);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class sns : Component
     {
         if (!lobby.isServer && !lobby.isJoined)
             return;
-        pingTime = (Time.Real - pingTime) * 1000;
+        pingTime = (Time.RealNow - pingTime) * 1000;
         Lobby.SetOwnMemberData(lobby.lobbyID, "ping", string.Format("{0:00}", pingTime));
         lobby.UpdPlayersList();
     }
@@ -178,7 +178,7 @@ public sealed partial class sns : Component
                 SSendAllData(read.Int());
                 break;
             case msgType.askStartstuff when lobby.isServer:
-                Start(lobby.SendStartStuff());
+                Run(lobby.SendStartStuff());
                 break;
             case msgType.spawnPos:
                 RSpawnPos(read);
@@ -195,7 +195,7 @@ public sealed partial class sns : Component
             case msgType.requestData or msgType.askStartstuff or msgType.itemRBUpd or msgType.itemDataUpd:
                 break;
             case msgType.password or > msgType.time:
-                Log.Write("CLOG Unknown Message Type: " + type);
+                Log.Note("CLOG Unknown Message Type: " + type);
                 break;
             default:
                 RGeneralSyncMessage(sender, packet, type, read);
@@ -234,10 +234,10 @@ public sealed partial class sns : Component
         if (lobby.Expected(user))
         {
             Peers.Accept(user);
-            Log.Write("CLOG AcceptP2PSessionWithUser");
+            Log.Note("CLOG AcceptP2PSessionWithUser");
         }
         else
-            Log.Write("CLOG Unexpected Message");
+            Log.Note("CLOG Unexpected Message");
     }
 
     void OnP2PSessionConnectFail(ulong user, SessionError error) =>

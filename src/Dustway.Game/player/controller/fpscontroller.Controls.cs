@@ -136,12 +136,8 @@ public sealed partial class fpscontroller
         pushGripJoint = Node.Add(
             new Joint
             {
-                X = Freedom.Locked,
-                Y = Freedom.Free,
-                Z = Freedom.Locked,
-                AngularX = Freedom.Free,
-                AngularY = Freedom.Free,
-                AngularZ = Freedom.Free,
+                MoveX = Freedom.Locked,
+                MoveZ = Freedom.Locked,
                 Connected = RootBody(grip.Node),
             }
         );
@@ -173,7 +169,7 @@ public sealed partial class fpscontroller
             return;
         BPointing = true;
         Scrub();
-        var touching = Physics.Raycast(ghostHead.Position, ghostHead.Forward, out var hit, pointRange, pointingLayer);
+        var touching = Physics.Ray(ghostHead.Position, ghostHead.Forward, out var hit, pointRange, pointingLayer);
         pointRange3 = Maths.Lerp(pointRange3, touching ? pointRange : pointRange2, 15 * Time.Delta);
         var (position, rotation) = touching
             ? (

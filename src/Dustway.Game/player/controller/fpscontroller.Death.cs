@@ -19,8 +19,8 @@ public sealed partial class fpscontroller
     List<Body> ragdolRBs = [];
     List<Collider> ragdolColliders = [];
     List<Renderer> ragdolRenderers = [];
-    FrozenAxes defaultRBc;
-    PhysicsSurface?[] defPhysMats = [];
+    Freeze defaultRBc;
+    PhysicsMaterial?[] defPhysMats = [];
 
     public void Death()
     {
@@ -61,7 +61,7 @@ public sealed partial class fpscontroller
         var away =
             Quaternion.Euler(0, Dice.Range(0f, 360), 0) * Vector3.Forward * Dice.Range(NearestRespawn, FarthestRespawn);
         var place = Node.Position + away;
-        var ground = Physics.Raycast(place + Vector3.Up * 1000, Vector3.Down, out var hit, float.MaxValue, getOutLayer)
+        var ground = Physics.Ray(place + Vector3.Up * 1000, Vector3.Down, out var hit, float.MaxValue, getOutLayer)
             ? hit.Point.Y
             : place.Y + 20;
         Node.Position = place.WithY(ground + 1.5f);
@@ -85,7 +85,7 @@ public sealed partial class fpscontroller
         if (RB != null)
             (RB.Frozen, RB.Velocity) = (defaultRBc, Vector3.Zero);
         foreach (var (collider, surface) in C.Zip(defPhysMats))
-            collider.Surface = surface;
+            collider.Material = surface;
         M.Revive();
         RagdolReset();
     }
@@ -112,7 +112,7 @@ public sealed partial class fpscontroller
     {
         foreach (var collider in own)
         foreach (var limb in ragdolColliders.Where(limb => limb != null))
-            Physics.IgnoreCollision(collider, limb, ignore);
+            Physics.Ignore(collider, limb, ignore);
     }
 
     void RagdolReset()

@@ -232,7 +232,7 @@ public sealed partial class fpscontroller
         var eye = Cam.Node;
         var (point, targetParent) =
             targetFollow ? (Th.Position, Th)
-            : Physics.Raycast(eye.Position, eye.Forward, out var hit, float.MaxValue, targetLayer)
+            : Physics.Ray(eye.Position, eye.Forward, out var hit, float.MaxValue, targetLayer)
                 ? (hit.Point, hit.Collider.Node)
             : (eye.Position + eye.Forward * MarkerMissDistance, null);
         if (currentTarget == null)

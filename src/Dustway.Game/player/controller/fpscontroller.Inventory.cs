@@ -83,7 +83,7 @@ public sealed partial class fpscontroller
             mainscript.M.PPVSunGlasses.Profile = null;
         garment.Wear(false, -1);
         item.Node.Parent = null;
-        item.RB = item.Node.Add(new Body { Continuous = true });
+        item.RB = item.Node.Add(new Body());
         item.UpdMass();
         wearedRenderer.R.RemoveAll(garment.Renderers.Contains);
         wearedRenderer.make = !otherView();

@@ -10,6 +10,10 @@ public sealed partial class fpscontroller
         CharacterStandPos,
         CharacterDuckPos;
     public Node[] CharacterMesh = [];
+    public FigurePoser figure;
+
+    /// <summary>Degrees forward, by the pose.</summary>
+    public Curve trunkBend;
     public LimbRig leftHand = new(),
         rightHand = new(),
         leftFoot = new(),
@@ -159,6 +163,12 @@ public sealed partial class fpscontroller
             CharacterStandPos.LocalPosition,
             duckValue
         );
+        CharacterRoot.LocalPosition = CharacterRoot.LocalPosition.WithY(SolesHeight);
+        // The trunk hangs from the head: upright, bent in a crouch, flat when lying, and leaning back in a seat.
+        var bend = Quaternion.Euler(Bsitting ? -8 : trunkBend.At(duckValue), 0, 0);
+        var neck =
+            Tb.ToLocal(anim.HHTarget.Position) + Tb.Rotation.Inverted * anim.HHTarget.Rotation * figure.neckFromEyes;
+        anim.Pelvis.SetPose(Tb.ToWorldExact(neck - bend * Vector3.Up * figure.TrunkLength), Tb.Rotation * bend);
         leftHand.RestBetween(duckValue);
         rightHand.RestBetween(duckValue);
     }

@@ -281,11 +281,11 @@ public sealed partial class fpscontroller
 
     void LookPointCalc()
     {
-        HlookPoint = Physics.Raycast(Th.Position, Th.Forward, out var hit, FrayRange, useLayer)
+        HlookPoint = Physics.Ray(Th.Position, Th.Forward, out var hit, FrayRange, useLayer)
             ? hit.Point
             : Th.Position + Th.Forward * FrayRange;
         var eye = mainCam.Node;
-        var found = Physics.Raycast(eye.Position, eye.Forward, out hit, FrayRange, useLayer);
+        var found = Physics.Ray(eye.Position, eye.Forward, out hit, FrayRange, useLayer);
         lookPoint = found ? hit.Point : eye.Position + CamParent.Forward * FrayRange;
         dontShow3Dcrosshair = !found || hit.Collider.Node.Layer == mainscript.glassLayer;
         if (!M.show3Dcrosshair)

@@ -55,7 +55,7 @@ public sealed partial class fpscontroller
             new Body
             {
                 Mass = mass.Mass(),
-                Frozen = FrozenAxes.Rotation,
+                Frozen = Freeze.Rotation,
                 Continuous = true,
             }
         );
@@ -105,7 +105,7 @@ public sealed partial class fpscontroller
         // The trigger renews it once a step, so frames between steps must not use it up.
         else if (stepped)
             ladderV--;
-        RB.UseGravity = !(ladder && releasedJump);
+        RB.UsesGravity = !(ladder && releasedJump);
     }
 
     void ReadGround()
@@ -270,7 +270,11 @@ public sealed partial class fpscontroller
 
     void Footstep() => stepScript.Step(duckValue + (input.run ? 0.15f : 0));
 
-    void Leap(Body body, float share) => body.AddForce(Tb.Up * (FjumpForce * share));
+    void Leap(Body body, float share)
+    {
+        body.AddForce(Tb.Up * (FjumpForce * share));
+        leaptAt = Time.Now;
+    }
 
     void AJump(Body body)
     {
@@ -361,10 +365,14 @@ public sealed partial class fpscontroller
         if (shapedFor == duckValue)
             return;
         shapedFor = duckValue;
+        var soles = SolesHeight;
         Feet2.Node.Active = duckValue > ctrlDuckValue;
         Feet2.Radius = CBody.Radius = Maths.Lerp(minBodyRadius, maxBodyRadius, duckValue);
         CBody.Node.LocalPosition = (head + foot) / 2;
         CBody.Height = Vector3.Distance(head, foot);
+        // Legs that straighten lift the body; left to the physics they would kick it into the air.
+        if (RB != null && grounded.sensed && SolesHeight < soles)
+            Lift(soles - SolesHeight);
     }
 
     void DrawRays()

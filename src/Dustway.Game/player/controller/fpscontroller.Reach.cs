@@ -68,8 +68,7 @@ public sealed partial class fpscontroller
         Point();
     }
 
-    bool Sees(int mask, out RayHit hit) =>
-        Physics.Raycast(Cam.Node.Position, Cam.Node.Forward, out hit, FrayRange, mask);
+    bool Sees(int mask, out RayHit hit) => Physics.Ray(Cam.Node.Position, Cam.Node.Forward, out hit, FrayRange, mask);
 
     static Node HitNode(in RayHit hit) => hit.Body != null ? hit.Body.Node : hit.Collider.Node;
 
@@ -86,7 +85,7 @@ public sealed partial class fpscontroller
 
     void ScanForAttaching()
     {
-        Physics.RaycastAll(Cam.Node.Position, Cam.Node.Forward, attachHits, FrayRange, attachLayer);
+        Physics.RayAll(Cam.Node.Position, Cam.Node.Forward, attachHits, FrayRange, attachLayer);
         foreach (var hit in attachHits)
         {
             var node = hit.Collider.Node;

@@ -52,7 +52,7 @@ public sealed partial class fpscontroller
         hpoint = Vector3.Zero;
         if (seat == null || Vector3.Angle(mainCam.Node.Forward, seat.Node.Forward) < seat.minGetUpAnlge)
             return false;
-        var reach = Physics.Raycast(Th.Position, Th.Forward, out var hit, CanGetOutDist, useLayer)
+        var reach = Physics.Ray(Th.Position, Th.Forward, out var hit, CanGetOutDist, useLayer)
             ? (hit.Point + hit.Normal * WallClearance - Th.Position).WithY(0).Length()
             : CanGetOutDist;
         var up = 0f;
@@ -68,7 +68,14 @@ public sealed partial class fpscontroller
     }
 
     public bool overlap(Vector3 point, float oh, float r) =>
-        Physics.CheckCapsule(point + Vector3.Up * oh, point - Vector3.Up * oh, r, getOutLayer);
+        Physics.OverlapCapsule(
+            point + Vector3.Up * oh,
+            point - Vector3.Up * oh,
+            r,
+            overlapped,
+            getOutLayer,
+            triggers: false
+        ) > 0;
 
     /// <summary>Offers to stand up there, and does so on the use key or when forced.</summary>
     public void GetOut(Vector3 pos, bool forced)

@@ -22,7 +22,7 @@ public sealed partial class fpscontroller
     readonly List<mainscript.fluidenum> drinkFilter = new(2);
 
     [NotCopied]
-    readonly List<Collider> nearCaps = [];
+    readonly List<Collider> overlapped = [];
 
     Prompt collisionPrompt,
         attachModePrompt;
@@ -241,9 +241,9 @@ public sealed partial class fpscontroller
     {
         if (held == null || held.noFillThis)
             return;
-        Physics.OverlapSphere(lookPoint, M.defTankRadius, nearCaps, M.tankLayer);
+        Physics.OverlapSphere(lookPoint, M.defTankRadius, overlapped, M.tankLayer);
         var nearest = float.MaxValue;
-        foreach (var collider in nearCaps)
+        foreach (var collider in overlapped)
         {
             var (cap, distance) = (
                 collider.Node.Get<tankcapscript>(),

@@ -34,7 +34,7 @@ public sealed partial class fpscontroller : Component
         weared = new pickupable?[TWearablePos.Length];
         (M, input) = (mainscript.M, inputscript.i);
         defaultRBc = RB!.Frozen;
-        defPhysMats = Array.ConvertAll(C, collider => collider.Surface);
+        defPhysMats = Array.ConvertAll(C, collider => collider.Material);
     }
 
     protected override void OnStart()

@@ -22,6 +22,6 @@ public sealed class ladderscript : Component
         else if (other.Node.Above<newAiScript>() is var tempAI && tempAI != null)
             tempAI.ladderV = ContactCount;
         else if (!other.IsTrigger && !other.Node.IsWithin(player.Node))
-            Physics.IgnoreCollision(other, Col, true);
+            Physics.Ignore(other, Col, true);
     }
 }
