@@ -90,7 +90,7 @@ public sealed partial class sns
         read.User();
         var hostTime = read.Float();
         if (InSharedWorld)
-            mainscript.M.napszak.tekeres += hostTime - mainscript.M.napszak.t;
+            mainscript.M.napszak.SetHostTime(hostTime);
     }
 
     void RChat(ulong sender, PacketReader read) => lobby.GotMessage(sender, read.TextToEnd());

@@ -9,7 +9,7 @@ public sealed partial class tosaveitemscript
     bool HoldsRounds => ammo != null && Node.Get<sprayscript>() == null;
 
     /// <summary>Left lying at a spawn point: worn, and part used.</summary>
-    public void RandomSpawned(newRandomStuffSpawnScript.spawnEntry entry)
+    public void RandomSpawned(newRandomStuffSpawnScript.item entry)
     {
         if (HoldsRounds)
         {
@@ -45,7 +45,7 @@ public sealed partial class tosaveitemscript
         FillTanks();
     }
 
-    static void OverrideFluids(tankscript tank, newRandomStuffSpawnScript.spawnEntry entry)
+    static void OverrideFluids(tankscript tank, newRandomStuffSpawnScript.item entry)
     {
         if (entry.overrideFluidAmount)
         {

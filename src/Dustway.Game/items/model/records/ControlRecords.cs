@@ -78,11 +78,12 @@ public sealed record save_painting
     /// <summary>The picture, or -1 while none has been chosen.</summary>
     public int index;
 
-    public static save_painting Of(paintingScript painting) => new() { index = painting.set ? painting.index : -1 };
+    public static save_painting Of(paintingScript painting) =>
+        new() { index = painting.selected ? painting.index : -1 };
 
     public void SetTosave(paintingScript painting)
     {
-        painting.set = true;
+        painting.selected = true;
         painting.index = index;
         painting.Refresh();
     }

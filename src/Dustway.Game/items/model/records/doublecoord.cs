@@ -12,6 +12,11 @@ public record struct doublecoord
     public doublecoord(Vector3 position)
         : this(position.X, position.Y, position.Z) { }
 
+    public doublecoord(Double3 position)
+        : this(position.X, position.Y, position.Z) { }
+
+    public readonly Double3 Exact => new(x, y, z);
+
     public readonly Vector3 ToVector3() => new((float)x, (float)y, (float)z);
 
     /// <summary>The nearest multiple of <paramref name="step"/> on each axis; halves go to the even multiple.</summary>

@@ -1,0 +1,87 @@
+namespace Dustway.Game;
+
+/// <summary>Keeps the three rings of terrain tiles around the tracked objects, a tile a frame.</summary>
+public sealed class TerrainManager : Component
+{
+    /// <summary>Metres after which every pattern on the ground repeats.</summary>
+    const double PatternRepeat = 8192;
+
+    public static TerrainManager staticReference;
+
+    public TerrainGenerationSettings settings;
+    public TerrainGenerator generator;
+
+    /// <summary>Near tiles are held back until the buildings that shape them are there.</summary>
+    public bool wait;
+    public bool waitForDesertBuildings;
+    public bool waitForRoadBuildings;
+    public ObjectGenerationScript DesertBuildingGeneration;
+    public roadBuildingScript RoadBuildingScript;
+
+    /// <summary>Milliseconds that the last frame's step took.</summary>
+    public float tempTime;
+    public bool ready;
+
+    protected override void OnCreate() => staticReference = this;
+
+    protected override void OnFrame()
+    {
+        if (!settings.started)
+            return;
+        var timer = StepTimer.Start();
+        ready = false;
+
+        bool far = settingsscript.s.S.BFarTerrain;
+        if (wait && settings.GenerateTerrain)
+        {
+            // The planners need to know where the player is before they can say that they are ready.
+            UpdCoords(settings.Terrain, 0);
+            wait = !WaitIsOver();
+        }
+        else
+            Stream(0, settings.GenerateTerrain);
+        Stream(1, settings.GenerateDistantTerrain && far);
+        Stream(2, settings.GenerateDistantTerrain2 && far);
+
+        ready = true;
+        tempTime = timer.Milliseconds;
+    }
+
+    /// <summary>Tells the ground's shaders where the world lies, so that their patterns stay put when the origin shifts.</summary>
+    protected override void OnLateFrame()
+    {
+        var shift = settings.world2.coord;
+        Shader.SetGlobal(
+            "_WorldShift",
+            new Vector4((float)(shift.x % PatternRepeat), (float)shift.y, (float)(shift.z % PatternRepeat), 0)
+        );
+    }
+
+    void Stream(int d, bool switchedOn)
+    {
+        var level = generator.levels[d];
+        if (switchedOn)
+        {
+            UpdCoords(level.setting, d);
+            level.RequestTerrain();
+            level.PlaceTerrain();
+        }
+        level.RemoveTerrains(switchedOn);
+    }
+
+    public void UpdCoords(TerrainSetting Terrain, int d)
+    {
+        settings.CheckImportantObjsNull();
+        foreach (var tracked in settings.importantObjs)
+            tracked.UpdCoords(Terrain, settings.world, d);
+    }
+
+    bool WaitIsOver()
+    {
+        if (!waitForDesertBuildings)
+            return RoadBuildingScript.ready;
+        return DesertBuildingGeneration.Ready()
+            && (mainscript.M.isServerOrNoMulti() || sns.s.gotSpawnPos)
+            && (!waitForRoadBuildings || RoadBuildingScript.ready);
+    }
+}
