@@ -42,6 +42,7 @@ public sealed unsafe partial class WindowHost : Host
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_StartTextInput(window);
         ListDisplays();
+        SoundDevice.Open();
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];
     }
 

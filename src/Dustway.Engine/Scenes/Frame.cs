@@ -19,6 +19,7 @@ static class Frame
     public static void Stop()
     {
         Lobby.Stop();
+        SoundDevice.Close();
     }
 
     /// <summary>Everything up to the drawing. The host has read its devices.</summary>

@@ -49,6 +49,9 @@ public sealed partial class Wave
         };
     }
 
+    /// <summary>A silent wave that ends, on the same dice: for a sound that will be added many times.</summary>
+    public Wave Blank(float seconds) => new(seconds, Rate, loops: false, dice);
+
     /// <summary>Makes a sound apart, so that it can have filters of its own, and mixes it in.</summary>
     public Wave Layer(float gain, Action<Wave> make)
     {
