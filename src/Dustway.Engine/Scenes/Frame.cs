@@ -35,6 +35,7 @@ static class Frame
         Routine.ResumeAll(WaitFor.NextFrame);
         Animator.StepAll();
         CallList.LateFrames.CallAll();
+        ParticleEmitter.StepAll(Time.Delta);
         CallList.StartPending();
         Destruction.Flush();
         Mixer.EndFrame(realSeconds);
