@@ -18,6 +18,9 @@ public sealed partial class Body
     Vector3 force,
         torque;
 
+    [NotCopied]
+    float linkMass;
+
     /// <summary>The inertia of one kilogram of its shape about its centre of mass, along its node's axes.</summary>
     [NotCopied]
     JSymmetricMatrix shapeInertia = JSymmetricMatrix.Identity;
@@ -116,7 +119,28 @@ public sealed partial class Body
     {
         if (!JSymmetricMatrix.Inverse(shapeInertia, out var inverse))
             inverse = JSymmetricMatrix.Identity;
-        Cluster!.Rigid.SetMassInertia(inverse * (1 / Mass), 1 / Mass, setAsInverse: true);
+        float mass = MathF.Max(Mass, linkMass);
+        Cluster!.Rigid.SetMassInertia(inverse * (1 / mass), 1 / mass, setAsInverse: true);
+    }
+
+    /// <summary>
+    /// A light link between two heavy bodies, such as a tow coupling, passes force on too slowly for the solver and
+    /// stretches. It is given more inertia, though no more weight, while it is joined to both.
+    /// </summary>
+    void StiffenAsLink()
+    {
+        var (heaviest, second) = (0f, 0f);
+        foreach (var joint in Joints)
+        {
+            var partner = joint.PartnerOf(this);
+            float mass = partner.Kinematic ? float.MaxValue : partner.Mass;
+            (heaviest, second) = (MathF.Max(heaviest, mass), MathF.Max(second, MathF.Min(heaviest, mass)));
+        }
+        float wanted = second == float.MaxValue ? 0 : second / 10;
+        if (wanted == linkMass)
+            return;
+        linkMass = wanted;
+        ApplyMass();
     }
 
     Vector3 InNewtons(Vector3 push, ForceKind kind) =>

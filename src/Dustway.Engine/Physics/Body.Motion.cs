@@ -6,8 +6,13 @@ namespace Dustway.Engine;
 // Keeping the node and the solver's body together. The node shows a moment up to one step behind the solver.
 public sealed partial class Body
 {
-    /// <summary>Round things lose this share of their spin each second on the ground, so that they stop rolling.</summary>
-    const float RollingDrag = 1.2f;
+    /// <summary>Extra spin drag on a surface, so that round things stop rolling.</summary>
+    const float RollingDrag = 1;
+
+    /// <summary>Extra drag on a thing that is left to creep, sway or rock on a surface, so that it comes to rest.</summary>
+    const float SettlingDrag = 4,
+        SettlingSpeed = 0.15f,
+        SettlingDeceleration = 0.6f;
 
     [NotCopied]
     Double3 shownPosition,
@@ -31,6 +36,7 @@ public sealed partial class Body
 
     [NotCopied]
     bool woken,
+        driven,
         moving,
         shownAnew;
 
@@ -40,9 +46,9 @@ public sealed partial class Body
     [field: NotCopied]
     internal bool Queued { get; set; }
 
-    /// <summary>Whether a round collider of it is on or near a surface in this step.</summary>
+    /// <summary>Whether it is on or near a surface in this step.</summary>
     [field: NotCopied]
-    internal bool Rolling { get; set; }
+    internal bool Touching { get; set; }
 
     /// <summary>How many bodies there are above it.</summary>
     [field: NotCopied]
@@ -133,6 +139,7 @@ public sealed partial class Body
         ref var data = ref rigid.Data;
         (lastPosition, lastRotation) = (SolverOrigin, Cluster.SolverRotation);
         rigid.AffectedByGravity = UsesGravity;
+        StiffenAsLink();
         if (!Kinematic)
         {
             var pull = (force + (UsesGravity ? Physics.Gravity * Mass : default)) * data.InverseMassVector;
@@ -149,7 +156,7 @@ public sealed partial class Body
         }
         if (redirected)
             Cluster.Refit();
-        (force, torque, redirected, Rolling) = (default, default, false, false);
+        (force, torque, driven, redirected, Touching) = (default, default, redirected, false, false);
     }
 
     internal void AfterStep()
@@ -175,8 +182,11 @@ public sealed partial class Body
         }
         if (!Kinematic)
         {
-            float spinDrag = AngularDrag + (Rolling && Wheels.Count == 0 ? RollingDrag : 0);
-            data.Velocity = Cluster.Velocity * Maths.Clamp01(1 - Drag * Time.Step);
+            bool lying = Touching && !driven && Wheels.Count == 0;
+            float pace = MathF.Max(Cluster.Velocity.Length(), Cluster.Spin.Length() * Cluster.Reach / 5);
+            float settling = lying && pace < SettlingSpeed ? SettlingDrag + SettlingDeceleration / (pace + 1e-4f) : 0;
+            float spinDrag = AngularDrag + settling + (lying ? RollingDrag : 0);
+            data.Velocity = Cluster.Velocity * Maths.Clamp01(1 - (Drag + settling) * Time.Step);
             data.AngularVelocity = (Cluster.Spin * Maths.Clamp01(1 - spinDrag * Time.Step)).ClampLength(
                 FastestRadiansPerSecond
             );

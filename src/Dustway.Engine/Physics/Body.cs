@@ -188,7 +188,7 @@ public sealed partial class Body : Component
             Node.Position = default;
         }
         Cluster = new(this) { Position = Node.Position, Rotation = Node.Rotation };
-        Cluster.Rigid.DeactivationThreshold = (angular: 0.1f, linear: 0.04f);
+
         Cluster.Rigid.DeactivationTime = TimeSpan.FromSeconds(0.6);
         Cluster.Rigid.Damping = (0, 0);
         (shownPosition, shownRotation, shownScale) = (Node.ExactPosition, Node.Rotation, Node.WorldScale);

@@ -54,7 +54,9 @@ public sealed class MeshCollider : Collider
     internal void AddTo(Manifold manifold, in Convex mover, in Extent path, Vector3 origin, Quaternion turn)
     {
         (origin, turn) = (origin + turn * position, turn * rotation);
-        Gather(path.Placed(turn.Inverted * -origin, turn.Inverted));
+        Gather(
+            path.With(mover.Centre + Vector3.Up * Manifold.DeepestRescue).Placed(turn.Inverted * -origin, turn.Inverted)
+        );
         if (Nearby.Count == 0)
             return;
         var axes = Matrix4x4.CreateFromQuaternion(turn);

@@ -13,7 +13,10 @@ readonly record struct TouchPoint(Vector3 Point, Vector3 Normal, float Gap);
 sealed class Manifold
 {
     /// <summary>A path that dips less than this (m) into a shape only grazes it, as at the seam of two floor slabs.</summary>
-    const float Graze = 0.012f;
+    public const float Graze = 0.012f;
+
+    /// <summary>How far (m) under an upward face a thing's centre may be and still be brought back.</summary>
+    public const float DeepestRescue = 0.35f;
     const float Touching = 0.002f;
     const int MostPoints = 4;
 
@@ -41,6 +44,8 @@ sealed class Manifold
     {
         float height = Dot(mover.Centre - triangle.Centre, triangle.Normal);
         float clearance = height - mover.Reach(-triangle.Normal) + MathF.Min(0, Dot(travel, triangle.Normal));
+        if (height < 0 && height > -DeepestRescue && triangle.Normal.Y > 0.5f)
+            Rescue(mover, triangle, height);
         if (height < 0 || clearance > margin || !Meet(mover, triangle, out var at, out float time))
             return;
         var moved = mover.Moved(travel * time);
@@ -50,6 +55,13 @@ sealed class Manifold
             at.Gap = MathF.Max(at.Gap, Separation.GapAlong(moved, triangle, at.Normal));
         }
         AddPoints(moved, triangle, at, time);
+    }
+
+    /// <summary>Lifts out a thing that a blow has driven just under the ground, where it would fall for ever.</summary>
+    void Rescue(in Convex mover, in Convex triangle, float height)
+    {
+        if (Distance(triangle.NearestOfCore(mover.Centre), mover.Centre) < 0.01f - height)
+            points.Add(new(mover.Centre, -triangle.Normal, height - mover.Reach(-triangle.Normal)));
     }
 
     /// <summary>An inner edge may only push in a direction between its two faces' normals; anything else is a bump.</summary>

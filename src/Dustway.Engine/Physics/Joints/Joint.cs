@@ -72,7 +72,7 @@ public sealed partial class Joint : Component
     public float BreakTorque { get; set; } = float.PositiveInfinity;
 
     /// <summary>How quickly turning between the two dies down, per second, as in a limb or a rubber hose.</summary>
-    public float Stiffness { get; set; }
+    public float Stiffness { get; set; } = 2;
 
     public bool SnapsBack { get; set; }
 
@@ -137,6 +137,8 @@ public sealed partial class Joint : Component
     }
 
     internal bool Holds(Body body) => ReferenceEquals(body, own) || ReferenceEquals(body, other);
+
+    internal Body PartnerOf(Body body) => ReferenceEquals(body, own) ? other! : own!;
 
     internal void BeforeStep()
     {

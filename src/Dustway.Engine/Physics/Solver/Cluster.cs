@@ -12,6 +12,9 @@ sealed class Cluster(Body? body) : IDynamicTreeProxy
 {
     const float FarthestMetres = 1e7f;
 
+    /// <summary>A body slower than this (m/s) may fall asleep.</summary>
+    const float StillSpeed = 0.04f;
+
     RigidBody? rigid;
     Extent localExtent = Extent.Empty;
     Extent box;
@@ -143,6 +146,11 @@ sealed class Cluster(Body? body) : IDynamicTreeProxy
                 body.Weigh();
             Reach =
                 Colliders.Count == 0 ? 0 : (Vector3.Abs(localExtent.Centre - CentreOfMass) + localExtent.Half).Length();
+            if (!IsStatic && rigid != null)
+                rigid.DeactivationThreshold = (
+                    angular: StillSpeed * 2 / Math.Clamp(Reach, 0.1f, 1),
+                    linear: StillSpeed
+                );
             (reshaped, solidsChanged) = (false, false);
         }
         Refit();

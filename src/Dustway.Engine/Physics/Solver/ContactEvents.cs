@@ -30,6 +30,8 @@ static class ContactEvents
 
     public static void Confirm(int meeting) => CollectionsMarshal.AsSpan(Meetings)[meeting].Touched = true;
 
+    public static bool IsConfirmed(int meeting) => Meetings[meeting].Touched;
+
     public static void Send()
     {
         step++;

@@ -16,7 +16,10 @@ static class ContactFinder
     /// <summary>The solver leaves a centimetre of overlap alone; overstating depths by this leaves 3 mm.</summary>
     const float DepthOverstated = 0.007f;
     const float Closed = 0.001f;
-    const float SlowestBounce = 1;
+
+    /// <summary>Closing speeds, in metres a second.</summary>
+    const float SlowestBounce = 1,
+        HardBlow = 3;
 
     static readonly Manifold Manifold = new();
     static readonly List<Approach> Approaches = [];
@@ -60,6 +63,7 @@ static class ContactFinder
             if (approach.Struck || SlotOf(ref approach.Arbiter.Handle.Data, approach.Slot).Impulse <= 0)
                 continue;
             approach.Struck = true;
+
             ContactEvents.Confirm(approach.Meeting);
         }
     }
@@ -67,18 +71,22 @@ static class ContactFinder
     /// <summary>Ends a hard blow that began in the last substep, since the game reads a crash from one step's jolt.</summary>
     public static void FinishBlows()
     {
-        for (int pass = 0; pass < 4; pass++)
+        for (int pass = 0; pass < 8; pass++)
         {
             foreach (ref var approach in CollectionsMarshal.AsSpan(Approaches))
             {
-                if (!approach.Struck || approach.Speed < 3)
+                if (approach.Speed < HardBlow)
                     continue;
                 ref var data = ref approach.Arbiter.Handle.Data;
                 ref var contact = ref SlotOf(ref data, approach.Slot);
-                if (contact.Impulse <= 0 || (pass == 0 && contact.Bias >= 0))
-                    continue;
-                contact.Bias = approach.Bounce;
-                data.Iterate(applyBias: false);
+                if (pass > 0)
+                    data.Iterate(applyBias: false);
+                else if (
+                    contact.Bias < 0
+                    && ContactEvents.IsConfirmed(approach.Meeting)
+                    && GapOf(approach, ref data, contact.Normal) < 0.02f
+                )
+                    contact.Bias = approach.Bounce;
             }
         }
     }
@@ -158,18 +166,31 @@ static class ContactFinder
         data.Friction = first.Surface.FrictionOn(second.Surface);
         data.CcdRelaxationFactor = Simulation.Substeps;
         float bounciness = MathF.Max(first.Surface.Bounciness, second.Surface.Bounciness);
-        a.Body!.Rolling |= first.Placed.Kind == ConvexKind.Round;
+        a.Body!.Touching = true;
+        if (b.IsDynamic)
+            b.Body!.Touching = true;
 
         Span<int> slots = stackalloc int[points.Length];
         uint known = MatchSlots(ref data, points, slots);
         var origin = a.SolverPosition;
-        int meeting = ContactEvents.Expect(first, second, origin + points[0].Point, points[0].Normal);
+        int meeting = ContactEvents.Expect(
+            first,
+            second,
+            origin + points[0].Point + points[0].Normal * points[0].Gap,
+            points[0].Normal
+        );
         data.UsageMask = 0;
         for (int i = 0; i < points.Length; i++)
         {
             var (point, normal, gap) = points[i];
             float speed = Vector3.Dot(a.VelocityAt(origin + point) - b.VelocityAt(origin + point), normal);
             float bounce = speed > SlowestBounce ? speed * bounciness : 0;
+            // A blow that would only just land is left whole for the next step.
+            if (speed > HardBlow && gap > Closed && gap > speed * Time.Step - Manifold.Graze)
+                gap += Manifold.Graze;
+            // Such a blow would spin a small thing so fast that its contact points fly off the surface.
+            if (speed > HardBlow && speed * Simulation.Substep > a.Reach)
+                data.ResetMode(ContactData.SolveMode.AngularBody1);
             var across = point + normal * (gap > Closed ? gap : MathF.Max(gap, -DeepestPush) - DepthOverstated);
             fixed (ContactData* fixedData = &data)
                 SlotOf(ref data, slots[i])

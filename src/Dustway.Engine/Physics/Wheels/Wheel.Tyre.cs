@@ -88,7 +88,7 @@ public sealed partial class Wheel : ISolved
         groundSpeed = new(Vector3.Dot(carried, ahead), Vector3.Dot(carried, across), Vector3.Dot(carried, hit.Normal));
 
         SetSpring();
-        SetGrip(forward.Speed(ref a, ref b) - groundSpeed.X);
+        SetGrip();
         spring.WarmStart(ref a, ref b);
         forward.WarmStart(ref a, ref b);
         side.WarmStart(ref a, ref b);
@@ -154,9 +154,10 @@ public sealed partial class Wheel : ISolved
     }
 
     /// <summary>Reads the curves at the slip that the last substep ended on. One measure of slip serves both directions.</summary>
-    void SetGrip(float groundPace)
+    void SetGrip()
     {
-        float pace = MathF.Max(MathF.Max(MathF.Abs(groundPace), MathF.Abs(spin * Radius)), 0.002f);
+        float groundPace = sliding.X + spin * Radius;
+        float pace = MathF.Max(MathF.Max(MathF.Abs(groundPace), MathF.Abs(spin * Radius)), 0.001f);
         bool front = mount.Z > 0 && body!.Wheels.Count > 2;
         var peak = Vector2.Max(
             new(ForwardGrip.PeakSlip, SideGrip.PeakSlip * (front ? FrontCompliance : 1)),
