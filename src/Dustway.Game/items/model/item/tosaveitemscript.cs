@@ -44,7 +44,7 @@ public sealed partial class tosaveitemscript : Component
     public List<randomScaleScript> randomScales = [];
     public List<door_rot> door_rots = [];
     public List<mountStuff> physlocks = [];
-    public List<attachTargetScript> attachTargets = [];
+    public List<attachTargetscript> attachTargets = [];
 
     /// <summary>Tanks, besides the first, that a spawner fills at random.</summary>
     public List<tankscript> randomizetanks = [];
