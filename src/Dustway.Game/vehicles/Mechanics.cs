@@ -112,6 +112,24 @@ static class Mechanics
         return last;
     }
 
+    /// <summary>The node's body, unless that is only waiting to be destroyed.</summary>
+    public static Body? OwnBody(this Node node)
+    {
+        foreach (var component in node.Components)
+            if (component is Body { Doomed: false } body)
+                return body;
+        return null;
+    }
+
+    /// <summary>Takes a body or a joint out of the simulation now, and not only at the end of the frame.</summary>
+    public static void Scrap(this Component? component)
+    {
+        if (component == null)
+            return;
+        component.Enabled = false;
+        component.Destroy();
+    }
+
     /// <summary>Destroys an item so that the world forgets it, rather than keep it as a far one.</summary>
     public static void RemoveForGood(this Node node)
     {

@@ -87,7 +87,7 @@ public sealed partial class carscript
 
     protected override void OnContact(in Contact contact)
     {
-        var cargo = contact.Other.Node.Root.Get<pickupable>();
+        var cargo = contact.Node.Root.Get<pickupable>();
         float strength = contact.RelativeVelocity.Length() * collisionSoundM * 0.3f;
         if (strength <= 0.05f || groupScript == null || (cargo != null && cargo.inInterior))
             return;

@@ -159,7 +159,7 @@ public sealed partial class carscript
         {
             var (wheel, hub, box) = (allWH[index], allWG[index], whColliders[index]);
             float radius = hub == null ? wheel.Radius : hub.GetRadius();
-            box.Node.Position = wheel.Node.ToWorld(wheel.Centre - Vector3.UnitY * wheel.Travel * wheel.SpringTarget);
+            box.Node.Position = wheel.Node.ToWorld(wheel.Centre - Vector3.UnitY * wheel.Travel * wheel.RestAt);
             box.Node.Rotation = wheel.Node.Rotation;
             box.Size = new(0.1f, 2 * radius, radius);
         }

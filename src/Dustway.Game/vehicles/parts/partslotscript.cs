@@ -78,13 +78,10 @@ public sealed class partslotscript : Component
             mounted.slot.UnCraft(fallOff: true);
 
         InstalledG.Show(!inverse);
-        var body = mounted.Node.Get<Body>();
+        var body = mounted.Node.OwnBody();
         if (body != null)
-        {
             mounted.p.RBs = new(body);
-            body.Enabled = false;
-            body.Destroy();
-        }
+        body.Scrap();
         Seat(mounted);
         (part, mounted.slot, mounted.p.crafted) = (mounted, this, true);
         mounted.Crafted(true);
