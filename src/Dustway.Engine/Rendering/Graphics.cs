@@ -9,9 +9,6 @@ public static class Graphics
     static readonly RenderTarget?[] Surfaces = new RenderTarget?[MostDisplays];
     static readonly List<Camera> InOrder = [];
 
-    /// <summary>The time to draw over a display's picture, with its number, width and height.</summary>
-    internal static event Action<int, int, int>? Overlay;
-
     /// <summary>Whether there is a window to draw in.</summary>
     public static bool IsOpen => Gpu.IsOpen;
 
@@ -45,7 +42,7 @@ public static class Graphics
         Flat.Cover();
     }
 
-    /// <summary>During <see cref="Overlay"/>: blends some of a mesh's triangles over the picture.</summary>
+    /// <summary>While the screens are drawn: blends some of a mesh's triangles over the picture.</summary>
     internal static void DrawFlat(
         Mesh mesh,
         int firstTriangle,
@@ -86,7 +83,7 @@ public static class Graphics
             if (SurfaceOf(display) is not { } surface)
                 continue;
             surface.Begin();
-            Overlay?.Invoke(display, surface.Width, surface.Height);
+            Ui.Draw(display, surface.Width, surface.Height);
         }
     }
 

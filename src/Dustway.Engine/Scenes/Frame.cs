@@ -31,6 +31,7 @@ static class Frame
         while (Time.TakeStep())
             Step();
         Simulation.Show(Time.StepShare);
+        Ui.HandleInput();
         CallList.Frames.CallAll();
         Routine.ResumeAll(WaitFor.NextFrame);
         Animator.StepAll();
@@ -38,6 +39,7 @@ static class Frame
         ParticleEmitter.StepAll(Time.Delta);
         CallList.StartPending();
         Destruction.Flush();
+        Ui.Arrange();
         Mixer.EndFrame(realSeconds);
     }
 

@@ -1,0 +1,212 @@
+using static Dustway.Content.Theme;
+using static Dustway.Game.ls.w;
+
+namespace Dustway.Content;
+
+/// <summary>What is shown over the world during play. It keeps to the screen's edges, and catches no clicks.</summary>
+static class Hud
+{
+    const float IconSize = 40;
+
+    public static void Add(UiRect parent, menuhandler menu)
+    {
+        var hud = parent.SafeBox("HUD");
+        AddCrosshair(hud, menu);
+        AddPrompts(hud, menu);
+        AddHelp(hud, menu);
+        AddNeeds(hud, menu);
+        AddInventory(hud, menu);
+        AddNotices(hud, menu);
+        AddReadouts(hud, menu);
+    }
+
+    static void AddCrosshair(UiRect hud, menuhandler menu)
+    {
+        var centre = hud.Box("crosshair").At(TextAlign.Centre, 0, 0, 240, 100);
+        var group = centre.Box("icons");
+        (menu.TCrossHair, menu.GCMain) = (centre.Node, group.Node);
+        static Image Mark(UiRect parent, Sprite? sprite, float size = IconSize) =>
+            parent.Icon(sprite, size).Shadowed().Hidden();
+
+        menu.GCDef = Mark(group, Icons.Point, 7);
+        menu.GCPickup = Mark(group, Icons.Holding, 34);
+        menu.GCAdjust = Mark(group, null, 88);
+        var slots = group.Row(8, align: 0.5f);
+        (menu.GCF, menu.GCE, menu.GCLMB, menu.GCMMB) = (
+            Mark(slots, null),
+            Mark(slots, null),
+            Mark(slots, null),
+            Mark(slots, null)
+        );
+        menu.GCWeapon = Mark(slots, null);
+        menu.GCTooHeavy = Mark(slots, Icons.TooHeavy).Tinted(Warning);
+        menu.GCCanPickup = Mark(group, Icons.Hand).At(TextAlign.Centre, -62, 0, 32, 32);
+        menu.GCDismount = Mark(group, Icons.Dismount).At(TextAlign.Centre, 62, 0, 32, 32);
+        Image WeightBar(float y, Colour colour) =>
+            group.Box("weight").At(TextAlign.Centre, 0, y, 44, 5).Fill(colour.WithAlpha(0), radius: 2);
+        menu.GCPickups = [WeightBar(-30, Colour.Hex(0xF5D04A)), WeightBar(-38, Warning)];
+
+        menu.GC = Mark(centre, Icons.Point, 10);
+        menu.GC2 = centre.Box("old weight").At(TextAlign.Centre, 0, -18, 40, 6).Fill(Theme.Text, radius: 3).Hidden();
+
+        (menu.IAdjust, menu.ISlide, menu.ISlideV) = (Icons.Adjust, Icons.Slide, Icons.SlideUpright);
+        (menu.IMount, menu.IFill, menu.IPush, menu.ISwitch) = (Icons.Mount, Icons.Fill, Icons.Push, Icons.Switch);
+        (menu.IHose, menu.ISit, menu.ISit2) = (Icons.Hose, Icons.Sit, Icons.GetOut);
+        (menu.ICap, menu.IAttach) = (Icons.Cap, Icons.Attach);
+
+        menu.SlidThrowForce = hud.Bar(Amber).At(TextAlign.Centre, 0, -60, 140, 10).Hidden();
+        menu.TTankCap = hud.Readout(Body, TextAlign.Bottom).Shadowed().At(TextAlign.Centre, 0, 210, 900, 300);
+        (menu.defTankCapTextSize, menu.TankCapTextSize3D) = (Body, 44);
+        (menu.defTankCapShadow, menu.TankCapShadow3D) = (menu.TTankCap.ShadowOffset, new(3, -3));
+    }
+
+    static void AddPrompts(UiRect hud, menuhandler menu)
+    {
+        var prompts = hud.Column(4).Named("prompts").At(TextAlign.Centre, 0, -330, 900, 460);
+        (Node, Label) Prompt()
+        {
+            var line = prompts.Row(align: 0.5f).Sized(0, 34).Hidden();
+            var pill = Pill(line, new(8, 0));
+            return (line.Node, pill.Readout(22));
+        }
+        (menu.GE, menu.TextE) = Prompt();
+        (menu.GPickup, menu.TextPickup) = Prompt();
+        (menu.GMount, menu.TextMount) = Prompt();
+        (menu.GPush, menu.TextPush) = Prompt();
+        (menu.GG, menu.TextG) = Prompt();
+        (menu.GMMB, menu.TextMMB) = Prompt();
+
+        // The game shows this prompt by its label's own node, so the pill follows that.
+        var (leftButton, label) = Prompt();
+        menu.LMB = label.Hidden();
+        prompts.Node.Add(new ShownWhile(leftButton, () => label.Node.Active));
+        (menu.GR, menu.TextR) = Prompt();
+        (menu.ShiftR, menu.TextShiftR) = Prompt();
+        (menu.Tab, menu.TextTab) = Prompt();
+        (menu.GV, menu.TextV) = Prompt();
+    }
+
+    static void AddHelp(UiRect hud, menuhandler menu)
+    {
+        var help = hud.Box("help").At(TextAlign.TopRight, Margin, 90, 700, 420).Hidden();
+        menu.GhelpText = help.Node;
+        (menu.ThelpText, menu.ThelpText2) = WithShadowCopy(help, 22, TextAlign.TopRight);
+        menu.ThelpText.LineSpacing = menu.ThelpText2.LineSpacing = 1.4f;
+
+        menu.TextMoveRotateHelp = hud.Readout(22, TextAlign.Right)
+            .Shadowed()
+            .At(TextAlign.Right, Margin, -120, 600, 140)
+            .Hidden();
+        menu.TextMoveRotateHelp.LineSpacing = 1.4f;
+        menu.GItemHelp = menu.TextMoveRotateHelp.Node;
+    }
+
+    static void AddNeeds(UiRect hud, menuhandler menu)
+    {
+        var needs = hud.Column(0).Named("needs").At(TextAlign.BottomLeft, Margin, Margin, 250);
+        (Slider, Image, Image, Image) Need(Sprite sprite, uint colour)
+        {
+            var line = needs.Box("need").Sized(0, 34).Hidden();
+            var background = line.Box("background").At(TextAlign.Right, 0, 0, 210, 14).Fill(Ink, radius: 7);
+            var fill = background.Rect.Box("inside").Within(2, 2, 2, 2).Box("fill").Fill(Colour.Hex(colour), radius: 5);
+            var icon = line.Icon(sprite, 26).Shadowed().At(TextAlign.Left, 0, 0, 26, 26);
+            return (line.Node.Add(new Slider { Fill = fill.Rect }), fill, background, icon);
+        }
+        (menu.SHp, menu.survivalSliderHP, menu.survivalSliderHPBG, menu.survivalSliderHPIcon) = Need(
+            Icons.Heart,
+            0xD9543F
+        );
+        (menu.SFood, menu.survivalSliderFood, menu.survivalSliderFoodBG, menu.survivalSliderFoodIcon) = Need(
+            Icons.Food,
+            0xE39B45
+        );
+        (menu.SWater, menu.survivalSliderWater, menu.survivalSliderWaterBG, menu.survivalSliderWaterIcon) = Need(
+            Icons.Water,
+            0x62AECB
+        );
+        (menu.SPiss, menu.survivalSliderPiss, menu.survivalSliderPissBG, menu.survivalSliderPissIcon) = Need(
+            Icons.Bladder,
+            0xE3D05C
+        );
+        (menu.SShit, menu.survivalSliderShit, menu.survivalSliderShitBG, menu.survivalSliderShitIcon) = Need(
+            Icons.Bowels,
+            0xA3754B
+        );
+    }
+
+    static void AddInventory(UiRect hud, menuhandler menu)
+    {
+        const float Side = 64;
+        var strip = hud.Row(8).Named("inventory").At(TextAlign.BottomRight, Margin, Margin);
+        menu.GInventory = strip.Node;
+        for (int number = 1; number <= 4; number++)
+        {
+            var slot = strip.Box("slot").Sized(Side, Side);
+            slot.Fill(Ink.WithAlpha(0.38f));
+            var frame = slot.Fill(Theme.Text);
+            frame.Outline = 2;
+            menu.inventory.Add(new() { B = frame, F = slot.Icon(null, Side - 10, Colour.White) });
+            slot.Text($"{number}", 17, TextAlign.TopLeft).Within(7, 0, 0, 2).Tinted(Wash(0.75f));
+        }
+
+        // The game shows the count by its own node, so the shadow follows that.
+        var ammunition = hud.Box("ammunition").At(TextAlign.BottomRight, Margin, Margin + Side + Gap, 300, 56);
+        (menu.TAmmo1, menu.TAmmo2) = WithShadowCopy(ammunition, Title, TextAlign.Right);
+        ammunition.Node.Add(new ShownWhile(menu.TAmmo2.Node, () => menu.TAmmo1.Node.Active));
+        menu.TAmmo1.Hidden();
+    }
+
+    static void AddNotices(UiRect hud, menuhandler menu)
+    {
+        var notices = hud.Column().Named("notices").At(TextAlign.Top, 0, 170, 700);
+        Label Notice(ls.w word) => notices.Text(word, Large, TextAlign.Centre).Shadowed().Hidden();
+        menu.GCanSleep = Notice(fallingasleep).Node;
+        menu.GCantSleep = Notice(cantsleepyet).Node;
+        menu.SSleepValue = notices.Box().Sized(0, 14).Bar(Amber).At(TextAlign.Centre, 0, 0, 320, 14).Hidden();
+        menu.TDringking = Notice(drinking);
+
+        var saving = Pill(hud, new(16, 10)).At(TextAlign.Top, 0, Margin).Hidden();
+        saving.Icon(Icons.Disk, 26, Amber);
+        saving.Text(autosaving);
+        menu.GAutoSaving = saving.Node;
+    }
+
+    static void AddReadouts(UiRect hud, menuhandler menu)
+    {
+        var rate = hud.Box("frame rate").At(TextAlign.TopRight, Margin, 24, 120, 36);
+        (menu.TextFps, menu.TextFps2) = WithShadowCopy(rate, Body, TextAlign.Right);
+        rate.Node.Add(new ShownWhile(menu.TextFps2.Node, () => menu.TextFps.Node.Active));
+
+        Label Overlay(float x, float tabWidth)
+        {
+            var text = hud.Readout(20, TextAlign.TopLeft).Shadowed().At(TextAlign.TopLeft, x, 24, 640, 700).Hidden();
+            (text.TabWidth, text.Shrinks) = (tabWidth, false);
+            return text;
+        }
+        menu.TCoord = Overlay(Margin, 3.5f);
+        menu.TStat = Overlay(Margin, 12);
+        menu.TStat.Rect.Offset.Y = -270;
+
+        var axes = hud.Column(0, padding: 14).Named("axes").At(TextAlign.BottomLeft, 330, Margin, 270).Hidden();
+        axes.Fill(Ink.WithAlpha(0.5f));
+        menu.GSteerValues = axes.Node;
+        Label Axis(ls.w word) => axes.Labelled(word, 150, Small).Readout(Small, TextAlign.Right).Growing();
+        (menu.TSteer, menu.TThrottle, menu.TBrake) = (Axis(swsteer), Axis(swthrottle), Axis(swbrake));
+        (menu.TClutch, menu.THandBrake) = (Axis(swclutch), Axis(swhandbrake));
+    }
+
+    static UiRect Pill(UiRect parent, Vector2 padding)
+    {
+        var pill = parent.Row();
+        pill.Node.Get<Layout>()!.Padding = padding;
+        pill.Fill(Ink.WithAlpha(0.55f));
+        return pill;
+    }
+
+    static (Label Text, Label Shadow) WithShadowCopy(UiRect parent, float size, TextAlign align)
+    {
+        var shadow = parent.Readout(size, align).Tinted(Ink.WithAlpha(0.85f));
+        shadow.Rect.Offset = new(1.5f, -2);
+        return (parent.Readout(size, align), shadow);
+    }
+}

@@ -1,0 +1,238 @@
+using static Dustway.Content.Theme;
+using static Dustway.Game.ls.w;
+
+namespace Dustway.Content;
+
+/// <summary>
+/// The settings screen of both scenes. The defaults declared here are the game's defaults, and each tab lists its
+/// widgets in the order in which the settings read them.
+/// </summary>
+public sealed partial class SettingsScreen
+{
+    readonly settingsscript settings;
+    readonly TabStrip strip;
+    readonly UiRect tabButtons,
+        pages;
+
+    SettingsScreen(UiRect parent, ls language)
+    {
+        var root = parent.Box("Settings").Hidden();
+        root.Fill(Ink.WithAlpha(0.45f), radius: 0).CatchesPointer = true;
+        settings = root.Node.Add(new settingsscript { AxisEnabledColor = Amber, AxisDisabledColor = Wash(0.2f) });
+        strip = root.Node.Add(new TabStrip { Open = settings.PressedTab });
+
+        var panel = root.Panel("panel", spacing: 18).At(TextAlign.Centre, 0, 0, 1640, 980);
+        var header = panel.Row(14).Sized(0, 56);
+        header.Title(msettings).Growing();
+        header.Icon(Icons.Globe, 32, Muted);
+        language.menu = header.Dropdown("language", language.SelectedLanguage).Sized(260);
+        panel.Rule();
+
+        var body = panel.Row(Inset).Growing();
+        var side = body.Column(6).Sized(290);
+        tabButtons = side.Column(4).Growing();
+        side.Button(mreset, () => settings.PressedReset(strip.Current));
+        side.Button(mresetall, () => settings.ResetSettings(false));
+        side.Box().Sized(0, Gap);
+        side.MainButton(mback, settings.PBack);
+        pages = body.Box("pages").Growing();
+    }
+
+    /// <param name="player">The scene's own player model, which wears the chosen outfit.</param>
+    public static settingsscript Add(UiRect parent, ls language, playermodeloutfitscript player)
+    {
+        var screen = new SettingsScreen(parent, language);
+        screen.AddGraphics();
+        screen.AddControls();
+        screen.AddWheel();
+        screen.AddMisc();
+        screen.AddPlayer(player);
+        return screen.settings;
+    }
+
+    UiRect Page(Caption name)
+    {
+        int index = strip.Tabs.Count;
+        var page = pages.Box(name + " page").Hidden();
+        strip.Tabs.Add((tabButtons.MenuItem(name, () => settings.PressedTab(index), size: 28), page.Node));
+        return page;
+    }
+
+    void AddGraphics()
+    {
+        var page = Page(graphics);
+        var list = page.Scroll("graphics", spacing: 6).Content;
+        list.Heading("Display");
+        var size = Choice(list, resolution, dropdownsetting.dropdowntype.resolution);
+        var mode = Choice(list, fullscreenmode, dropdownsetting.dropdowntype.fullscreen);
+        var display = Choice(list, screen, dropdownsetting.dropdowntype.screen);
+        size.forceChangeRes = mode.forceChangeRes = true;
+        var limit = Number(list, fpslimit, 60, 20, 240, digits: 0);
+        limit.maxValue = 1000;
+        var pacing = TickGrid(list, columns: 3, ("Limit FPS", false), (Vsync, true));
+
+        list.Heading(affectsFPS);
+        var distance = Number(list, drawdistance, 1200, 500, 3000, digits: 0);
+        var mirror = Number(list, drawdistancemirror, 200, 20, 1000, digits: 0);
+        var scale = Number(list, "Render Scale", 1, 0.25f, 1);
+        scale.minValue = 0.1f;
+        var filtering = Choice(list, anisotropicfiltering, 1, disabled, pertexture, forcedon);
+        var path = Choice(list, renderingpath, 0, forwardrenderingpath, deferredrenderingpath);
+        var effects = TickGrid(
+            list,
+            columns: 3,
+            (shadows, true),
+            (mirrors, true),
+            (postprocessing, true),
+            (depthoffield, false),
+            (sunglasseseffects, true),
+            (reflections, false),
+            (grass, true),
+            (smoke, true),
+            (anitialiasing, false),
+            (fog, true),
+            (distantterrain, true),
+            (heathaze, false),
+            (cloudshadow, true),
+            (skyobjs, true)
+        );
+        settings.tabGraphics = new()
+        {
+            obj = [page.Node],
+            sliders = [distance, mirror, limit, scale],
+            dropdrops = [size, mode, display, filtering, path],
+            toggles = [.. pacing, .. effects],
+        };
+    }
+
+    void AddControls()
+    {
+        var page = Page(controls);
+        var view = page.Scroll("controls", spacing: 6);
+        var list = view.Content;
+        list.Heading("Gearbox");
+        var gearbox = TickGrid(
+            list,
+            columns: 3,
+            (mautoclutch, true),
+            (mautoshift, true),
+            (forceManualAutoShift, false)
+        );
+        gearbox[0].childToggles = [gearbox[1]];
+
+        list.Heading(mouse);
+        slidersettingscript[] sliders =
+        [
+            Number(list, mousesensitivity, 2, 0.1f, 10),
+            Number(list, horizontalx, 1, 0.1f, 3),
+            Number(list, verticaly, 1, 0.1f, 3),
+            Number(list, scrollwheelsensitivity, 10, 1, 30),
+            Number(list, objectmovesensitivity, 3, 0.1f, 10),
+            Number(list, objectrotatesensitivity, 6, 0.1f, 20),
+            Number(list, keyboardlooksensitivity, 2, 0.1f, 10),
+            Number(list, keysteersens, 2.5f, 0.5f, 10),
+            Number(list, mousesteersens, 5, 0.5f, 20),
+            Number(list, mousegassens, 5, 0.5f, 20),
+        ];
+        var inverts = TickGrid(
+            list,
+            columns: 3,
+            ("Invert Look X", false),
+            ("Invert Look Y", false),
+            ("Invert Scroll", false),
+            ("Invert Object Move", false),
+            ("Invert Object Rotate", false)
+        );
+
+        var heading = list.Row();
+        heading.Heading("Keys").Growing();
+        heading.Button(resetcontrols, () => settings.ResetControls(-1), Small);
+        settings.controlsTabRect = list.Box("key rows").Sized(0, Gap);
+        settings.keyPrefab = KeyRow(settings.controlsTabRect);
+        settings.tabControls = new()
+        {
+            obj = [page.Node],
+            sliders = sliders,
+            dropdrops = [],
+            toggles = [gearbox[0], gearbox[1], .. inverts, gearbox[2]],
+        };
+    }
+
+    static controlsKey KeyRow(UiRect list)
+    {
+        const float Height = 42;
+        var rect = list.Row(8).Named("key row").Sized(0, Height + 6).Hidden();
+        rect.AnchorMin.Y = rect.Pivot.Y = 1;
+        var row = rect.Node.Add(new controlsKey { rect = rect, text = rect.Readout().Sized(NameWidth) });
+        row.buttons =
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(slot =>
+                    rect.Button("", () => row.Pressed(slot), Small).Named("key").Sized(0, Height).Growing()
+                ),
+        ];
+        row.buttontexts = Array.ConvertAll(row.buttons, button => button.Node.Below<Label>()!);
+        rect.IconButton("clear", Icons.Cross, row.PressedNone, Height);
+        rect.IconButton("reset", Icons.Reset, row.PressedReset, Height);
+        return row;
+    }
+
+    void AddMisc()
+    {
+        var page = Page(misc);
+        var list = page.Scroll("misc", spacing: 6).Content;
+        list.Heading("Game");
+        var volume = Number(list, msound, 1, 0, 1);
+        var physics = Choice(list, physLock, 2, disabled, physLockGloveRacks, physLockTrunk, physLockPassenger);
+        var saving = TickGrid(list, columns: 3, (autosave, true), (disableincar, false), (autocontinue, false));
+        saving[0].childToggles = [saving[1]];
+
+        list.Heading("View");
+        var onFoot = Number(list, fieldofviewonfoot, 70, 40, 110, digits: 0);
+        var inCar = Number(list, fieldofviewincar, 70, 40, 110, digits: 0);
+        var colours = Choice(list, lut, 0, none, c64colorpalette, sepia);
+        var stereo = Choice(list, stereo3d, 0, disabled, anaglyph, sbsLR, sbsRL, depthR);
+        var dropCamera = Choice(list, dropcamdisplay, dropdownsetting.dropdowntype.screen);
+        var view = TickGrid(
+            list,
+            columns: 3,
+            (walkheadbob, true),
+            (driveheadbob, true),
+            (grayscale, false),
+            (oldheathaze, false),
+            (reduceddebris, false)
+        );
+
+        list.Heading("HUD");
+        var crosshairSize = Number(list, crosshairscale, 1, 0.5f, 3);
+        var hud = TickGrid(
+            list,
+            columns: 3,
+            (controlshelp, true),
+            (crosshair, true),
+            (oldcrosshair, false),
+            (showFPS, false),
+            (alwaysshowhp, false),
+            (alwaysshowfood, false),
+            (alwaysshowwater, false),
+            (alwaysshowpiss, false),
+            (alwaysshowshit, false)
+        );
+
+        list.Heading(mcustomradio);
+        var radio = Tick(list, mcustomradio, false);
+        var folder = list.Labelled("Music Folder", NameWidth);
+        settings.IFCustomRadioPath = folder.Field("folder", size: Small).Growing();
+        settings.IFCustomRadioPath.EditEnded = _ => settings.ChangedCustomRadioPath();
+        folder.Button(mresetpath, settings.ResetCustomRadioPath, Small);
+
+        settings.tabMisc = new()
+        {
+            obj = [page.Node],
+            sliders = [volume, onFoot, inCar, crosshairSize],
+            dropdrops = [dropCamera, colours, physics, stereo],
+            toggles = [.. saving, view[0], view[1], .. hud, view[2], view[3], radio, view[4]],
+        };
+    }
+}
