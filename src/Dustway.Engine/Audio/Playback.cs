@@ -71,6 +71,7 @@ sealed class Playback
     /// <summary>Adds its next frames to the mix.</summary>
     public void AddTo(Span<Vector2> mix)
     {
+        Samples ??= Clip.Samples;
         if (Samples == null && IsAudible && Position == 0 && !Loop && waitedFrames < MostWaitFrames)
             waitedFrames += mix.Length;
         else if (Samples == null || !IsAudible && gain == Vector2.Zero)

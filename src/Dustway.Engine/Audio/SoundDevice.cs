@@ -50,8 +50,10 @@ static unsafe class SoundDevice
         feeding = false;
         feeder?.Join();
         feeder = null;
-        if (stream != null)
-            SDL_DestroyAudioStream(stream);
+        if (stream == null)
+            return;
+        SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         stream = null;
     }
 
