@@ -1,0 +1,205 @@
+using static Dustway.Content.Outlines;
+using static Dustway.Content.Shapes;
+
+namespace Dustway.Content;
+
+// The face and the back, with their bumpers, lamps and lids.
+sealed partial class Coachbuilder
+{
+    void BuildFront()
+    {
+        var top = BonnetLine[0].Y;
+        var lampY = plan.Upright ? Apron + 0.13f : (Apron + top) / 2;
+        var lampX = Inner - (plan.Upright ? 0.2f : 0.16f);
+        shell +=
+            EndPanel(Nose, plan.Floor, Apron) + Barrier(new(-Inner, plan.Floor, Nose - 0.04f), new(Inner, Apron, Nose));
+        shell += Lens(0.13f, 0.045f, Palette.Orange).At(lampX, Apron - 0.035f, Nose).Mirrored();
+
+        var grille = Grille(lampX, plan.Upright ? 0.24f : top - Apron - 0.035f).At(0, lampY, Nose);
+        var face = EndPanel(Nose, Apron, top);
+        var solid = Barrier(new(-Inner, Apron, Nose - 0.04f), new(Inner, top, Nose - 0.01f));
+        if (!plan.LooseFrontPanel)
+            shell += face + Across(grille) + solid;
+        else if (plan.Upright)
+        {
+            shell += face + solid;
+            Hang(Piece.FrontPanel, Across(grille).Solid(), new(0, lampY, Nose));
+        }
+        else
+            Hang(Piece.FrontPanel, face + Across(grille) + solid, new(0, lampY, Nose));
+
+        MarkPair(Spot.LeftHeadlight, Spot.RightHeadlight, new(lampX, lampY, Nose + 0.025f));
+        Hang(Piece.FrontBumper, Bumper(Nose, 1), new(0, BumperHeight, Nose + 0.06f));
+        Mark(Spot.FrontPlate, new(0, BumperHeight - 0.11f, Nose + 0.03f), new(0, 180, 0));
+
+        var bay = plan.RearEngine ? Tail + 0.4f : plan.Cowl + 0.53f;
+        work.Spots[Spot.Engine] = new(new(0, Boards + 0.01f, bay));
+        Mark(Spot.Radiator, new(0, MathF.Min(lampY, top - 0.18f), Nose - 0.13f));
+        Mark(Spot.FuelTank, new(0.3f, ArchTop - 0.06f, plan.Cowl + 0.25f));
+        if (plan.RearEngine && HasBonnet)
+            work.Holds.Add(new(new(-Inner, Boards, plan.Cowl + 0.12f), new(Inner, plan.Belt, Nose)));
+    }
+
+    float BumperHeight => Apron - 0.11f;
+
+    void BuildBack()
+    {
+        var (line, lampY) = (BootLine, Apron + 0.1f);
+        var loadHeight = plan.Upright || plan.Back == BackStyle.Pickup ? Apron : Apron + 0.02f;
+        var backTop = plan.Back is BackStyle.Boot or BackStyle.Open or BackStyle.Wall ? line[^1].Y : loadHeight;
+        shell +=
+            EndPanel(Tail, plan.Floor, backTop)
+            + Barrier(new(-Inner, plan.Floor, Tail), new(Inner, backTop, Tail + 0.04f));
+
+        switch (plan.Back)
+        {
+            case BackStyle.Boot or BackStyle.Open:
+                BuildBoot(line);
+                lampY = MathF.Max(Apron + 0.04f, backTop - (plan.UprightTailLamps ? 0.12f : 0.085f));
+                break;
+            case BackStyle.Hatch or BackStyle.Estate:
+                BuildTailgate(line, loadHeight);
+                break;
+            case BackStyle.Pickup:
+                BuildBed(loadHeight);
+                break;
+            default:
+                shell += Strip(line, Palette.Charcoal) + Screen(RoofLine[^1], line[0], border: 0.2f);
+                return;
+        }
+        BuildRearLamps(lampY);
+    }
+
+    /// <summary>Lamps, bumper, plate and tow hook.</summary>
+    public void BuildRearLamps(float y)
+    {
+        var upright = plan.UprightTailLamps || plan.Back is BackStyle.Estate or BackStyle.Pickup or BackStyle.Hatch;
+        var corner = new Vector3(Inner - (upright ? 0.045f : 0.1f), y, Tail);
+        var lamps = Fittings.RearLamps(corner, upright);
+        (work.TailLamps, work.BrakeLamps) = (lamps.Tail.Warped(Bend), lamps.Brake.Warped(Bend));
+        work.ReversingLamps = lamps.Reversing.Warped(Bend);
+        work.Shell += Bright(lamps.Backing).Warped(Bend);
+        Hang(Piece.RearBumper, Bumper(Tail, -1), new(0, BumperHeight, Tail - 0.06f));
+        Mark(Spot.RearPlate, new(0, plan.Back == BackStyle.Boot ? y - 0.02f : BumperHeight - 0.1f, Tail - 0.012f));
+        Mark(Spot.TowHook, new(0, plan.Floor + 0.02f, Tail - 0.04f));
+    }
+
+    void BuildBoot(Vector2[] line)
+    {
+        shell += Strip(line[..2], Palette.Charcoal) + Partition(plan.Deck + 0.02f, plan.Belt - 0.01f);
+        if (plan.Back == BackStyle.Boot)
+            shell += Screen(RoofLine[^1], line[0], border: 0.04f);
+        var lid = Strip(Shortened(line[1..]), Palette.Iron, Inner - Gap) + Cover(line[1], line[^2]);
+        lid += Bright(Box(0.14f, 0.02f, 0.03f, 0).At(0, line[^1].Y + 0.015f, Tail - 0.005f));
+        for (var slot = 0; plan.RearEngine && slot < 4; slot++)
+        {
+            var at = Vector2.Lerp(line[1], line[2], 0.25f + slot * 0.2f);
+            lid += Box(0.3f, 0.012f, 0.018f, 0).At(0.2f, at.Y, at.X).Mirrored().Lined(Palette.Rubber);
+        }
+        Hang(Piece.BootLid, lid, new(0, line[1].Y, line[1].X), new(72, 0, 0));
+        if (!plan.RearEngine)
+            work.Holds.Add(new(new(-Inner, Boards, Tail), new(Inner, plan.Belt + 0.05f, plan.Deck)));
+    }
+
+    void BuildTailgate(Vector2[] line, float foot)
+    {
+        var (hinge, reach) = (RoofLine[^1], Inner - 0.1f);
+        var gate = Screen(hinge, line[0], border: 0.06f) + Strip(line, plan.Trim);
+        gate +=
+            EndPanel(Tail, foot + Gap, line[^1].Y, reach - Gap)
+            + Barrier(new(-reach, foot, Tail), new(reach, plan.Belt, Tail + 0.04f));
+        gate += Bright(Box(0.2f, 0.025f, 0.03f, 0).At(0, line[^1].Y - 0.06f, Tail - 0.01f));
+        shell += Block(new(reach, foot, Tail), new(Inner, line[^1].Y, Tail + 0.04f), 0).InBodyPaint().Mirrored();
+        Hang(Piece.BootLid, gate, new(0, hinge.Y, hinge.X), new(85, 0, 0));
+    }
+
+    void BuildBed(float height)
+    {
+        var (reach, cab) = (Inner - 0.1f, plan.Deck);
+        shell += Screen(RoofLine[^1], BootLine[0], border: 0.1f) + EndPanel(cab, Boards, plan.Belt);
+        shell += Barrier(new(-Inner, Boards, cab), new(Inner, plan.Belt, cab + 0.04f));
+        shell += Block(new(Housing - half, height - 0.05f, Tail + 0.03f), new(half - Housing, height, cab), 0)
+            .Solid()
+            .Boarded();
+        shell += Block(new(reach, height, Tail), new(Inner, plan.Belt, Tail + 0.04f), 0).InBodyPaint().Mirrored();
+        var board = Fittings.DropSide(2 * (reach - Gap), plan.Belt - height - Gap).At(0, height + Gap, Tail + 0.02f);
+        Hang(Piece.BootLid, board, new(0, height, Tail), new(-90, 0, 0));
+        work.Holds.Add(new(new(-Inner, Boards, Tail), new(Inner, plan.Belt + 0.6f, cab)));
+    }
+
+    /// <summary>An upright panel across the front or the back, painted on the side that faces out.</summary>
+    Shape EndPanel(float z, float foot, float top, float? reach = null)
+    {
+        var (outwards, x) = (z > plan.Cowl ? 1 : -1, reach ?? Inner);
+        var panel = Block(new(-x, foot, z), new(x, top, z - outwards * 0.03f), 0).InBodyPaint();
+        return Across(panel.Painted(facet => facet.Facing.Z * outwards < -1e-4f, Palette.Iron, Surfaces.Matt))
+            .Sliced(Vector3.UnitY, heights[1]);
+    }
+
+    static Shape Lens(float width, float height, Colour colour) =>
+        Box(width, height, 0.03f, 0).Painted(colour, Surfaces.Plastic);
+
+    /// <summary>About the origin, facing forwards.</summary>
+    Shape Grille(float lampX, float height)
+    {
+        if (plan.Grille == GrilleStyle.Blank)
+        {
+            var whisker = Beam(new(0.05f, -0.02f, 0.004f), new(lampX - 0.14f, 0.01f, 0.004f), 0.014f, 0.016f);
+            return Bright(whisker.Mirrored() + Cylinder(0.035f, 0.02f, 8).Turned(x: 90).At(0, -0.02f, 0.005f));
+        }
+        var width =
+            plan.Grille == GrilleStyle.Shield ? 2 * lampX - 0.46f
+            : plan.Grille == GrilleStyle.Teeth ? 2 * lampX - 0.26f
+            : 2 * lampX + 0.27f;
+        var outline = Rectangle(width, height, plan.Grille == GrilleStyle.Mesh ? 0.02f : 0.07f, 2);
+        var open = MathF.Min(width - 0.04f, 2 * lampX - 0.22f);
+        var slats = Bars(plan.Grille == GrilleStyle.Shield ? 6 : 5, Plate(Rectangle(open, 0.011f)), new(0, height, 0));
+        var teeth = Bars(
+            (int)(open / 0.05f),
+            Plate(Rectangle(plan.Grille == GrilleStyle.Teeth ? 0.02f : 0.008f, height - 0.03f)),
+            new(open, 0, 0)
+        );
+        var bars = plan.Grille switch
+        {
+            GrilleStyle.Teeth => teeth,
+            GrilleStyle.Mesh => teeth + slats.At(0, 0, -0.002f),
+            _ => slats,
+        };
+        var surround = Extrude(outline, 0.03f, 0, outline.Inset(0.016f)).Where(facet => facet.Centre.Z < 0.014f);
+        var metal = (surround + bars.At(0, 0, -0.012f)).Painted(
+            plan.Chrome ? Palette.Chrome : Palette.Iron,
+            Surfaces.Metal
+        );
+        return (Plate(outline).At(0, 0, -0.007f).Lined(Palette.Rubber.Shaded(0.6f)) + metal).Turned(y: 180);
+
+        static Shape Bars(int count, Shape bar, Vector3 span) =>
+            bar.Repeated(count, span / (count + 1)).At(span * (1f / (count + 1) - 0.5f));
+    }
+
+    /// <summary>A blade that wraps round the end at z, which faces that way along z.</summary>
+    Shape Bumper(float z, float way)
+    {
+        var (y, stand, depth) = (BumperHeight, z + way * 0.06f, plan.Chrome && !plan.Upright ? 0.075f : 0.12f);
+        Vector3[] right =
+        [
+            new(half * 0.25f, y, stand),
+            new(half * 0.68f, y, stand),
+            new(half - 0.05f, y, stand),
+            new(half + 0.025f, y, z),
+            new(half + 0.02f, y, z - way * 0.22f),
+        ];
+        var blade = Sweep(
+            [.. right.Select(point => point.WithX(-point.X)).Reverse(), .. right],
+            _ => Rectangle(0.05f, depth, 0.02f, 1),
+            60
+        );
+        var brackets = Box(0.04f, 0.04f, 0.08f, 0).At(half * 0.5f, y, z + way * 0.02f).Lined(Palette.Rubber);
+        if (plan.Chrome && !plan.Upright)
+            brackets += Box(0.045f, 0.15f, 0.05f, 0.018f)
+                .At(half * 0.5f, y + 0.01f, stand + way * 0.025f)
+                .Lined(Palette.Rubber);
+        return Bright(blade)
+            + brackets.Mirrored()
+            + Barrier(new(-half, y - depth / 2, z + way * 0.01f), new(half, y + depth / 2, stand + way * 0.03f));
+    }
+}
