@@ -3,7 +3,7 @@ using DWYMobile;
 namespace Dustway.Game;
 
 /// <summary>Asks every action once a frame, so that the player and the cars can read plain fields.</summary>
-[FrameOrder(-300)]
+[FrameOrder(Order.Input)]
 public sealed partial class inputscript : Component
 {
     public static inputscript i;

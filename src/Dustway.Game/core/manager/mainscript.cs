@@ -1,7 +1,7 @@
 namespace Dustway.Game;
 
 /// <summary>The game scene's manager: it starts everything in order, runs the game's state from frame to frame, and is how all other components find each other.</summary>
-[FrameOrder(-200)]
+[FrameOrder(Order.Manager)]
 public sealed partial class mainscript : Component
 {
     /// <summary>Saves of any other version are not offered to continue.</summary>
@@ -42,6 +42,8 @@ public sealed partial class mainscript : Component
         Log.Note("CLOG VERSION: " + Version);
         Log.Note("CLOG mainscript FStart");
         crsrLocked = true;
+        if (terrainGenerationSettings != null)
+            terrainGenerationSettings.NotePlayerStart();
         if (!menu.FStart())
         {
             abandoned = true;
@@ -117,10 +119,10 @@ public sealed partial class mainscript : Component
         SetClock(1);
     }
 
-    public bool isServerOrNoMulti()
+    public static bool isServerOrNoMulti()
     {
         var lobby = sns.s != null ? sns.s.lobby : null;
-        return multi ? lobby != null && lobby.isServer : lobby == null || !lobby.joining;
+        return M != null && M.multi ? lobby != null && lobby.isServer : lobby == null || !lobby.joining;
     }
 
     /// <summary>Whether the HUD is shown; where there is no game, as in the menu, everything is.</summary>

@@ -120,10 +120,10 @@ public sealed partial class settingsscript : Component
     public WindowMode ScreenMode() =>
         S.IFullscreen switch
         {
-            0 => WindowMode.Borderless,
-            2 => WindowMode.Exclusive,
+            0 => WindowMode.FullScreenWindow,
+            2 => WindowMode.ExclusiveFullScreen,
             3 => WindowMode.Windowed,
-            _ => WindowMode.Maximised,
+            _ => WindowMode.MaximizedWindow,
         };
 
     /// <summary>The record and the widgets disagree on three effects; whichever is copied to the other next wins.</summary>
@@ -218,11 +218,14 @@ public sealed partial class settingsscript : Component
 
     void SetScreen()
     {
-        if (Screen.SetMode(new(S.IResolutionX, S.IResolutionY, S.IRefreshRate), ScreenMode()))
-            Log.Note($"CLOG Resolution: {Screen.Width}x{Screen.Height} {Screen.Mode.RefreshRate}Hz {Screen.Window}");
-        else
-            Log.Note(
-                $"CLOG Couldn't Change Resolution to: {S.IResolutionX}x{S.IResolutionY} {S.IRefreshRate}Hz {ScreenMode()}"
-            );
+        try
+        {
+            Screen.SetMode(new(S.IResolutionX, S.IResolutionY, S.IRefreshRate), ScreenMode());
+            Log.Note($"CLOG Resolution: {Screen.Width}x{Screen.Height} {Screen.RefreshRate}Hz {Screen.Window}");
+        }
+        catch (Exception error) when (error is ArgumentException or PlatformException)
+        {
+            Log.Note($"CLOG Couldn't Change Resolution to: {S.IResolutionX}x{S.IResolutionY} {S.IRefreshRate}Hz {ScreenMode()}");
+        }
     }
 }

@@ -3,7 +3,7 @@ using Dustway.Game;
 namespace DWYMobile;
 
 /// <summary>Hands each finger to the touch control under it, and shows the panel for walking or for driving.</summary>
-[FrameOrder(-400)]
+[FrameOrder(Order.TouchControls)]
 public sealed class MobileControlManager : Component
 {
     sealed class PointerState(int id, Vector2 position)

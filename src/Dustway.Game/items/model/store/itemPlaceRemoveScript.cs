@@ -45,7 +45,7 @@ public sealed class itemPlaceRemoveScript : Component
 
     public void RemoveItems()
     {
-        if (!mainscript.M.isServerOrNoMulti())
+        if (!mainscript.isServerOrNoMulti())
             return;
         foreach (var (key, item) in save.toSaveStuff)
         {
@@ -72,7 +72,7 @@ public sealed class itemPlaceRemoveScript : Component
     /// <summary>All are made before any starts, and all start before any is restored, so that links find each other.</summary>
     public void PlaceItems(Dictionary<int, save_prefab> records, bool farStuff)
     {
-        if (!mainscript.M.isServerOrNoMulti())
+        if (!mainscript.isServerOrNoMulti())
             return;
         placed.Clear();
         spawnedThisFrame.Clear();

@@ -26,7 +26,7 @@ public sealed partial class savedatascript
         }
         if (item.loaded || item.fixStackoverflow)
             return;
-        if (!mainscript.M.isServerOrNoMulti())
+        if (!mainscript.isServerOrNoMulti())
         {
             sns.s.SRequestData(key);
             return;

@@ -1,0 +1,96 @@
+using Dustway.Game;
+using static Dustway.Game.inputscript;
+
+namespace Dustway.Workbench;
+
+// Driving with the keys.
+public sealed partial class Play
+{
+    /// <summary>Metres along the road's own axis.</summary>
+    public double Progress => Player.Node.ExactPosition.Z - Manager.mainRoadWorld.coord.z;
+
+    carscript Driven => Player.Car != null ? Player.Car : throw new InvalidOperationException("The player drives no car.");
+
+    /// <summary>The middle of the road, that far along it.</summary>
+    public Vector3 RoadAt(double progress)
+    {
+        var road = Store.mainRoadScript;
+        road.PlanPast(progress + 2 * road.roadSegmentLength);
+        // A winding road is longer than its axis, so the piece lies at this index or beyond.
+        int index = Math.Max(0, (int)(progress / road.roadSegmentLength));
+        while (road.roads[index + 1].posZ < progress)
+            index++;
+        var piece = road.roads[index];
+        var (from, along) = (Vector3.Zero, (float)(progress - piece.posZ));
+        var to = piece.coords[0];
+        for (int bone = 1; bone < piece.coords.Length && to.Z < along; bone++)
+            (from, to) = (to, piece.coords[bone]);
+        var start = Manager.mainRoadWorld.coord + new doublecoord(piece.posX, piece.posY, piece.posZ);
+        return start.ToVector3() + Maths.Lerp(from, to, Maths.InverseLerp(from.Z, to.Z, along));
+    }
+
+    /// <summary>Puts the player at the wheel, without the business with the door.</summary>
+    public Play SitIn(carscript car)
+    {
+        Player.GetIn(car.driverSeat!);
+        Wait(0.2f);
+        return this;
+    }
+
+    public Play StartEngine()
+    {
+        for (int attempt = 0; attempt < 5 && !(Driven.Engine != null && Driven.Engine.running); attempt++)
+        {
+            Tap(IN.ignition, seconds: 2.5f);
+            Wait(0.5f);
+        }
+        Expect(() => Driven.Engine != null && Driven.Engine.running, "the engine runs", 1);
+        return this;
+    }
+
+    public Play SetHandbrake(bool on)
+    {
+        if (Driven.BhandBrake != on)
+            Tap(IN.handbrake);
+        Wait(0.5f);
+        return this;
+    }
+
+    /// <summary>Follows the road for that many metres, at up to that speed.</summary>
+    /// <param name="eachFrame">Is called before every frame of the drive.</param>
+    public Play Drive(double metres, float kmh = 90, Action? eachFrame = null)
+    {
+        var (goal, best, lastGain) = (Progress + metres, Progress, Time.Now);
+        while (Progress < goal)
+        {
+            if (Progress > best + 1)
+                (best, lastGain) = (Progress, Time.Now);
+            if (Time.Now - lastGain > 20)
+                throw new TimeoutException($"The car is stuck {Progress:0} m along the road.");
+            eachFrame?.Invoke();
+            Steer(kmh);
+        }
+        return LetGo(IN.gas).LetGo(IN.brake).LetGo(IN.steerleft).LetGo(IN.steerright);
+    }
+
+    /// <summary>Brakes to a halt on the road and pulls the handbrake.</summary>
+    public Play Stop()
+    {
+        for (float until = Time.Now + 30; Driven.speed > 3 && Time.Now < until; )
+            Steer(kmh: 0);
+        return LetGo(IN.brake).LetGo(IN.steerleft).LetGo(IN.steerright).SetHandbrake(true);
+    }
+
+    /// <summary>One frame of aiming at a point of the road ahead, the further the faster.</summary>
+    void Steer(float kmh)
+    {
+        var car = Driven;
+        var way = (RoadAt(Progress + 8 + car.speed * 0.25) - car.Node.Position).WithY(0);
+        float offCourse = Vector3.SignedAngle(car.Node.Forward.WithY(0), way, Vector3.Up);
+        float wheelAngle = Maths.Degrees(MathF.Atan(2 * 2.5f * Maths.SinDegrees(offCourse) / way.Length()));
+        float shortBy = Maths.Clamp(1.5f * wheelAngle, -car.steerAngle, car.steerAngle) - car.steer;
+        float allowed = Math.Min(kmh, Maths.Lerp(kmh, 20, Math.Abs(offCourse) / 25));
+        Hold(IN.steerright, shortBy > 0.2f && wheelAngle > 0).Hold(IN.steerleft, shortBy < -0.2f && wheelAngle < 0);
+        Hold(IN.gas, car.speed < allowed).Hold(IN.brake, car.speed > allowed + (kmh > 0 ? 8 : 0)).Step();
+    }
+}

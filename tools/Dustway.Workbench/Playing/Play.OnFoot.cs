@@ -1,0 +1,145 @@
+using Dustway.Game;
+using static Dustway.Game.inputscript;
+
+namespace Dustway.Workbench;
+
+// Looking, getting about and handling things.
+public sealed partial class Play
+{
+    const float AxisPerPixel = 0.1f;
+
+    /// <summary>From the soles to the player's origin, with a little to drop.</summary>
+    const float StandingHeight = 0.9f;
+
+    /// <summary>The middle of a thing's own solid parts, or of whatever it has to look at.</summary>
+    public static Vector3 MiddleOf(Component thing)
+    {
+        var collider = thing.Node.AllBelow<Collider>().Where(shape => shape.Enabled).MinBy(shape => shape.Node != thing.Node);
+        return collider != null ? collider.Bounds.Centre : thing.Node.Position;
+    }
+
+    public Play LookAt(Component thing) => LookAt(MiddleOf(thing));
+
+    public Play LookAt(Vector3 point)
+    {
+        // The eyes move as the head turns, so one try does not quite get there.
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            var (eye, body) = (Player.Th, Player.Node);
+            var (now, wanted) = (Bearing(body.DirectionToLocal(eye.Forward)), Bearing(body.DirectionToLocal(point - eye.Position)));
+            Look(new(Maths.DeltaAngle(now.X, wanted.X), wanted.Y - now.Y));
+        }
+        return this;
+
+        static Vector2 Bearing(Vector3 way) =>
+            new(Maths.Degrees(MathF.Atan2(way.X, way.Z)), Maths.Degrees(MathF.Atan2(way.Y, way.WithY(0).Length())));
+    }
+
+    /// <summary>Moves the mouse, in one frame, by what turns the view that many degrees right and up.</summary>
+    public Play Look(Vector2 degrees)
+    {
+        MoveMouse(degrees / (AxisPerPixel * Settings.FMouseSensXY));
+        Step();
+        return this;
+    }
+
+    /// <summary>Takes hold of the control under the crosshair and moves the mouse that far, over half a second.</summary>
+    public Play Drag(Vector2 degrees)
+    {
+        Hold(IN.use).Step(2);
+        int frames = Maths.CeilingToInt(0.5f / FrameSeconds);
+        for (int frame = 0; frame < frames; frame++)
+            Look(degrees / frames);
+        LetGo(IN.use).Step(2);
+        return this;
+    }
+
+    /// <summary>Drags the control under the crosshair open or shut, feeling for the way as a hand does.</summary>
+    public Play Work(usablescript control, bool open)
+    {
+        Hold(IN.use).Step(2);
+        for (float until = Time.Now + 3; Time.Now < until && control.GetValue(false) != (open ? 1 : 0); )
+        {
+            Player.CalcUsableAxis(control, 1, 0, out _, out float sideways);
+            Player.CalcUsableAxis(control, 0, 1, out _, out float upwards);
+            float sense = control.slideAble && control.slideYi ? -1 : 1;
+            Look(new Vector2(sideways, upwards).Normalised * (sense * (open ? 150 : -150) * FrameSeconds));
+        }
+        LetGo(IN.use).Step(2);
+        return this;
+    }
+
+    /// <summary>Walks in a straight line until the player is that near.</summary>
+    public Play WalkTo(Vector3 point, float within = 0.5f)
+    {
+        float allowed = 5 + DistanceTo(point);
+        for (float until = Time.Now + allowed; DistanceTo(point) > within; )
+        {
+            if (Time.Now > until)
+                throw new TimeoutException($"Stuck at {Player.Node.Position}, {DistanceTo(point):0.0} m from the goal.");
+            Hold(IN.forward).Look(new(Vector3.SignedAngle(Player.Node.Forward, (point - Player.Node.Position).WithY(0), Vector3.Up), 0));
+        }
+        LetGo(IN.forward).Wait(0.3f);
+        return this;
+    }
+
+    /// <summary>Spares a long walk: puts the player on the ground there, and waits for the world to catch up.</summary>
+    public Play GoTo(Vector3 point)
+    {
+        var place = Manager.ToAbsolute(point.WithY(TerrainGenerator.TG.GroundUnder(point) + StandingHeight));
+        Expect(
+            () =>
+            {
+                (Player.Node.Position, Player.RB!.Velocity) = (Manager.ToScene(place), Vector3.Zero);
+                return Physics.Ray(Player.Node.Position, Vector3.Down, out _, 3, Layers.SceneryMask);
+            },
+            "there is ground"
+        );
+        Wait(2 * itemPlaceRemoveScript.checkInterval);
+        return this;
+    }
+
+    /// <summary>Puts the player's feet at a point nearby.</summary>
+    public Play StandAt(Vector3 feet)
+    {
+        (Player.Node.Position, Player.RB!.Velocity) = (feet + Vector3.Up * StandingHeight, Vector3.Zero);
+        Wait(0.3f);
+        return this;
+    }
+
+    /// <summary>Finds somewhere to stand from which the thing is in reach and in sight, and looks at it.</summary>
+    public Play Approach(Component thing)
+    {
+        List<Collider> inTheWay = [];
+        foreach (float away in (float[])[1, 1.5f, 0.6f, 2])
+        foreach (var target in thing.Node.AllBelow<Collider>().Where(shape => shape.Enabled))
+            for (int bearing = 0; bearing < 360; bearing += 20)
+            {
+                var point = target.Bounds.Centre;
+                var beside = point + Quaternion.Euler(0, bearing, 0) * Vector3.Forward * away;
+                if (!Physics.Ray(beside + Vector3.Up * 0.5f, Vector3.Down, out var floor, 3, Layers.SceneryMask))
+                    continue;
+                var (knees, eyes) = (floor.Point + Vector3.Up * 0.4f, floor.Point + Vector3.Up * 1.6f);
+                if (Physics.OverlapCapsule(knees, eyes, 0.3f, inTheWay, Layers.SolidMask) > 0 || !InSight(eyes, point, thing))
+                    continue;
+                StandAt(floor.Point).LookAt(target.Bounds.Centre);
+                if (InSight(Player.Cam.Node.Position, target.Bounds.Centre, thing))
+                    return this;
+            }
+        throw new InvalidOperationException($"There is nowhere to reach {thing} from.");
+    }
+
+    public Play PickUp(tosaveitemscript item)
+    {
+        Approach(item).Tap(IN.pickup);
+        Expect(() => Player.pickedUp == item.P, $"{item.Node.Name} is held", 1);
+        Wait(0.3f);
+        return this;
+    }
+
+    public Play Drop() => Tap(IN.pickup);
+
+    bool InSight(Vector3 eye, Vector3 point, Component thing) =>
+        Physics.Ray(eye, (point - eye).Normalised, out var hit, Player.FrayRange, Player.useLayer)
+        && hit.Collider.Node.IsWithin(thing.Node);
+}
