@@ -1,7 +1,7 @@
 namespace Dustway.Game;
 
 /// <summary>A drivable vehicle: it turns its drivers' inputs into gear changes, engine load and wheel torques.</summary>
-[FrameOrder(FrameOrder.Cars)]
+[FrameOrder(Order.Cars)]
 public sealed partial class carscript : Component
 {
     const float KmhPerMetreASecond = 3.6f;
