@@ -24,6 +24,9 @@ public sealed class Display(int width, int height)
 /// <summary>The game's window and the displays that it can use.</summary>
 public static class Screen
 {
+    /// <summary>The preference that holds the number of the display on which the window opens.</summary>
+    public const string StartDisplayKey = "StartDisplay";
+
     static (DisplayMode, WindowMode)? lastRequest;
 
     /// <summary>The first is the one with the main window.</summary>

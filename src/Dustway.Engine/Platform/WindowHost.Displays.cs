@@ -16,12 +16,14 @@ public sealed unsafe partial class WindowHost
     /// <summary>A full-screen window shows a picture of at most this height, stretched to the display.</summary>
     int pictureHeightLimit = int.MaxValue;
     bool? appliedSync;
+    SDL_DisplayID? startDisplay;
 
     bool Minimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     internal override void ChangeMode(DisplayMode mode, WindowMode windowMode)
     {
-        var display = SDL_GetDisplayForWindow(window);
+        startDisplay ??= displayIds[Math.Clamp(Preferences.GetInt(Screen.StartDisplayKey), 0, displayIds.Count - 1)];
+        var display = startDisplay.Value;
         SDL_DisplayMode closest;
         var exclusive =
             windowMode == WindowMode.ExclusiveFullScreen
@@ -33,7 +35,8 @@ public sealed unsafe partial class WindowHost
         SDL_RestoreWindow(window);
         var density = SDL_GetWindowPixelDensity(window);
         SDL_SetWindowSize(window, (int)(mode.Width / density), (int)(mode.Height / density));
-        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        var centre = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)display);
+        SDL_SetWindowPosition(window, centre, centre);
         SDL_SetWindowFullscreenMode(window, exclusive ? &closest : null);
         if (fullScreen)
             SDL_SetWindowFullscreen(window, true);

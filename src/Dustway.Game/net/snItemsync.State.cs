@@ -40,7 +40,7 @@ public sealed partial class snItemsync
                 return false;
             if (!TryFind(_slotparentid, out var owner) || !TryAt(owner.partslotscripts, _slotid, out var slot))
                 return false;
-            slot.Craft(item.part, true);
+            slot.Craft(item.part);
             return true;
         });
 

@@ -18,7 +18,7 @@ public sealed partial class snItemsync : Component
     {
         var position = sns.Local(_pos);
         var far = savedatascript.d.data.farStuff;
-        if (far.TryGetValue(_id, out var record) && (record.category != _category || record.prefabID != _prefabId))
+        if (far.TryGetValue(_id, out var record) && (record.categoryID != _category || record.prefabID != _prefabId))
             far.Remove(_id);
 
         if (!TryFind(_id, out var item))
@@ -89,8 +89,8 @@ public sealed partial class snItemsync : Component
 
     public void Broke(int _id)
     {
-        if (TryFind(_id, out var item) && item.breakable != null)
-            item.breakable.Break();
+        if (TryFind(_id, out var item) && item.Node.Below<breakablescript>() is { } breakable)
+            breakable.Break();
     }
 
     public void RemoveItem(int _id)

@@ -13,7 +13,7 @@ public sealed partial class snl
     public bool newMessage;
     public float lastNewTime;
 
-    static bool HudShown => mainscript.M != null && mainscript.M.ShowStuff;
+    static bool HudShown => mainscript.M != null && mainscript.ShowStuff();
 
     public void WriteToChat(string msg)
     {
@@ -44,7 +44,7 @@ public sealed partial class snl
             Send(IF_Chat.Text);
         else
         {
-            IF_Chat.EndEdit();
+            Ui.Selected = null;
             windowFocused = false;
         }
     }
@@ -87,18 +87,18 @@ public sealed partial class snl
     void SentMessage()
     {
         IF_Chat.SetSilently("");
-        IF_Chat.BeginEdit();
+        IF_Chat.Select();
     }
 
     IEnumerator<Wait> DownScroll()
     {
         yield return Wait.RealSeconds(SettleSeconds);
-        MessageContent.Position = new Vector2(0, MessageContent.Size.Y);
+        MessageContent.Offset = new Vector2(0, MessageContent.Size.Y);
     }
 
     void RunChatScreen()
     {
-        if (Input.Pressed(Key.Enter) || Input.Pressed(Key.KeypadEnter))
+        if (Input.Pressed(Key.Return) || Input.Pressed(Key.KeypadEnter))
             PressedSend();
         if (settings.BAutoHide && !windowFocused && Time.RealNow - lastNewTime > AutoHideSeconds)
             mainOpen = false;

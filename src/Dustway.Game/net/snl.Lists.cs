@@ -93,7 +93,7 @@ public sealed partial class snl
         {
             var row = pattern.Copy(pattern.Parent);
             row.Active = true;
-            row.Get<UiRect>()!.Position = first.Position - new Vector2(0, index * first.Size.Y);
+            row.Get<UiRect>()!.Offset = first.Offset - new Vector2(0, index * first.Size.Y);
             row.Below<Label>()!.Text = text;
             row.Below<Button>()!.Clicked += () => pressed(index);
             rows.Add(row);

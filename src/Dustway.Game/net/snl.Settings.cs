@@ -35,7 +35,7 @@ public sealed partial class snl
     public Label TextVoiceChat;
     public UiRect mainRect;
 
-    static string SettingsPath => pathscript.path + "/" + filename + kit;
+    static string SettingsPath => pathscript.path() + "/" + filename + kit;
 
     public void LoadSettings()
     {

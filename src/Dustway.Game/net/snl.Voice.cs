@@ -42,8 +42,8 @@ public sealed partial class snl
             available
             && settings.voiceChat switch
             {
-                voiceChatSetting.pushToTalk => inputscript.i.voicechat && !FieldTakesText,
-                voiceChatSetting.toggle => voiceChatting ^ (inputscript.i.voicechatDown && !FieldTakesText),
+                voiceChatSetting.pushToTalk => inputscript.i.GetKey(inputscript.IN.voicechat) && !FieldTakesText,
+                voiceChatSetting.toggle => voiceChatting ^ (inputscript.i.GetKeyDown(inputscript.IN.voicechat) && !FieldTakesText),
                 _ => true,
             };
         GMicrophone.Active = voiceChatting && HudShown;

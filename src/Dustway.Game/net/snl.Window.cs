@@ -26,7 +26,7 @@ public sealed partial class snl
     bool FieldTakesText => IF_Chat.Editing || IF_LobbyName.Editing || IF_MaxPlayers.Editing || IF_Password.Editing;
 
     static bool TypingAnywhere =>
-        (Ui.Selected is TextField field && field.Editing) || (inputscript.i != null && inputscript.i.usingComputer);
+        Ui.Selected is TextField || (inputscript.i != null && inputscript.i.usingComputer);
 
     protected override void OnStart()
     {
@@ -107,7 +107,7 @@ public sealed partial class snl
     {
         yield return Wait.RealSeconds(SettleSeconds);
         if (IF_Chat.Node.ActiveInScene)
-            IF_Chat.BeginEdit();
+            IF_Chat.Select();
     }
 
     void RunOpenWindow()

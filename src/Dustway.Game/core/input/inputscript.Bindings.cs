@@ -10,6 +10,8 @@ public sealed partial class inputscript
     {
         const float Threshold = 0.25f;
 
+        static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
         public int actionName;
 
         /// <summary>The name it was last shown under.</summary>
@@ -102,7 +104,8 @@ public sealed partial class inputscript
                 Key.Mouse0 => ls.l.g(ls.w.lmb),
                 Key.Mouse1 => ls.l.g(ls.w.rmb),
                 Key.Mouse2 => ls.l.g(ls.w.mmb),
-                _ => Input.NameOf(key),
+                >= Key.Alpha0 and <= Key.Alpha9 => Digits[key - Key.Alpha0],
+                _ => key.ToString(),
             };
     }
 

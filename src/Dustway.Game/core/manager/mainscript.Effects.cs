@@ -12,7 +12,7 @@ public sealed partial class mainscript
     /// <param name="volume">Above 1 it plays at full volume, and its range is multiplied by the excess.</param>
     /// <param name="spat">1 for a sound in the world, 0 for one in the player's head.</param>
     public static Node PlayClipAtPoint(
-        SoundClip clip,
+        SoundClip? clip,
         Vector3 position,
         float volume,
         bool randomPitch = false,
@@ -34,7 +34,7 @@ public sealed partial class mainscript
         }
         source.Play();
         sound.Get<stimulscript>()!.SetAudioValue(volume);
-        sound.Destroy(clip.Length);
+        sound.Destroy(clip?.Length ?? 0);
         return sound;
     }
 
@@ -52,9 +52,9 @@ public sealed partial class mainscript
             _ => c.Node.Layer == glassLayer ? 5 : 0,
         };
 
-    public SoundClip GetWalkClip(walkSoundType surface) => Dice.Pick(walkSounds[(int)surface].clips);
+    public static SoundClip GetWalkClip(walkSoundType surface) => Dice.Pick(M.walkSounds[(int)surface].clips);
 
-    public float GetWalkVolume(walkSoundType surface) => walkSounds[(int)surface].volume;
+    public static float GetWalkVolume(walkSoundType surface) => M.walkSounds[(int)surface].volume;
 
     public Template GetExplosionType(int kind) =>
         kind switch
@@ -123,8 +123,8 @@ public sealed partial class mainscript
         foreach (var storm in napszak.sandStorms)
         foreach (var (slot, room) in interiorCols.Index())
         {
-            storm.bt.SetKillVolume(slot, room);
-            storm.st.SetKillVolume(slot, room);
+            storm.bigParticleSystem.SetKillVolume(slot, room);
+            storm.smallParticleSystem.SetKillVolume(slot, room);
         }
     }
 }

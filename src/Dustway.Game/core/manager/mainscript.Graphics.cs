@@ -37,14 +37,14 @@ public sealed partial class mainscript
         PPVDOF.Enabled = PPVMAIN.Enabled = s.BPostProcessing;
         PPVSunGlasses.Enabled = s.BEnableSunGlassesEffects;
         foreach (var glass in Mirrors)
-            glass.Turn(s.BMirrors, true, false);
+            glass.Turn(s.BMirrors, true);
         RefreshHelpTexts();
         if (multi && sns.s.lobby.isServer)
             sns.s.lobby.UpdPhysicsLockServer();
         napszak.starTransform.Active = napszak.cloudTransform.Active = s.BSkyObjs;
         if (s3d == null)
             s3d = player.Node.Get<S3DCamsHandlerScript>()!;
-        s3d.tip = s.IStereo3D;
+        s3d.tip = (S3DCamsHandlerScript.m3DType)s.IStereo3D;
         s3d.Upd();
     }
 

@@ -18,7 +18,6 @@ public sealed partial class settingsscript
     public List<controlsKey> keys = [];
     public bool waitingForInput;
 
-    float? controlsTabRectSize;
     int waitingInputAction,
         waitingInputKey;
 
@@ -83,8 +82,7 @@ public sealed partial class settingsscript
         if (keys.Count == 0 && Node.ActiveInScene)
         {
             float rowHeight = keyPrefab.rect.Height;
-            controlsTabRectSize ??= controlsTabRect.Height;
-            controlsTabRect.Height = controlsTabRectSize.Value + rowHeight * (inputLength() + 1);
+            controlsTabRect.Size.Y += rowHeight * (inputLength() + 1);
             foreach (var action in Enum.GetValues<IN>())
             {
                 var row = keyPrefab.Node.Copy(keyPrefab.Node.Parent).Get<controlsKey>()!;

@@ -46,7 +46,7 @@ public sealed class aispawn : Component
     {
         while (started)
         {
-            if (mainscript.M.isServerOrNoMulti())
+            if (mainscript.isServerOrNoMulti())
             {
                 int gone = AIs.FindIndex(creature => creature == null);
                 if (gone >= 0)

@@ -42,7 +42,7 @@ public sealed class fedospawnscript : Component
 
     public void DoSpawn()
     {
-        if (!mainscript.M.isServerOrNoMulti())
+        if (!mainscript.isServerOrNoMulti())
             return;
         var offset = new Vector3(
             Dice.Range(-leftRightDist, leftRightDist),

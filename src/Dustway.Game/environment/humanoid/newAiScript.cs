@@ -60,7 +60,7 @@ public sealed partial class newAiScript : Component
         TargetReset();
         voicePitch = Dice.Range(voiceMinPitch, voiceMaxPitch);
         foreach (var sensor in disableCollisionWithSens)
-            ragdol.HideFrom(sensor.selfCol);
+            ragdol.HideFrom(sensor.selfCol!);
         NewPatrolTime();
     }
 

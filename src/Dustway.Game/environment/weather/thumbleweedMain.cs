@@ -47,7 +47,7 @@ public sealed class thumbleweedMain : Component
     {
         if (Time.Now <= spawnTime)
             return;
-        if (mainscript.M.isServerOrNoMulti())
+        if (mainscript.isServerOrNoMulti())
             Spawn(false);
         bool longWait = Dice.Value < LongWaitShare;
         spawnTime =
@@ -83,7 +83,7 @@ public sealed class thumbleweedMain : Component
         var node = prefab.Create(spawnPos, Quaternion.Identity);
         node.Get<tosaveitemscript>()!.FStart();
         var spawned = node.Get<thumbleweedScript>()!;
-        spawned.bwind = mainscript.M.isServerOrNoMulti();
+        spawned.bwind = mainscript.isServerOrNoMulti();
         thumbleweeds.Add(spawned);
     }
 

@@ -13,6 +13,7 @@ public sealed partial class fpscontroller
         SFart,
         SBurp,
         SleepCamSource,
+        Shorror,
         SwindSource,
         EarRingSource;
 

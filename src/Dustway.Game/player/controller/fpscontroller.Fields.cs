@@ -96,6 +96,10 @@ public sealed partial class fpscontroller
     public float interiorDoorsValue = 1,
         outsideVolume = 1;
 
+    /// <summary>What the legs can do on a bicycle.</summary>
+    public float PedalingRpm = 110,
+        PedalingNm = 110;
+
     // The seat.
     public seatscript? seat,
         lastSeat;

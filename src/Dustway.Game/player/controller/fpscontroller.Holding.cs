@@ -88,7 +88,7 @@ public sealed partial class fpscontroller
         var item = pickedUp;
         nowMounted = true;
         Drop(false);
-        p.Craft(item.part);
+        p.Craft(item.part!);
         item.UnClaim();
         return true;
     }
@@ -231,7 +231,7 @@ public sealed partial class fpscontroller
     void Recenter(pickupable item)
     {
         var stereo = Settings.IStereo3D > 0 && M.s3d != null && M.s3d.cR.Count > 0;
-        var currentRecenterPos = stereo ? M.s3d.cR[0].Node.Position : Th.Position;
+        var currentRecenterPos = stereo ? M.s3d!.cR[0].Node.Position : Th.Position;
         var own = TpickedUpPos.ToWorld(item.recenterPos);
         if (item.ScrollPos != null)
             PlaceHoldTargets(own, Quaternion.Look(item.ScrollPos.Position - currentRecenterPos, Th.Up));

@@ -56,7 +56,6 @@ public sealed partial class fpscontroller
             {
                 Mass = mass.Mass(),
                 Frozen = Freeze.Rotation,
-                Continuous = true,
             }
         );
     }

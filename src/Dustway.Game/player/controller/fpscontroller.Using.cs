@@ -19,7 +19,7 @@ public sealed partial class fpscontroller
     bool reloading;
 
     [NotCopied]
-    readonly List<mainscript.fluidenum> drinkFilter = new(2);
+    public readonly List<mainscript.fluidenum> drinkFilter = new(2);
 
     [NotCopied]
     readonly List<Collider> overlapped = [];

@@ -58,7 +58,7 @@ public sealed partial class fpscontroller : Component
             Log.Warning("CLOG StartItem Error");
         }
         pointKefe.slide.LM = pointingLayer;
-        pointKefe.slide.range = pointRange;
+        pointKefe.slide.distance = pointRange;
         BcanRecenter = true;
     }
 

@@ -58,7 +58,7 @@ public sealed partial class mainscript
         /// <summary>Shows the picture or the dull glass; the camera only ever renders by hand.</summary>
         public void Turn(bool turnOn, bool _render)
         {
-            R.Material = turnOn ? mat : M.noMirrorMaterial;
+            R.Material = turnOn ? mat! : M.noMirrorMaterial;
             C.Enabled = false;
             if (turnOn && _render)
                 C.Render();

@@ -79,7 +79,7 @@ public sealed class interiorscript : Component
     /// <summary>A door that is half open lets everything through.</summary>
     static float Letting(float doorValue) => Maths.Clamp01(2 * doorValue);
 
-    static usablescript? DoorIn(partslotscript? slot) => slot != null && slot.part != null ? slot.part.u : null;
+    static usablescript? DoorIn(partslotscript? slot) => slot != null && slot.part != null ? slot.part.p.usable : null;
 
     void FitArrays()
     {

@@ -35,8 +35,8 @@ public sealed partial class mainscript
     public void ChDebug(bool b)
     {
         foreach (var car in Cars)
-            if (car != null && car.DebugObj != null)
-                car.DebugObj.Active = b;
+            if (car != null && car.debugCanvas != null)
+                car.debugCanvas.Active = b;
     }
 
     public void DevBacons(bool b)

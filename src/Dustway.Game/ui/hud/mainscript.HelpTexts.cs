@@ -61,7 +61,7 @@ public sealed partial class mainscript
 
     /// <summary>What the player looks around with.</summary>
     public string Mouse() =>
-        settingsscript.s.S.inputs[(int)IN.lookright].keys[0].axis == "Mouse X"
+        settingsscript.s.S.inputs[(int)IN.lookright].keys[0] is { axis: true, inputAxis: inputscript.MouseX }
             ? ls.l.g(ls.w.mouse)
             : NameOf(IN.lookright);
 }

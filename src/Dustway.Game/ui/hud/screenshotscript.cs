@@ -41,7 +41,7 @@ public sealed class screenshotscript : Component
     {
         if (grab == 0 && psnext != null)
             (ps, psnext) = (psnext, null);
-        if (grab == 0 && inputscript.i.screenshot3DDown)
+        if (grab == 0 && inputscript.i.GetKeyDown(inputscript.IN.screenshot3D))
             (grab, sdate) = (4, Platform.Now.ToString("yyyy-MM-dd_HHmm_ss"));
         if (ps == null)
             return;

@@ -130,7 +130,7 @@ public sealed partial class carscript : Component
         lastPos = position;
         distance += kilometres;
         if (kilometres > 0 && isPlayerDriving && driving)
-            M.DistanceWrite(kilometres);
+            mainscript.DistanceWrite(kilometres);
         return kilometres;
     }
 

@@ -20,6 +20,14 @@ public sealed class seatscript : Component
     public tosaveitemscript? tosave;
     public float minGetUpAnlge;
 
+    /// <summary>With <see cref="BcantSitAngle"/>, the tilt from which nobody can sit down on it.</summary>
+    public float FcantSitAngle;
+
+    /// <summary>Whether the sitter may push off against things, and a factor on how hard.</summary>
+    public bool cantPushFromSeat,
+        usePushForceModifier;
+    public float pushForce;
+
     /// <summary>The seat that is really taken when this one is chosen.</summary>
     public seatscript? mainseat;
 

@@ -75,7 +75,7 @@ public sealed partial class newRandomStuffSpawnScript : Component
     {
         if (holiday != mainscript.holiday.none && !mainscript.CheckHoliday(holiday))
             return;
-        if (!mainscript.M.isServerOrNoMulti() || Dice.Range(0.001f, 1f) > chanceToSpawn)
+        if (!mainscript.isServerOrNoMulti() || Dice.Range(0.001f, 1f) > chanceToSpawn)
             return;
         int selected = SelectSpawn();
         if (selected < 0)

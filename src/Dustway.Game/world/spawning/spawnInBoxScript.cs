@@ -44,7 +44,7 @@ public sealed class spawnInBoxScript : Component
     /// <summary>Rolls the content. A client gets it from the host.</summary>
     public void FStart()
     {
-        if (disableSpawn || !mainscript.M.isServerOrNoMulti())
+        if (disableSpawn || !mainscript.isServerOrNoMulti())
             return;
         spawnObj = boxspawnclass.Pick(spawn);
         if (spawnBeforeOpen)

@@ -16,7 +16,7 @@ public sealed class undergroundSpawnScript : Component
     /// <summary>Rolls once. A client gets the things from the host.</summary>
     public void Spawn()
     {
-        if (!mainscript.M.isServerOrNoMulti() || Dice.Value >= chance)
+        if (!mainscript.isServerOrNoMulti() || Dice.Value >= chance)
             return;
         for (int left = Dice.Range(minCount, maxCount + 1); left > 0; left--)
         {

@@ -81,7 +81,7 @@ public sealed class TerrainManager : Component
         if (!waitForDesertBuildings)
             return RoadBuildingScript.ready;
         return DesertBuildingGeneration.Ready()
-            && (mainscript.M.isServerOrNoMulti() || sns.s.gotSpawnPos)
+            && (mainscript.isServerOrNoMulti() || sns.s.gotSpawnPos)
             && (!waitForRoadBuildings || RoadBuildingScript.ready);
     }
 }

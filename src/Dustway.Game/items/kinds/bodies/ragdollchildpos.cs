@@ -20,8 +20,8 @@ public sealed class ragdollchildpos : Component
         posz = [];
     public Vector3[] rots = [];
 
-    public void SaveData() =>
-        LoadData([.. childs.Select(bone => bone == null ? new() : new fposrot(Absolute(bone), bone.Angles))]);
+    public fposrot[] SaveData() =>
+        [.. childs.Select(bone => bone == null ? new() : new fposrot(Absolute(bone), bone.Angles))];
 
     public void LoadData(fposrot[] posrot)
     {

@@ -9,7 +9,7 @@ public sealed partial class tankcapscript : Component
     const float CountsAsEmpty = 0.05f;
 
     /// <summary>None for the end of a hose that is not draining.</summary>
-    public tankscript? Tank;
+    public tankscript Tank;
 
     /// <summary>From 0 (closed) to 1 (open).</summary>
     public float valve;

@@ -88,7 +88,7 @@ public sealed partial class pickupable : Component
     public ediblescript? edible;
     public cigiscript? cigi;
     public tosaveitemscript? tosave;
-    public massScript? mass;
+    public massScript mass;
     public Body? RB;
 
     public bool started;
@@ -118,7 +118,7 @@ public sealed partial class pickupable : Component
             disableThisWhenStored = Node;
         if (CurrentBody != null)
             RBC = CurrentBody.Frozen;
-        mass = Node.Above<massScript>();
+        mass = Node.Above<massScript>()!;
         if (tosave == null)
             tosave = Node.Get<tosaveitemscript>();
         foreach (var collider in cols)

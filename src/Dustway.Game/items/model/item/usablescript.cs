@@ -32,7 +32,7 @@ public sealed partial class usablescript : Component
     public bool relativeRot,
         relativeRot2;
     public Node MouseT;
-    public Node? MouseT2;
+    public Node MouseT2;
     public Vector3 MouseAxis,
         MouseAxis2X,
         MouseAxis2Y;
@@ -83,6 +83,8 @@ public sealed partial class usablescript : Component
             SSource.Volume = 0;
         if (MouseT == null)
             MouseT = Node;
+        if (MouseT2 == null)
+            MouseT2 = Node;
         if (!veryInvert)
             return;
         (minX, maxX, minY, maxY) = (-maxX, -minX, -maxY, -minY);

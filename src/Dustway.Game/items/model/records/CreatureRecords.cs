@@ -72,7 +72,7 @@ public sealed class save_ragdollpos
 {
     public fposrot[] childs = [];
 
-    public static save_ragdollpos Of(ragdollchildpos body) => new() { childs = [.. body.SaveData()] };
+    public static save_ragdollpos Of(ragdollchildpos body) => new() { childs = body.SaveData() };
 
     public void SetTosave(ragdollchildpos body)
     {

@@ -66,7 +66,7 @@ public sealed class save_meterscript
             ],
             szamlapok =
             [
-                .. meter.szamlapok.Select(counter => new save_meter { tipus = counter.tipus, value = counter.value }),
+                .. meter.szamlapok.Select(counter => new save_meter { tipus = counter.tipus, value = (float)counter.value }),
             ],
         };
 
@@ -94,7 +94,7 @@ public sealed class save_carscript
         new()
         {
             steer = car.steer,
-            distance = car.distance,
+            distance = (float)car.distance,
             ignition = car.ignition,
             lampak = car.lampak,
             handbrake = car.handbrake,
