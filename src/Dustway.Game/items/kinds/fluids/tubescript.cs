@@ -85,8 +85,8 @@ public sealed class tubescript : Component
     /// <summary>A free end is an opening of the tank that the other end is on.</summary>
     public void RefreshOwnCap()
     {
-        T1.owncap.Tank = !T1.isAttached && T2.cap != null ? T2.cap.Tank : null;
-        T2.owncap.Tank = !T2.isAttached && T1.cap != null ? T1.cap.Tank : null;
+        T1.owncap.Tank = !T1.isAttached && T2.cap != null ? T2.cap.Tank : null!;
+        T2.owncap.Tank = !T2.isAttached && T1.cap != null ? T1.cap.Tank : null!;
         if (!T1.isAttached && !T2.isAttached)
             T1.owncap.valve = T2.owncap.valve = 0;
     }
