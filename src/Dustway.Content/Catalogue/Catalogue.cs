@@ -1,5 +1,4 @@
 using System.Reflection;
-using Dustway.Game;
 using static Dustway.Game.itemdatabase;
 
 namespace Dustway.Content;

@@ -40,7 +40,7 @@ public static class Tanks
             var cap = node.Add(
                 new tankcapscript
                 {
-                    Tank = tank,
+                    Tank = tank!,
                     col = node.Add(new SphereCollider { Radius = reach }),
                     radius = bore,
                     defPourAngle = 45,
@@ -69,7 +69,7 @@ public static class Tanks
                     closeVolume = 0.6f,
                 }
             );
-            (cap.ps.Emitting, cap.ps.Splash, cap.ps.LifeLostOnHit) = (false, cap.sps, 0.7f);
+            (cap.ps!.Emitting, cap.ps.Splash, cap.ps.LifeLostOnHit) = (false, cap.sps, 0.7f);
             cap.ps.CollisionMask = Layers.SolidMask | 1 << Layers.Tank;
             spout.Add(new tankcapparticledetectionscript { T = cap });
             return cap;

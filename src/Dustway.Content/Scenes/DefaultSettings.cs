@@ -1,5 +1,3 @@
-using Dustway.Game;
-
 namespace Dustway.Content;
 
 /// <summary>The settings of a first run. The settings screen takes its widgets' defaults from here.</summary>
@@ -76,7 +74,6 @@ public static class DefaultSettings
     public static void Supply(settingsscript settings)
     {
         (settings.S, settings.defS) = (Create(), Create());
-        (settings.DDSmin, settings.DDSmax) = (DrawDistances.Shortest, DrawDistances.Longest);
         settings.Mixer = SoundGroups.Master;
     }
 }

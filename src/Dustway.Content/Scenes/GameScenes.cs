@@ -4,4 +4,12 @@ namespace Dustway.Content;
 public static class GameScenes
 {
     public static IReadOnlyList<SceneRecipe> All => [];
+
+    /// <summary>Sets up what lasts for the whole run. The first scene calls it.</summary>
+    public static void Begin()
+    {
+        Collisions.Apply();
+        WorldOriginFollower.Bootstrap();
+        GrassBender.AutoCreate();
+    }
 }

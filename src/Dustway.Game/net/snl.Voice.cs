@@ -43,7 +43,8 @@ public sealed partial class snl
             && settings.voiceChat switch
             {
                 voiceChatSetting.pushToTalk => inputscript.i.GetKey(inputscript.IN.voicechat) && !FieldTakesText,
-                voiceChatSetting.toggle => voiceChatting ^ (inputscript.i.GetKeyDown(inputscript.IN.voicechat) && !FieldTakesText),
+                voiceChatSetting.toggle => voiceChatting
+                    ^ (inputscript.i.GetKeyDown(inputscript.IN.voicechat) && !FieldTakesText),
                 _ => true,
             };
         GMicrophone.Active = voiceChatting && HudShown;

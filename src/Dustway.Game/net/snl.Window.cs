@@ -25,8 +25,7 @@ public sealed partial class snl
 
     bool FieldTakesText => IF_Chat.Editing || IF_LobbyName.Editing || IF_MaxPlayers.Editing || IF_Password.Editing;
 
-    static bool TypingAnywhere =>
-        Ui.Selected is TextField || (inputscript.i != null && inputscript.i.usingComputer);
+    static bool TypingAnywhere => Ui.Selected is TextField || (inputscript.i != null && inputscript.i.usingComputer);
 
     protected override void OnStart()
     {

@@ -9,7 +9,8 @@ public sealed partial class Play
     /// <summary>Metres along the road's own axis.</summary>
     public double Progress => Player.Node.ExactPosition.Z - Manager.mainRoadWorld.coord.z;
 
-    carscript Driven => Player.Car != null ? Player.Car : throw new InvalidOperationException("The player drives no car.");
+    carscript Driven =>
+        Player.Car != null ? Player.Car : throw new InvalidOperationException("The player drives no car.");
 
     /// <summary>The middle of the road, that far along it.</summary>
     public Vector3 RoadAt(double progress)

@@ -14,7 +14,10 @@ public sealed partial class Play
     /// <summary>The middle of a thing's own solid parts, or of whatever it has to look at.</summary>
     public static Vector3 MiddleOf(Component thing)
     {
-        var collider = thing.Node.AllBelow<Collider>().Where(shape => shape.Enabled).MinBy(shape => shape.Node != thing.Node);
+        var collider = thing
+            .Node.AllBelow<Collider>()
+            .Where(shape => shape.Enabled)
+            .MinBy(shape => shape.Node != thing.Node);
         return collider != null ? collider.Bounds.Centre : thing.Node.Position;
     }
 
@@ -26,7 +29,10 @@ public sealed partial class Play
         for (int attempt = 0; attempt < 4; attempt++)
         {
             var (eye, body) = (Player.Th, Player.Node);
-            var (now, wanted) = (Bearing(body.DirectionToLocal(eye.Forward)), Bearing(body.DirectionToLocal(point - eye.Position)));
+            var (now, wanted) = (
+                Bearing(body.DirectionToLocal(eye.Forward)),
+                Bearing(body.DirectionToLocal(point - eye.Position))
+            );
             Look(new(Maths.DeltaAngle(now.X, wanted.X), wanted.Y - now.Y));
         }
         return this;
@@ -76,8 +82,16 @@ public sealed partial class Play
         for (float until = Time.Now + allowed; DistanceTo(point) > within; )
         {
             if (Time.Now > until)
-                throw new TimeoutException($"Stuck at {Player.Node.Position}, {DistanceTo(point):0.0} m from the goal.");
-            Hold(IN.forward).Look(new(Vector3.SignedAngle(Player.Node.Forward, (point - Player.Node.Position).WithY(0), Vector3.Up), 0));
+                throw new TimeoutException(
+                    $"Stuck at {Player.Node.Position}, {DistanceTo(point):0.0} m from the goal."
+                );
+            Hold(IN.forward)
+                .Look(
+                    new(
+                        Vector3.SignedAngle(Player.Node.Forward, (point - Player.Node.Position).WithY(0), Vector3.Up),
+                        0
+                    )
+                );
         }
         LetGo(IN.forward).Wait(0.3f);
         return this;
@@ -120,7 +134,10 @@ public sealed partial class Play
                 if (!Physics.Ray(beside + Vector3.Up * 0.5f, Vector3.Down, out var floor, 3, Layers.SceneryMask))
                     continue;
                 var (knees, eyes) = (floor.Point + Vector3.Up * 0.4f, floor.Point + Vector3.Up * 1.6f);
-                if (Physics.OverlapCapsule(knees, eyes, 0.3f, inTheWay, Layers.SolidMask) > 0 || !InSight(eyes, point, thing))
+                if (
+                    Physics.OverlapCapsule(knees, eyes, 0.3f, inTheWay, Layers.SolidMask) > 0
+                    || !InSight(eyes, point, thing)
+                )
                     continue;
                 StandAt(floor.Point).LookAt(target.Bounds.Centre);
                 if (InSight(Player.Cam.Node.Position, target.Bounds.Centre, thing))

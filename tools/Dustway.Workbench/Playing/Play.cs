@@ -22,7 +22,8 @@ public sealed partial class Play : HeadlessHost
         Manager.Cars.Where(car => car.carType == Manager.StartCar).MinBy(car => DistanceTo(car.Node.Position))!;
 
     /// <summary>The log's errors and faults so far.</summary>
-    public IEnumerable<string> Errors => Logged.Where(line => line.Severity >= Severity.Error).Select(line => line.Text);
+    public IEnumerable<string> Errors =>
+        Logged.Where(line => line.Severity >= Severity.Error).Select(line => line.Text);
 
     /// <summary>The program as it starts, at the splash.</summary>
     /// <param name="folder">The documents folder, if it is to be shared with another run.</param>
@@ -122,12 +123,17 @@ public sealed partial class Play : HeadlessHost
 
     /// <summary>The live items of one kind, the nearest first.</summary>
     public List<tosaveitemscript> ItemsOf(itemdatabase.i id) =>
-        [.. Items.Where(item => item.category == ItemCategory && item.id == (int)id).OrderBy(item => DistanceTo(item.Node.Position))];
+        [
+            .. Items
+                .Where(item => item.category == ItemCategory && item.id == (int)id)
+                .OrderBy(item => DistanceTo(item.Node.Position)),
+        ];
 
     /// <summary>Makes a new item, by default in the air before the player.</summary>
     public tosaveitemscript Spawn(itemdatabase.i id, Vector3? at = null)
     {
-        var created = d.ReturnItem(ItemCategory, (int)id).Create(at ?? Player.Node.Position + Player.Node.Forward * 1.2f, Player.Node.Rotation);
+        var created = d.ReturnItem(ItemCategory, (int)id)
+            .Create(at ?? Player.Node.Position + Player.Node.Forward * 1.2f, Player.Node.Rotation);
         var item = tosaveitemscript.In(created)!;
         item.FStart();
         Step(2);

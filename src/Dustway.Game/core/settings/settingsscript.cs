@@ -225,7 +225,9 @@ public sealed partial class settingsscript : Component
         }
         catch (Exception error) when (error is ArgumentException or PlatformException)
         {
-            Log.Note($"CLOG Couldn't Change Resolution to: {S.IResolutionX}x{S.IResolutionY} {S.IRefreshRate}Hz {ScreenMode()}");
+            Log.Note(
+                $"CLOG Couldn't Change Resolution to: {S.IResolutionX}x{S.IResolutionY} {S.IRefreshRate}Hz {ScreenMode()}"
+            );
         }
     }
 }

@@ -101,7 +101,9 @@ public sealed class playermodeloutfitscript : Component
     IReadOnlyList<Gradient> Palettes(int segment)
     {
         var table = mainscript.M.randomRagdolColors;
-        return table.Length == 0 ? [] : table[Math.Min(selectedCharacter, table.Length - 1)].color.ElementAtOrDefault(segment)?.color ?? [];
+        return table.Length == 0
+            ? []
+            : table[Math.Min(selectedCharacter, table.Length - 1)].color.ElementAtOrDefault(segment)?.color ?? [];
     }
 
     void Show(characterscript.segment segment)

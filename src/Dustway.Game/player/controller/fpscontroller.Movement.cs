@@ -51,13 +51,7 @@ public sealed partial class fpscontroller
     {
         if (RB != null)
             return;
-        RB = Node.Add(
-            new Body
-            {
-                Mass = mass.Mass(),
-                Frozen = Freeze.Rotation,
-            }
-        );
+        RB = Node.Add(new Body { Mass = mass.Mass(), Frozen = Freeze.Rotation });
     }
 
     /// <summary>How much of a wished rise there is headroom for.</summary>

@@ -93,7 +93,10 @@ public sealed partial class weaponscript
         if (burst is { } kind)
             M.Particle(kind, struck.Point, struck.Normal, Dice.Range(10, 20));
         mainscript.PlayClipAtPoint(clips.AnyClip(), struck.Point, 1, priority: mainscript.AudioPriorities[7]);
-        if (ground || M.ShootDecals.ElementAtOrDefault(mainscript.GetDecal(struck.Collider)) is not { } currentBulletHole)
+        if (
+            ground
+            || M.ShootDecals.ElementAtOrDefault(mainscript.GetDecal(struck.Collider)) is not { } currentBulletHole
+        )
             return null;
         var turn = Quaternion.Look(struck.Normal) * Quaternion.Euler(0, 0, Dice.Range(0f, 360));
         var hole = currentBulletHole.Create(struck.Point + struck.Normal * HoleLift, turn);

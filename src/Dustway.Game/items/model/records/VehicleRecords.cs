@@ -66,7 +66,11 @@ public sealed class save_meterscript
             ],
             szamlapok =
             [
-                .. meter.szamlapok.Select(counter => new save_meter { tipus = counter.tipus, value = (float)counter.value }),
+                .. meter.szamlapok.Select(counter => new save_meter
+                {
+                    tipus = counter.tipus,
+                    value = (float)counter.value,
+                }),
             ],
         };
 
