@@ -4,6 +4,7 @@ try
 {
     return args switch
     {
+        ["gallery", var group, var folder] => Gallery.Run(group, folder),
         ["bench"] => Bench.Run(null),
         ["bench", var group] => Bench.Run(group),
         _ => Usage(),
@@ -20,6 +21,7 @@ static int Usage()
     Console.Error.WriteLine(
         $"""
         ./workbench.sh VERB
+          gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
           bench [GROUP]        measurements; the groups are {string.Join(", ", Bench.Groups.Keys)}
         """
     );

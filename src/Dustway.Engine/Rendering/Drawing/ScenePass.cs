@@ -20,6 +20,7 @@ static class ScenePass
         {
             Lamps.Choose(view, frustum);
             GatherRenderers(view, frustum, shadows ? Quality.ShadowDistance : float.MinValue);
+            GatherParticles(view, frustum);
             if (Seen.Shadowed)
                 SunShadows.Draw(view, frustum, sun!, ref values);
 
@@ -77,6 +78,21 @@ static class ScenePass
                 // Ranked by its far side, the ground comes after what stands on it.
                 Seen.Add(renderer, view, setting, distance + size * 0.5f);
             }
+        }
+    }
+
+    static void GatherParticles(in View view, in Frustum frustum)
+    {
+        var atEye = new Placement(Matrix4x4.Identity, default);
+        for (int i = 0; i < ParticleEmitter.Live.Count; i++)
+        {
+            var emitter = ParticleEmitter.Live[i];
+            if (emitter.Count == 0 || emitter.Material is not { Colour.A: > 0 } || !view.Shows(emitter.Node.Layer))
+                continue;
+            var (centre, radius) = emitter.Extent;
+            centre = (Vector3)(centre - view.Eye);
+            if (emitter.AtInfinity || frustum.Touches(centre, new(radius)))
+                Seen.Add(emitter.ShapeFor(view), 0, emitter.Material, atEye, default, centre.Length() + radius * 0.5f);
         }
     }
 

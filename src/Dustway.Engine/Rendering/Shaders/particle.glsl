@@ -7,7 +7,8 @@ VARYING vec2 vUv;
 
 #ifdef VERTEX
 uniform vec4 _Colour;
-uniform float uCover, _FadeWithin;
+uniform float uCover;
+uniform float _Unfogged; // the share of the fog that it is spared, being above it
 
 void main() {
     vec3 position = place(aPosition);
@@ -16,9 +17,9 @@ void main() {
 #ifndef UNLIT
     colour = toneMap(colour * (uSkyLight.rgb + 0.65 * uSunLight.rgb));
 #endif
-    float clear = exp2(-length(position) * uHorizon.w);
+    float clear = exp2(-length(position) * uHorizon.w * (1.0 - _Unfogged));
     colour = mix(haze(normalize(position)) * uCover, colour, clear);
-    float alpha = paint.a * clamp(length(position) / max(_FadeWithin, 1e-4) - 0.3, 0.0, 1.0);
+    float alpha = paint.a;
     vColour = vec4(sqrt(colour), uCover) * alpha;
     vUv = aUv;
     gl_Position = uToClip * vec4(position, 1.0);

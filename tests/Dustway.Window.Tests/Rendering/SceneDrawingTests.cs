@@ -1,0 +1,224 @@
+using static Dustway.Window.Tests.Stage;
+
+namespace Dustway.Window.Tests;
+
+public sealed class SceneDrawingTests : IDisposable
+{
+    static readonly Vector3 Ahead = new(0, 0, 5);
+
+    readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_picture_is_upright_and_grey_is_grey_also_after_a_resize_and_through_a_file()
+    {
+        Card(new(2, 2, 5), Colour.Grey(0.5f), size: 2);
+        foreach (var (width, height) in new[] { (320, 180), (400, 300) })
+        {
+            Screen.SetMode(new(width, height, 60), WindowMode.Windowed);
+            var picture = Texture.Decode(stage.Picture(2).ToPng())!;
+
+            Assert.Equal((width, height), (picture.Width, picture.Height));
+            AssertNear(Colour.Grey(0.5f), picture[width * 7 / 10, height * 17 / 20], 0.01f);
+            AssertNear(Colour.Black, picture[width * 7 / 10, height * 3 / 20]);
+            AssertNear(Colour.Black, picture[width * 3 / 10, height * 17 / 20]);
+        }
+    }
+
+    [Fact]
+    public void Backs_masked_layers_and_far_levels_are_hidden_but_mirrored_things_are_not()
+    {
+        var card = Card(Ahead, Colour.Red).Node;
+        card.LocalScale = new(-1, 1, 1);
+        AssertNear(Colour.Red, stage.At(Ahead));
+
+        card.Angles = new(0, 180, 0);
+        AssertNear(Colour.Black, stage.At(Ahead));
+
+        (card.Angles, card.Layer, stage.Camera.LayerMask) = (default, 9, ~(1 << 9));
+        AssertNear(Colour.Black, stage.At(Ahead));
+
+        card.Layer = 0;
+        var levels = card.Add(new DetailLevels()).Add(1, card.Get<MeshRenderer>()!).Add(500, Card(Ahead, Colour.Green));
+        AssertNear(Colour.Green, stage.At(Ahead));
+        levels.Forced = 0;
+        AssertNear(Colour.Red, stage.At(Ahead));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(15)]
+    [InlineData(70)]
+    public void A_shadow_falls_behind_a_thing_at_any_distance_and_nowhere_else(float metres)
+    {
+        new Node("Sun") { Angles = new(45, 0, 0) }.Add(new Light { Kind = LightKind.Sun });
+        Card(new(0, 0, metres), Colour.Grey(0.7f), size: metres * 3, lit: true);
+        Card(new(0, metres / 4, metres * 0.75f), Colour.Red, size: metres / 6);
+        var (shaded, sunny) = (new Vector3(0, 0, metres), new Vector3(metres / 3, 0, metres));
+
+        Assert.True(stage.At(shaded).G < stage.At(sunny).G - 0.1f);
+        var lit = stage.At(sunny);
+        Quality.Shadows = false;
+        AssertNear(lit, stage.At(shaded), 0.01f);
+    }
+
+    [Fact]
+    public void A_spot_lights_its_cone_and_a_point_light_all_around()
+    {
+        Atmosphere.Ambient = Colour.Black;
+        Card(Ahead, Colour.White, size: 20, lit: true);
+        var lamp = new Node("Lamp").Add(
+            new Light
+            {
+                Kind = LightKind.Spot,
+                SpotAngle = 30,
+                Range = 20,
+            }
+        );
+        var aside = Ahead + Vector3.Right * 3;
+
+        Assert.True(stage.At(Ahead).G > 0.5f);
+        AssertNear(Colour.Black, stage.At(aside));
+        lamp.Kind = LightKind.Point;
+        Assert.True(stage.At(aside).G > 0.4f);
+    }
+
+    [Fact]
+    public void Stacked_cameras_show_a_dial_and_the_far_ground_and_fog_takes_the_far_one()
+    {
+        (stage.Camera.Near, stage.Camera.Clear, stage.Camera.Depth) = (0.05f, ClearMode.Depth, 1);
+        new Node("Far").Add(new Camera { Near = 900, Far = 30_000 });
+        var (dial, ground) = (new Vector3(0.1f, 0, 0.3f), new Vector3(0, 0, 20_000));
+        Card(dial + Vector3.Forward * 0.001f, Colour.Blue, size: 0.05f);
+        Card(dial, Colour.Red, size: 0.02f);
+        Card(ground, Colour.Green, size: 9000);
+
+        AssertNear(Colour.Red, stage.At(dial));
+        AssertNear(Colour.Green, stage.At(ground));
+        (Atmosphere.Fog, Atmosphere.FogDensity) = (true, 0.001f);
+        AssertNear(Colour.Red, stage.At(dial), 0.05f);
+        AssertNear(Atmosphere.FogColour, stage.At(ground));
+    }
+
+    [Fact]
+    public void A_mirror_rendered_from_a_hook_is_reversed_and_leaves_out_what_is_behind_its_plane()
+    {
+        var reflection = new Node("Reflection") { Position = new(0, 0, 10), Angles = new(0, 180, 0) }.Add(
+            new Camera
+            {
+                Enabled = false,
+                Clear = ClearMode.Colour,
+                Target = new(64, 64),
+            }
+        );
+        reflection.ClipAt(Ahead + Vector3.Back * 0.01f, Vector3.Back);
+        stage.Camera.Node.Add(new RendersFirst { other = reflection });
+        var glass = Card(Ahead, Colour.White, size: 5.77f).Material;
+        (glass.Texture, glass.Tiling) = (reflection.Target, new(-1, 1));
+        reflection.Target!.Repeats = true;
+        Card(new(3, 0, -2), Colour.Red, size: 3).Material.TwoSided = true;
+        Card(new(0, 0, 8), Colour.Blue, size: 9).Material.TwoSided = true;
+
+        AssertNear(Colour.Red, stage.At(new(1.25f, 0, 5)));
+        AssertNear(Colour.Black, stage.At(new(-1.25f, 0, 5)));
+    }
+
+    [Fact]
+    public void A_panorama_has_the_view_ahead_in_its_middle_and_the_sky_on_top()
+    {
+        Card(Ahead, Colour.Red, size: 2);
+        Card(new(5, 3, 0), Colour.Green, size: 2).Node.Angles = new(0, 90, 0);
+        Card(new(0, 5, 2), Colour.Blue, size: 2).Node.Angles = new(-90, 0, 0);
+        var panorama = new RenderTarget(360, 180);
+
+        stage.Camera.RenderPanorama(panorama);
+
+        var picture = panorama.Read();
+        AssertNear(Colour.Red, picture[180, 90]);
+        AssertNear(Colour.Green, picture[270, 121]);
+        AssertNear(Colour.Blue, picture[180, 158]);
+    }
+
+    [Fact]
+    public void Skins_follow_their_bones_and_lines_and_outlines_show()
+    {
+        var (body, bone) = (
+            new Node("Body") { Position = new(0, 0, -50) },
+            new Node("Bone") { Position = new(0, 0, -50) }
+        );
+        var mesh = Square();
+        mesh.Skin = new BoneWeights[4];
+        var red = new Material { Unlit = true, Colour = Colour.Red };
+        body.Add(
+                new SkinnedRenderer
+                {
+                    Mesh = mesh,
+                    Bones = [bone],
+                    Material = red,
+                }
+            )
+            .BindAsPosed();
+        bone.Position = Ahead;
+        body.Add(new Outline { Colour = Colour.Green, Width = 5 });
+        new Node("Rope").Add(
+            new LineRenderer
+            {
+                Points = [new(-3, 2, 5), new(3, 2, 5)],
+                Width = 0.2f,
+                Material = red,
+            }
+        );
+
+        AssertNear(Colour.Red, stage.At(Ahead));
+        AssertNear(Colour.Green, stage.At(Ahead + Vector3.Right * 0.56f));
+        AssertNear(Colour.Red, stage.At(new(1, 2, 5)));
+    }
+
+    [Fact]
+    public void A_faulty_shader_draws_in_magenta_and_names_its_line()
+    {
+        List<string> logged = [];
+        void Keep(Severity _, string text) => logged.Add(text);
+        Card(Ahead, Colour.Red).Material = new(
+            new("faulty.glsl", "#include \"lighting.glsl\"\n\nvoid main() { oops; }")
+        );
+
+        Log.Written += Keep;
+        var seen = stage.At(Ahead);
+        Log.Written -= Keep;
+
+        AssertNear(new(1, 0, 1), seen);
+        Assert.Contains("faulty.glsl line 3", Assert.Single(logged));
+    }
+
+    [Fact]
+    public void What_is_made_and_destroyed_leaves_nothing_with_the_driver()
+    {
+        Card(Ahead, Colour.White).Material.Texture = Texture.White;
+        stage.Picture(2);
+        int before = Graphics.Objects;
+        for (int round = 0; round < 10; round++)
+        {
+            var cards = Enumerable.Range(0, 100).Select(_ => Card(Ahead, Colour.White)).ToList();
+            foreach (var (index, card) in cards.Index())
+            {
+                card.Node.Own(card.Mesh!);
+                card.Material.Texture = card.Node.Own(index % 2 == 0 ? new Texture(4, 4) : new RenderTarget(4, 4, 999));
+            }
+            stage.Picture();
+            Assert.True(Graphics.Objects > before + 400);
+            cards.ForEach(card => card.Node.Destroy());
+        }
+
+        stage.Picture(2);
+        Assert.Equal(before, Graphics.Objects);
+    }
+
+    sealed class RendersFirst : Component
+    {
+        public required Camera other;
+
+        protected override void OnBeforeRender() => other.Render();
+    }
+}
