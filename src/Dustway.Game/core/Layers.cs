@@ -47,6 +47,9 @@ public static class Layers
     public const int Sensor = 22;
     public const int Glass = mainscript.glassLayer;
 
+    /// <summary>A vehicle's feeler for the building that it stands in.</summary>
+    public const int InteriorSensor = 24;
+
     /// <summary>Drawn by the far camera alone.</summary>
     public const int Distant = 26;
     public const int Sky = 27;

@@ -188,7 +188,7 @@ public sealed class S3DCamsHandlerScript : Component
         }
     }
 
-    // One frame on a camera's plane gives the canvas the size at which it fills that eye's view.
+    // One frame on a camera's plane gives the canvas the size of the screen, of which an eye has only its share.
     IEnumerator<Wait> CanvTo3D()
     {
         var menu = mainscript.M.menu;
@@ -199,6 +199,7 @@ public sealed class S3DCamsHandlerScript : Component
         menu.canv.Mode = CanvasMode.World;
         menu.canv.Node.Parent = worldUI.Parent;
         menu.canv.Node.SetPose(worldUI.ExactPosition, worldUI.Rotation);
+        menu.canv.Node.LocalScale *= LRect.Width;
         menu.TTankCap.Size = menu.TankCapTextSize3D;
         menu.TTankCap.ShadowOffset = menu.TankCapShadow3D;
     }
