@@ -1,6 +1,3 @@
-using Dustway.Game;
-using static Dustway.Content.Emitters;
-
 namespace Dustway.Content;
 
 /// <summary>The bursts, marks and blasts that the game manager hands out.</summary>

@@ -1,5 +1,3 @@
-using Dustway.Game;
-
 namespace Dustway.Content;
 
 // The game scene's volumes, and the control that drives them.

@@ -9,10 +9,10 @@ public sealed class Heavens
     public const int Layer = 27;
 
     public static readonly Gradient Sunlight = new(
-        (0, new(1, 0.965f, 0.89f)),
-        (0.12f, new(1, 0.88f, 0.68f)),
-        (0.45f, new(1.15f, 0.76f, 0.44f)),
-        (0.7f, new(1, 0.55f, 0.36f)),
+        (0, new(1, 0.955f, 0.88f)),
+        (0.12f, new(1.12f, 0.96f, 0.74f)),
+        (0.45f, new(1.5f, 1.02f, 0.6f)),
+        (0.7f, new(1.4f, 0.75f, 0.48f)),
         (1, new(0.68f, 0.79f, 1))
     );
 
@@ -149,7 +149,7 @@ public sealed class Heavens
         };
         material.Set("_Edge", edge);
         material.Set("_Relief", relief);
-        material.Set("_Density", 0.45f);
+        material.Set("_Density", 0.42f);
         material.Set("_Speed", 1);
         var node = Clouds.Child(name);
         node.Add(

@@ -78,7 +78,7 @@ static class SkyTextures
     static float Wisps(float u, float v)
     {
         float bend = 0.16f * Octaves(u, v, 3, 2, 2);
-        return 0.5f * Octaves(u, v, 2, 3, 2) + 0.5f * Octaves(u + bend, v + bend, 3, 13, 4);
+        return 0.55f * Octaves(u, v, 2, 3, 2) + 0.7f * Octaves(u + bend, v + bend, 3, 13, 4);
     }
 
     static Texture Layer(int side, Func<float, float, float> thicknessAt)

@@ -1,5 +1,3 @@
-using Dustway.Game;
-
 namespace Dustway.Content;
 
 // Tumbleweeds.

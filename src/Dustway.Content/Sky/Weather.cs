@@ -1,5 +1,3 @@
-using Dustway.Game;
-
 namespace Dustway.Content;
 
 /// <summary>The game scene's day cycle, and everything that blows, falls or flies through its sky.</summary>

@@ -1,5 +1,3 @@
-using Dustway.Game;
-
 namespace Dustway.Content;
 
 /// <summary>Lets it snow as far as the player is in the winter biome, and keeps the flakes out of the rooms nearby.</summary>

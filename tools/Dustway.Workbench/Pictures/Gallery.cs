@@ -127,8 +127,8 @@ static class Gallery
         using var picture = camera.Target!.Read().Resized((int)cell.Width, (int)cell.Height).ToBitmap();
         using var image = SKImage.FromBitmap(picture);
         canvas.DrawImage(image, cell, SKSamplingOptions.Default);
-        Font.Bold.Paint(canvas, exhibit.Name, cell.Left + 8, cell.Top + 20, 16, Palette.Rubber);
-        Font.Regular.Paint(canvas, caption, cell.Left + 8, cell.Bottom - 8, 13, Palette.Rubber);
+        Font.Bold.Paint(canvas, exhibit.Name, cell.Left + 8, cell.Top + 14, 16, Palette.Rubber, SKTextAlign.Left);
+        Font.Regular.Paint(canvas, caption, cell.Left + 8, cell.Bottom - 12, 13, Palette.Rubber, SKTextAlign.Left);
         stand.Active = false;
         stand.Destroy();
     }

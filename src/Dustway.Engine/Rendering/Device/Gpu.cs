@@ -32,7 +32,10 @@ static class Gpu
     static bool anticlockwise;
 
     public static GL GL => gl!;
-    public static bool IsOpen => gl != null;
+    public static bool IsOpen => gl != null && !Resting;
+
+    /// <summary>Frames pass as if there were no window.</summary>
+    public static bool Resting { get; set; }
 
     /// <summary>Counts contexts, so that an asset can tell that its objects went with an earlier one.</summary>
     public static int Context { get; private set; }
@@ -48,7 +51,7 @@ static class Gpu
     {
         gl = GL.GetApi(findFunction);
         Context++;
-        Objects = 0;
+        (Objects, Resting) = (0, false);
         string renderer = gl.GetStringS(StringName.Renderer);
         Software = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
         LargestTexture = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), gl.GetInteger(GLEnum.MaxRenderbufferSize));

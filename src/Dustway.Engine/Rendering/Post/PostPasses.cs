@@ -133,11 +133,11 @@ sealed class PostPasses
 
     void FindCreases(RenderTarget picture, in View view)
     {
-        int shrink = Gpu.Software ? 3 : 2;
-        var small = RenderTarget.Fit(ref creases, picture.Width / shrink, picture.Height / shrink);
+        var small = RenderTarget.Fit(ref creases, picture.Width / 4, picture.Height / 4);
         var reach = new Vector2(view.Projection.M11, view.Projection.M22) * (OcclusionMetres / 2);
         Begin(Occlusion, picture, small).Set("uReach", new Vector4(reach, OcclusionMetres, 0));
         Flat.Cover();
+        Spread(small, 1);
     }
 
     void Spread(RenderTarget target, float texels)

@@ -22,10 +22,12 @@ void main() {
     float held = max(metres, uReach.y * 22.0);
     vec2 reach = uReach.xy * size / held;
     float radius = uReach.z * metres / held;
-    float sum = crease(pixel, reach * vec2(1.0, 0.0), metres, radius)
-        + crease(pixel, reach * vec2(0.0, 1.0), metres, radius)
-        + crease(pixel, reach * vec2(0.4, 0.4), metres, radius * 0.56)
-        + crease(pixel, reach * vec2(0.4, -0.4), metres, radius * 0.56);
-    oColour = vec4(0.25 * sum * clamp(2.0 - metres / 25.0, 0.0, 1.0));
+    // Each pixel looks its own way and distance, and the blur that follows averages them.
+    vec2 chance = fract(vec2(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403)), dot(gl_FragCoord.xy, vec2(0.381966, 0.236068))));
+    vec2 way = normalize(vec2(chance.x - 0.5, 0.25 - abs(chance.x - 0.5) * 0.5 + 0.01));
+    float near = 0.12 + 0.38 * chance.y, far = 1.12 - near;
+    float sum = crease(pixel, reach * way * far, metres, radius * far)
+        + crease(pixel, reach * vec2(-way.y, way.x) * near, metres, radius * near);
+    oColour = vec4(0.5 * sum * clamp(2.0 - metres / 25.0, 0.0, 1.0));
 }
 #endif

@@ -27,8 +27,11 @@ out vec4 oColour;
 
 vec3 toLinear(vec3 colour) { return colour * colour; }
 
-// Rolls bright light off towards white, as film does.
-vec3 toneMap(vec3 light) { return light * inversesqrt(light * light + 0.72); }
+// Rolls bright light off as film does, but mostly keeps its hue, or sunlit sand would turn yellow.
+vec3 toneMap(vec3 light) {
+    float peak = min(max(light.r, max(light.g, light.b)), 1.6);
+    return min(light * inversesqrt(mix(light * light, vec3(peak * peak), 0.6) + 0.72), 1.0);
+}
 
 float sunGlow(vec3 direction) {
     float near = 0.5 + 0.5 * dot(direction, uSunDirection.xyz);
