@@ -1,3 +1,5 @@
+using static Dustway.Content.Emitters;
+
 namespace Dustway.Content;
 
 /// <summary>The bursts, marks and blasts that the game manager hands out.</summary>

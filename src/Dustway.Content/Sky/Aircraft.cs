@@ -1,3 +1,4 @@
+using static Dustway.Content.Outlines;
 using static Dustway.Content.Shapes;
 
 namespace Dustway.Content;
