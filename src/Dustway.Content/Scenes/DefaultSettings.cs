@@ -10,7 +10,7 @@ public static class DefaultSettings
             IResolutionX = 1920,
             IResolutionY = 1080,
             IRefreshRate = 60,
-            FDrawDistance = 2000,
+            FDrawDistance = 3000,
             FMirrorDrawDistance = 200,
             FFPSLimit = 60,
             IAnisotropic = 1,

@@ -72,7 +72,7 @@ public sealed partial class SettingsScreen
         var pacing = TickGrid(list, columns: 3, ("Limit FPS", false), (Vsync, true));
 
         list.Heading(affectsFPS);
-        var distance = Number(list, drawdistance, 1200, 500, 3000, digits: 0);
+        var distance = Number(list, drawdistance, 3000, 500, 8000, digits: 0);
         var mirror = Number(list, drawdistancemirror, 200, 20, 1000, digits: 0);
         var scale = Number(list, "Render Scale", 1, 0.25f, 1);
         scale.minValue = 0.1f;

@@ -26,8 +26,53 @@ public sealed class temporaryTurnOffGeneration : Component
     public bool showingame;
     public Node GIngame;
 
-    /// <summary>The overlay's texts, in the order of the panel's: eleven counts, then ten timings.</summary>
-    public Label[] SIngame = [];
+    // The overlay's texts: counts, then milliseconds.
+    public Label STerrainIngame,
+        STerrainDistantIngame,
+        STerrainDistant2Ingame,
+        SMountainIngame,
+        SObjectIngame,
+        SDesertMiscBuildingsIngame,
+        SDesertBuildingIngame,
+        SRoadBuildingIngame,
+        SRoadIngame,
+        SitemsIngame,
+        SAIIngame,
+        STerrainMillisecIngame,
+        SMountainMillisecIngame,
+        SObjectMillisecIngame,
+        SDesertMiscBuildingsMillisecIngame,
+        SDesertBuildingMillisecIngame,
+        SRoadBuildingMillisecIngame,
+        SRoadMillisecIngame,
+        SAllMillisecIngame,
+        SVisszaMillisecIngame,
+        SUnderMillisecIngame;
+
+    Label[] OverlayTexts =>
+        [
+            STerrainIngame,
+            STerrainDistantIngame,
+            STerrainDistant2Ingame,
+            SMountainIngame,
+            SObjectIngame,
+            SDesertMiscBuildingsIngame,
+            SDesertBuildingIngame,
+            SRoadBuildingIngame,
+            SRoadIngame,
+            SitemsIngame,
+            SAIIngame,
+            STerrainMillisecIngame,
+            SMountainMillisecIngame,
+            SObjectMillisecIngame,
+            SDesertMiscBuildingsMillisecIngame,
+            SDesertBuildingMillisecIngame,
+            SRoadBuildingMillisecIngame,
+            SRoadMillisecIngame,
+            SAllMillisecIngame,
+            SVisszaMillisecIngame,
+            SUnderMillisecIngame,
+        ];
 
     protected override void OnFrame()
     {
@@ -39,7 +84,9 @@ public sealed class temporaryTurnOffGeneration : Component
         if (!Settings.started || (!showingame && mainscript.M.crsrLocked))
             return;
         foreach (
-            var (label, text) in (showingame ? SIngame : TextsOf(menu.Kaposztaleves)).Zip(Counts().Concat(Timings()))
+            var (label, text) in (showingame ? OverlayTexts : TextsOf(menu.Kaposztaleves)).Zip(
+                Counts().Concat(Timings())
+            )
         )
             label.Text = text;
     }

@@ -82,6 +82,19 @@ public sealed partial class TerrainGenerationJob
         );
     }
 
+    /// <summary>Whether a point of generation space is off every footprint, and at least so far from a road's middle.</summary>
+    public bool IsOpenGround(double x, double z, float roadClearance)
+    {
+        AlignToBuilding(x, z, 0, out bool onFootprint);
+        if (onFootprint || roadCoords.Count < 2)
+            return !onFootprint;
+        var (nearest, second) = NearestRoadPoints(x, z);
+        var (from, to) = (roadCoords[nearest].Point, roadCoords[second].Point);
+        double reach = roadClearance + (to - from).Length();
+        return GroundDistanceSquared(from, x, z) > reach * reach
+            || project(x - from.X, z - from.Z, from.Z - to.Z, to.X - from.X) >= roadClearance;
+    }
+
     double NaturalHeight(double x, double z)
     {
         double height = 0;

@@ -95,6 +95,16 @@ public sealed partial class TerrainGenerator : Component
     /// <summary>The biome of the untouched ground at a point of generation space: it depends on the seed alone.</summary>
     public int NaturalBiome(double x, double z) => BiomeOf(ColourAt(x, z, GetTerrainHeight(x, z, true, false, false)));
 
+    /// <summary>The near tile that lies under a point of generation space, if it is placed.</summary>
+    public terrainscript? NearTileAt(Vector2 point)
+    {
+        var centre = GroundGrid.Snap(point, settings.Terrain.tileSize);
+        foreach (var tile in levels[0].tiles)
+            if (tile.coord == centre)
+                return tile;
+        return null;
+    }
+
     public static int BiomeOf(Colour weights) =>
         weights.B > 0.25f ? Winter
         : weights.R > 0.5f ? Desert

@@ -1,0 +1,179 @@
+using static Dustway.Game.roadBuildingScript;
+using Kind = Dustway.Game.itemdatabase.b;
+
+namespace Dustway.Content;
+
+/// <summary>What stands where: the buildings beside the road, and everything that is scattered.</summary>
+/// <remarks>Saves find their buildings by position, so a change to a building table strands what they remember.</remarks>
+public static class Placement
+{
+    // Metres. Each is an even multiple of its point spacing, or the points would move with the draw distance.
+    public const float ObjectChunk = 200;
+    public const float MountainChunk = 4000;
+    public const float BuildingChunk = 1000;
+
+    [Flags]
+    enum Biomes
+    {
+        Desert = 1,
+        Winter = 2,
+        Grass = 4,
+        All = 7,
+    }
+
+    /// <summary>One fuel stop, then two or three smaller places, and so on: fuel comes about every eight kilometres.</summary>
+    public static roadBuildingScript Roadside() =>
+        new()
+        {
+            minStartDist = 800,
+            maxStartDist = 1500,
+            groups =
+            [
+                Run(
+                    1,
+                    1,
+                    Stop(Kind.benzinkut01, 22),
+                    Stop(Kind.oldpetrolstation, 22),
+                    Stop(Kind.yellowfoodkut, 24),
+                    Stop(Kind.nagybenzinkut, 28),
+                    Stop(Kind.legjobbbenzinkut, 26)
+                ),
+                Run(
+                    2,
+                    3,
+                    Stop(Kind.kut, 18),
+                    Stop(Kind.budi, 16),
+                    Stop(Kind.buszmegallo, 10),
+                    Stop(Kind.telefonfulke, 10),
+                    Stop(Kind.post, 20),
+                    Stop(Kind.muhely, 24),
+                    Stop(Kind.oldhouse, 26),
+                    Stop(Kind.cabin, 26),
+                    Stop(Kind.turrethaz, 30),
+                    Stop(Kind.vizmu, 28),
+                    Stop(Kind.mansion, 42),
+                    Stop(Kind.falu01, 70)
+                ),
+            ],
+        };
+
+    static buildingGroup Run(int fewest, int most, params buildingType[] types) =>
+        new()
+        {
+            types = types,
+            minCount = fewest,
+            maxCount = most + 1,
+        };
+
+    /// <summary>On either side, facing the road, about so many metres from its middle.</summary>
+    static buildingType Stop(Kind kind, float aside) =>
+        new()
+        {
+            type = kind,
+            minDist = 1500,
+            maxDist = 3200,
+            sides = [new(aside, aside * 1.15f, -94, -86), new(-aside * 1.15f, -aside, 86, 94)],
+        };
+
+    public static ObjectGenerationScript PlantsAndRocks()
+    {
+        ObjClass[] types =
+        [
+            Grows(Scenery.Saguaro, 4.5f, Biomes.Desert, 17),
+            Grows(Scenery.OldSaguaro, 2.5f, Biomes.Desert, 18),
+            Grows(Scenery.Yucca, 1.6f, Biomes.Desert, 17),
+            Grows(Scenery.DeadTree, 0.5f, Biomes.All, 18),
+            Grows(Scenery.PricklyPear, 2.5f, Biomes.Desert, 12),
+            Grows(Scenery.Agave, 1.5f, Biomes.Desert, 12),
+            Grows(Scenery.Creosotes, 4.5f, Biomes.Desert, 12),
+            Grows(Scenery.RedBoulders, 3, Biomes.Desert, 14),
+            Grows(Scenery.RedOutcrop, 0.8f, Biomes.Desert, 24),
+            Grows(Scenery.Hoodoo, 0.35f, Biomes.Desert, 32),
+            Grows(Scenery.Oak, 4, Biomes.Grass, 19),
+            Grows(Scenery.Poplars, 2, Biomes.Grass, 24),
+            Grows(Scenery.Birches, 3, Biomes.Grass, 24),
+            Grows(Scenery.Pines, 2.5f, Biomes.Grass, 24),
+            Grows(Scenery.Hawthorns, 5, Biomes.Grass, 13),
+            Grows(Scenery.Windfall, 0.8f, Biomes.Grass | Biomes.Winter, 18),
+            Grows(Scenery.GreyBoulders, 2, Biomes.Grass, 14),
+            Grows(Scenery.SnowySpruce, 6, Biomes.Winter, 18),
+            Grows(Scenery.SnowySpruces, 5, Biomes.Winter, 25),
+            Grows(Scenery.BareBirch, 2, Biomes.Winter, 17),
+            Grows(Scenery.Junipers, 2.5f, Biomes.Winter, 12),
+            Grows(Scenery.SnowyBoulders, 2.5f, Biomes.Winter, 14),
+            Grows(Scenery.Crag, 0.9f, Biomes.Winter, 24),
+        ];
+        var scatter = Scatter(types, ObjectChunk, pointDist: 20, seedplus: 101);
+        scatter.alignToRoad = scatter.alignToBuilding = true;
+        return scatter;
+    }
+
+    public static ObjectGenerationScript Mountains() =>
+        Scatter(
+            [
+                Grows(Scenery.Mesa, 7, Biomes.Desert, 1500),
+                Grows(Scenery.Butte, 7, Biomes.Desert, 800),
+                Grows(Scenery.Spires, 5, Biomes.Desert, 900),
+                Grows(Scenery.Hill, 12, Biomes.Grass, 1400),
+                Grows(Scenery.Tor, 6, Biomes.Grass, 1400),
+                Grows(Scenery.Peak, 26, Biomes.Winter, 1400),
+            ],
+            MountainChunk,
+            pointDist: 1000,
+            seedplus: 202
+        );
+
+    public static ObjectGenerationScript Towers() => Standing([], seedplus: 303);
+
+    public static ObjectGenerationScript DesertBuildings() =>
+        Standing(
+            [
+                Lonely(Kind.kut, 0.8f),
+                Lonely(Kind.budi, 0.5f),
+                Lonely(Kind.cabin, 1.1f),
+                Lonely(Kind.oldhouse, 1.1f),
+                Lonely(Kind.turrethaz, 0.5f),
+                Lonely(Kind.vizmu, 0.4f),
+                Lonely(Kind.mansion, 0.2f),
+            ],
+            seedplus: 404
+        );
+
+    /// <summary>Far enough out to be clear of the roadside, and near enough to be seen from it and to stay off the mountains.</summary>
+    static ObjClass Lonely(Kind kind, float percent) => Grows(Catalogue.Of(kind), percent * 1.6f, Biomes.All, 170, 620);
+
+    /// <summary>Buildings come before the ground, which takes their footprints; waiting for it would deadlock a load.</summary>
+    static ObjectGenerationScript Standing(ObjClass[] types, int seedplus)
+    {
+        var scatter = Scatter(types, BuildingChunk, pointDist: 500, seedplus);
+        scatter.affectsTerrain = scatter.buildingspawn = true;
+        scatter.waitForTerrain = false;
+        return scatter;
+    }
+
+    /// <summary>The types' chances are percentages of the points.</summary>
+    static ObjectGenerationScript Scatter(ObjClass[] types, float chunkDist, float pointDist, int seedplus) =>
+        new()
+        {
+            objTypes = types,
+            noSpawnChance = (100 - types.Sum(type => type.chance)) / Math.Max(types.Length, 1),
+            chunkDist = chunkDist,
+            pointDist = pointDist,
+            seedplus = seedplus,
+            affectedByRoad = true,
+            waitForTerrain = true,
+        };
+
+    static ObjClass Grows(Template template, float percent, Biomes biomes, float offRoad, float withinOfRoad = 0) =>
+        new()
+        {
+            prefab = template,
+            chance = percent,
+            affectedByRoad = true,
+            minDistFromRoad = offRoad,
+            maxDistFromRoad = withinOfRoad,
+            InDesert = biomes.HasFlag(Biomes.Desert),
+            InWinter = biomes.HasFlag(Biomes.Winter),
+            InGrass = biomes.HasFlag(Biomes.Grass),
+        };
+}

@@ -1,0 +1,133 @@
+using static Dustway.Content.Growth;
+using static Dustway.Content.Shapes;
+
+namespace Dustway.Content;
+
+/// <summary>The small things that rush past the wheels: blades of grass close by, and scrub and stones further out.</summary>
+static class Undergrowth
+{
+    const float BladeReach = 30;
+    const float ScrubReach = 110;
+
+    static readonly Shader Shader = Shader.Embedded(typeof(Undergrowth), "cover.glsl");
+
+    public static Material BladeMaterial => field ??= Cover(BladeReach, trodden: 1);
+
+    // Densities are for a square metre of desert, snow and grass.
+    static CoverKind[] Blades =>
+        field ??= [
+            Kind(
+                Tuft(4, 0.42f, 0.055f, 34, Ground.GrassColour.Shaded(0.85f), Ground.DryGrassColour.Shaded(1.08f), 1),
+                [0, 0, 1.9f],
+                0.7f,
+                1.6f,
+                0.5f,
+                0.12f
+            ),
+            Kind(
+                Tuft(5, 0.3f, 0.03f, 55, Palette.Driftwood, Palette.Straw, 2),
+                [0.1f, 0.02f, 0],
+                0.7f,
+                1.5f,
+                0.9f,
+                0.08f
+            ),
+            Kind(Flower(Palette.Chalk), [0, 0, 0.07f], 0.8f, 1.3f, 1, 0.1f),
+            Kind(Flower(Palette.Mustard), [0, 0, 0.07f], 0.8f, 1.3f, 1, 0.1f),
+        ];
+
+    static CoverKind[] Scrub =>
+        field ??= [
+            Kind(
+                Tuft(11, 0.62f, 0.11f, 68, Palette.Earth, Palette.Straw, 3),
+                [0.012f, 0.003f, 0],
+                0.6f,
+                1.7f,
+                0.8f,
+                0.04f
+            ),
+            Kind(
+                Sagebrush(Colour.Lerp(Palette.Sage, Palette.Driftwood, 0.35f), 4),
+                [0.007f, 0, 0],
+                0.6f,
+                1.9f,
+                0.9f,
+                0.02f
+            ),
+            Kind(Stone(Rocks.Sandstone, 5), [0.012f, 0, 0], 0.25f, 1.1f, 0.7f),
+            Kind(
+                Tuft(9, 0.85f, 0.12f, 40, Ground.GrassColour.Shaded(0.75f), Ground.DryGrassColour.Shaded(1.1f), 6),
+                [0, 0, 0.022f],
+                0.6f,
+                1.4f,
+                0.8f,
+                0.08f
+            ),
+            Kind(Sagebrush(Palette.Moss, 7), [0, 0, 0.004f], 0.8f, 2, 1, 0.02f),
+            Kind(Stone(Rocks.Granite, 8), [0, 0, 0.003f], 0.3f, 1.1f, 0.7f),
+            Kind(Snowed(Stone(Rocks.Granite.Shaded(0.75f), 9), 0.7f), [0, 0.008f, 0], 0.4f, 1.5f, 0.8f),
+        ];
+
+    public static void AddTo(Node world)
+    {
+        var grass = world.Child("Grass");
+        grass.Add(new grassscript());
+        grass.Add(
+            new GroundCover
+            {
+                kinds = Blades,
+                material = BladeMaterial,
+                reach = BladeReach,
+                cellSize = 8,
+                seedplus = 1,
+            }
+        );
+        world
+            .Child("Scrub")
+            .Add(
+                new GroundCover
+                {
+                    kinds = Scrub,
+                    material = Cover(ScrubReach, trodden: 0),
+                    reach = ScrubReach,
+                    cellSize = 32,
+                    seedplus = 2,
+                    castsShadows = true,
+                }
+            );
+    }
+
+    static CoverKind Kind(
+        Shape shape,
+        float[] density,
+        float smallest,
+        float largest,
+        float patchiness,
+        float sway = 0
+    ) => new(shape.Build().Mesh, density, smallest, largest, patchiness, sway);
+
+    static Material Cover(float reach, float trodden)
+    {
+        var cover = new Material(Shader) { TwoSided = true };
+        cover.Set("_Reach", reach);
+        cover.Set("_Trodden", trodden);
+        return cover;
+    }
+
+    static Shape Flower(Colour petals) =>
+        Tuft(1, 0.5f, 0.02f, 0, Ground.GrassColour, Ground.GrassColour, 1)
+        + Lathe(Outlines.Points(0.045f, 0, 0, 0.03f), 3).At(0, 0.38f, 0).Painted(petals);
+
+    /// <summary>A dense low dome with twigs standing out of it.</summary>
+    static Shape Sagebrush(Colour colour, int seed) =>
+        Dome(new(0.42f, 0.36f, 0.38f), seed).Smoothed(80).Tinted(corner => colour.Shaded(0.62f + corner.Position.Y))
+        + Tuft(9, 0.62f, 0.16f, 72, colour.Shaded(0.75f), colour.Shaded(1.1f), seed);
+
+    static Shape Stone(Colour colour, int seed) =>
+        Dome(new(0.36f, 0.24f, 0.26f), seed).Smoothed(10).Tinted(corner => colour.Shaded(0.8f + corner.Position.Y));
+
+    static Shape Dome(Vector3 size, int seed) =>
+        Lathe(Outlines.Points(1, -0.2f, 0.8f, 0.7f, 0, 1), 4)
+            .Roughened(0.3f, 0.9f, seed)
+            .Scaled(size.X, size.Y, size.Z);
+}

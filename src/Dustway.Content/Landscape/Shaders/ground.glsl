@@ -1,0 +1,55 @@
+// The terrain. Vertex colours are biome weights: red desert, blue snow, and grass where neither is; alpha varies them.
+// _Detail holds sand, grass, snow and gravel in its four channels; _Patches holds four unrelated noises.
+#include "lighting.glsl"
+
+VARYING vec4 vBiome;  // desert, how steep, snow, variation
+VARYING vec2 vGround; // metres, fixed to the world
+
+#ifdef VERTEX
+uniform vec4 _WorldShift;
+uniform float _Amount, _NearDist, _FarDist;
+
+void main() {
+    vec3 position = place(aPosition);
+    vGround = position.xz + (uEye.xz - _WorldShift.xz);
+    vBiome = vec4(aColour.r, 1.0 - aNormal.y, aColour.b, aColour.a);
+    // Coarse ground sinks out of the way where finer ground is drawn.
+    position.y -= _Amount * clamp((_FarDist - length(position.xz)) / max(_FarDist - _NearDist, 1.0), 0.0, 1.0);
+    emit(position, aNormal);
+}
+#else
+uniform sampler2D _Detail, _Patches;
+uniform vec4 _Sand, _Hardpan, _RedSand, _Grass, _DryGrass, _Soil, _Snow, _Rock;
+uniform float _Lush;
+
+float edge(float value, float at, float sharpness) { return clamp((value - at) * sharpness + 0.5, 0.0, 1.0); }
+
+void main() {
+    vec4 fine = texture(_Detail, vGround * (1.0 / 4.0)) - 0.5;
+    vec4 near = texture(_Patches, vGround * (1.0 / 64.0)) - 0.5;
+    vec4 far = texture(_Patches, vGround.yx * (1.0 / 1024.0)) - 0.5;
+
+    // Drifts of rippled sand over a stony crust.
+    float crust = edge(near.r + far.g + fine.a * 0.25, 0.07, 7.0);
+    vec3 sand = mix(_Sand.rgb, _RedSand.rgb, edge(far.r + vBiome.a * 0.5, 0.14, 2.2));
+    vec3 desert = mix(sand * (1.0 + fine.r * 0.42), sand * _Hardpan.rgb * (1.0 + fine.a * 0.6), crust);
+
+    // Meadow that dries out in places and wears through to the soil in others.
+    vec3 grass = mix(_Grass.rgb, _DryGrass.rgb, edge(near.g + far.r * 1.3 + vBiome.a * 0.25, 0.1 + _Lush, 2.0));
+    float bare = edge(near.r + far.b * 0.5 - fine.g * 0.3, 0.25, 9.0);
+    grass = mix(grass * (1.0 + fine.g * 0.6), _Soil.rgb * (1.0 + fine.a * 0.5), bare * 0.8);
+
+    vec3 paint = mix(grass, desert, edge(vBiome.r + near.b * 0.7 + far.a * 0.6, 0.5, 5.0) * edge(vBiome.r, 0.05, 10.0));
+    float rock = edge(vBiome.g + near.a * 0.07 + far.b * 0.05, 0.075, 30.0);
+    paint = mix(paint, mix(_Rock.rgb, sand * 0.8, vBiome.r * 0.6) * (1.0 + fine.a * 0.7), rock * 0.8);
+    paint *= 1.0 + near.a * 0.2 + far.a * 0.14;
+
+    float snow = edge(vBiome.b * 1.2 + near.b * 0.6 + far.g * 0.4 + fine.g * 0.15 - rock * 0.45, 0.28, 9.0);
+    vec3 drift = _Snow.rgb * (1.0 + (fine.b * 0.2 + near.a * 0.16) * vec3(1.25, 1.0, 0.6));
+    paint = mix(paint, drift, snow * edge(vBiome.b, 0.02, 25.0));
+
+    // Small swells that the grid is too coarse for, which show when the sun is low.
+    vec3 normal = normalize(vNormal + vec3(near.g, 0.0, near.a) * 0.22);
+    oColour = vec4(finish(toLinear(paint) * lightOn(normal)), 1.0);
+}
+#endif
