@@ -8,6 +8,7 @@ public class HeadlessHost : Host
 {
     readonly string scratchFolder = Directory.CreateTempSubdirectory("dustway-").FullName;
     readonly List<string> faults = [];
+    GlWindow? window;
 
     public HeadlessHost(params IReadOnlyList<SceneRecipe> scenes)
         : base(scenes)
@@ -34,6 +35,18 @@ public class HeadlessHost : Host
 
     /// <summary>Whether an exception in the game is thrown at the caller, and not only logged.</summary>
     public bool ThrowsFaults { get; set; } = true;
+
+    /// <summary>Whether frames are drawn after all, for pictures and measurements. The first time opens a window.</summary>
+    public bool Draws
+    {
+        get => Gpu.IsOpen;
+        set
+        {
+            if (value)
+                window ??= new(nameof(Dustway));
+            Gpu.Resting = !value;
+        }
+    }
 
     public List<(Severity Severity, string Text)> Logged { get; } = [];
 
@@ -112,9 +125,15 @@ public class HeadlessHost : Host
     {
         if (WaitsForJobs)
             Job.WaitForAll();
+        if (Draws)
+            window!.PresentUnattended();
     }
 
-    private protected override void Close() => Directory.Delete(scratchFolder, recursive: true);
+    private protected override void Close()
+    {
+        window?.Close();
+        Directory.Delete(scratchFolder, recursive: true);
+    }
 
     void Record(Severity severity, string text)
     {

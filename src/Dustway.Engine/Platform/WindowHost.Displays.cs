@@ -6,8 +6,6 @@ namespace Dustway.Engine;
 // Window modes, further displays, and putting the picture on them.
 public sealed unsafe partial class WindowHost
 {
-    const SDL_WindowFlags Drawable = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-
     static readonly int[] UsualHeights = [540, 720, 900, 1080, 1440];
 
     readonly List<SDL_DisplayID> displayIds = [];
@@ -68,12 +66,8 @@ public sealed unsafe partial class WindowHost
     void Present(int display, SDL_Window* target)
     {
         if (furtherWindows.Count > 0)
-            SDL_GL_MakeCurrent(target, context);
-        int width,
-            height;
-        SDL_GetWindowSizeInPixels(target, &width, &height);
-        Graphics.Present(display, width, height);
-        SDL_GL_SwapWindow(target);
+            SDL_GL_MakeCurrent(target, drawing.Context);
+        GlWindow.Present(display, target);
     }
 
     SDL_Window* FurtherWindow(int display)
@@ -82,7 +76,7 @@ public sealed unsafe partial class WindowHost
             return (SDL_Window*)known;
         SDL_Rect area;
         SDL_GetDisplayBounds(displayIds[display], &area);
-        var opened = SDL_CreateWindow(title, area.w, area.h, Drawable | SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
+        var opened = SDL_CreateWindow(title, area.w, area.h, GlWindow.Drawable | SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
         SDL_SetWindowPosition(opened, area.x, area.y);
         SDL_RaiseWindow(window);
         furtherWindows[display] = (nint)opened;

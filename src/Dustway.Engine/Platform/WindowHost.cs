@@ -10,7 +10,7 @@ public sealed unsafe partial class WindowHost : Host
 {
     readonly string title;
     readonly SDL_Window* window;
-    readonly SDL_GLContextState* context;
+    readonly GlWindow drawing;
     readonly PosixSignalRegistration[] signals;
     long frameStart = Stopwatch.GetTimestamp();
 
@@ -20,25 +20,10 @@ public sealed unsafe partial class WindowHost : Host
     {
         this.title = title;
         Log.ToConsole = true;
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new PlatformException($"{title} needs a desktop to open its window on, and found no display.");
+        drawing = new(title);
+        window = drawing.Window;
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_JOYSTICK);
-
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        window = SDL_CreateWindow(title, Screen.Width, Screen.Height, Drawable | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
-        context = window == null ? null : SDL_GL_CreateContext(window);
-        if (context == null)
-        {
-            SDL_Quit();
-            throw new PlatformException($"{title} needs OpenGL 3.3, which this machine's graphics driver lacks.");
-        }
-
-        Gpu.Open(name => SDL_GL_GetProcAddress(name));
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_StartTextInput(window);
         ListDisplays();
@@ -79,12 +64,10 @@ public sealed unsafe partial class WindowHost : Host
     private protected override void Close()
     {
         // A host whose constructor gave up has nothing to close.
-        if (context == null)
+        if (drawing == null)
             return;
         Array.ForEach(signals, signal => signal.Dispose());
-        Gpu.Close();
-        SDL_GL_DestroyContext(context);
-        SDL_Quit();
+        drawing.Close();
     }
 
     static PosixSignalRegistration QuitOn(PosixSignal signal) =>
