@@ -82,8 +82,11 @@ public sealed record BodyPlan
     /// <summary>Along z: the front and the back of each fixed side window.</summary>
     public (float Front, float Back)[] Windows { get; init; } = [];
 
-    /// <summary>Along z: doorways on the right side only, which the plan's owner fills.</summary>
-    public (float Front, float Back)[] RightDoorways { get; init; } = [];
+    /// <summary>Along z: further doorways, which whoever finishes the body fills.</summary>
+    public (float Front, float Back)[] Doorways { get; init; } = [];
+
+    /// <summary>Whether those further doorways are on the right side only.</summary>
+    public bool KerbsideOnly { get; init; }
 
     /// <summary>0 is a crisp box, 1 a pebble.</summary>
     public float Roundness { get; init; } = 0.25f;

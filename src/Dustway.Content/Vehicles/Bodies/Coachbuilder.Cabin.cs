@@ -10,7 +10,7 @@ sealed partial class Coachbuilder
 
     /// <summary>The driver's hip, placed so that the eyes are well above the dashboard and clear of the roof.</summary>
     public Vector3 Hip =>
-        new(DriverX, MathF.Min(plan.Belt - (plan.Upright ? 0.26f : 0.35f), plan.Roof - 0.86f), Fascia - 0.7f);
+        new(DriverX, MathF.Min(plan.Belt - (plan.Upright ? 0.26f : 0.35f), plan.Roof - 0.86f), Fascia - 0.74f);
 
     float DriverX => -MathF.Max(half - 0.5f, half * 0.44f);
 
@@ -40,7 +40,7 @@ sealed partial class Coachbuilder
         work.Shell += Barrier(new(-Elbow, plan.Belt - 0.01f, Fascia + 0.04f), new(Elbow, top, plan.Cowl + 0.08f));
 
         var (x, column) = (DriverX, new Vector3(plan.Upright ? 48 : 24, 0, 0));
-        var hub = new Vector3(x, Hip.Y + (plan.Upright ? 0.27f : 0.33f), Fascia - 0.24f);
+        var hub = new Vector3(x, Hip.Y + (plan.Upright ? 0.27f : 0.33f), Fascia - 0.26f);
         var radius = plan.Upright ? 0.21f : 0.185f;
         work.SteeringWheel = Fittings.SteeringWheel(
             radius,
@@ -55,11 +55,11 @@ sealed partial class Coachbuilder
 
         var floor = plan.Upright ? MathF.Max(Boards, Hip.Y - 0.5f) : Boards;
         Set(Spot.SteeringWheel, hub, column);
-        Set(Spot.Cluster, new(x, top - 0.012f, Fascia - 0.012f), new(12, 0, 0));
-        Set(Spot.LeftGauge, new(x + 0.265f, middle + 0.125f, Fascia - 0.02f), new(12, 12, 0));
-        Set(Spot.RightGauge, new(x + 0.37f, middle + 0.125f, Fascia - 0.02f), new(12, 14, 0));
-        Set(Spot.ThirdGauge, new(x + 0.475f, middle + 0.125f, Fascia - 0.02f), new(12, 16, 0));
-        Set(Spot.WarningLamps, new(x + 0.13f, middle + 0.015f, Fascia - 0.004f));
+        Set(Spot.Cluster, new(x, top - 0.012f, Fascia - 0.05f), new(12, 0, 0));
+        Set(Spot.LeftGauge, new(x + 0.275f, middle + 0.115f, Fascia - 0.06f), new(12, 12, 0));
+        Set(Spot.RightGauge, new(x + 0.37f, middle + 0.115f, Fascia - 0.06f), new(12, 14, 0));
+        Set(Spot.ThirdGauge, new(x + 0.475f, middle + 0.115f, Fascia - 0.06f), new(12, 16, 0));
+        Set(Spot.WarningLamps, new(x + 0.12f, middle - 0.005f, Fascia - 0.004f));
         Set(Spot.Radio, new(0, middle + 0.018f, Fascia - 0.025f));
         Set(Spot.Ignition, new(x + 0.17f, middle - 0.045f, Fascia - 0.002f));
         Set(Spot.LightSwitch, new(x - 0.19f, middle - 0.03f, Fascia - 0.002f));
@@ -129,7 +129,7 @@ sealed partial class Coachbuilder
             [.. ring.Select(point => new Vector3(point, -0.035f - MathF.Max(point.Y + 0.05f, 0) * 0.35f))];
         var rump = outline.Select(point => new Vector3(point.X * 0.8f, point.Y * 0.3f - 0.025f, 0.2f));
         var hood = Loft([inner.AtZ(0.002f), Lip(inner), Lip(mouth), outline.AtZ(0.04f), [.. rump]], creaseDegrees: 60);
-        return hood.Lined(padding).Turned(x: 12).At(DriverX, top - 0.012f, Fascia - 0.012f);
+        return hood.Lined(padding).Turned(x: 12).At(DriverX, top - 0.012f, Fascia - 0.05f);
     }
 
     void BuildGloveBox(Rect mouth)

@@ -6,12 +6,12 @@ namespace Dustway.Content;
 // The two sides with their doors and windows. Outlines here are (z, y), and the right side is the one that is built.
 sealed partial class Coachbuilder
 {
-    const float ScreenPillar = 0.065f;
+    const float ScreenPillar = 0.05f;
     const float DoorPillar = 0.05f;
 
     float Sill => Boards + 0.04f;
     float Lintel => plan.Roof - 0.06f - (plan.Upright ? 0.1f : 0.02f * plan.Roundness);
-    float DoorFront => plan.Cowl - ScreenPillar - 0.02f;
+    float DoorFront => plan.Cowl - ScreenPillar - 0.01f;
     float MouldingHeight => heights[1] + (plan.Belt - heights[1]) * 0.5f;
 
     IEnumerable<(float Front, float Back)> Doorways =>
@@ -20,7 +20,7 @@ sealed partial class Coachbuilder
     /// <summary>A right-hand door for a doorway, still to be bent.</summary>
     public Shape Door(float front, float back, bool glazed = true)
     {
-        var pane = Pane(front, back, ofDoor: true).Inset(0.028f).Rounded(0.04f, steps: 1);
+        var pane = Pane(front, back, ofDoor: true).Inset(0.022f).Rounded(0.04f, steps: 1);
         var (framed, low) = (plan.Back != BackStyle.Open, MathF.Max(Sill, ArchHeight((front + back) / 2, ArchRadius)));
         glazed &= framed;
         var door = SidePanel(Doorway(front, back).Inset(Gap), shoulder: 0.007f, glazed ? [pane] : []);
@@ -55,7 +55,8 @@ sealed partial class Coachbuilder
 
     void BuildSides()
     {
-        shell += Side([.. Doorways]).Flipped() + Side([.. Doorways, .. plan.RightDoorways]);
+        var side = Side([.. Doorways, .. plan.Doorways]);
+        shell += side + (plan.KerbsideOnly ? Side([.. Doorways]) : side).Flipped();
         foreach (var (n, (front, back)) in Doorways.Index())
         {
             var (left, right) =
@@ -122,7 +123,7 @@ sealed partial class Coachbuilder
     {
         var rise = Maths.InverseLerp(plan.Belt, plan.Roof, Lintel);
         var (deck, roofRear) = ofDoor ? (plan.Deck, plan.RoofRear) : (BootLine[0].X, RoofCorner);
-        var frontmost = Maths.Lerp(plan.Cowl, plan.RoofFront, rise) - ScreenPillar - 0.02f - 0.05f * plan.Roundness;
+        var frontmost = Maths.Lerp(plan.Cowl, plan.RoofFront, rise) - ScreenPillar - 0.01f - 0.03f * plan.Roundness;
         var rearmost = Maths.Lerp(deck, roofRear, rise) + MathF.Max(back - deck > 0.4f ? 0 : back - deck, 0.1f);
         var topFront = MathF.Min(front, frontmost);
         return
@@ -152,8 +153,8 @@ sealed partial class Coachbuilder
             var next = (n + 1) % outline.Length;
             for (var band = 0; band < 2; band++)
             {
-                rim.Add(new(At(n, band), At(n, band + 1), At(next, band + 1), Coachwork.BodyPaint));
-                rim.Add(new(At(n, band), At(next, band + 1), At(next, band), Coachwork.BodyPaint));
+                rim.Add(new(At(n, band), At(next, band + 1), At(n, band + 1), Coachwork.BodyPaint));
+                rim.Add(new(At(n, band), At(next, band), At(next, band + 1), Coachwork.BodyPaint));
             }
         }
         var reveals = holes.Select(hole => Profile(hole, Flank).Where(facet => MathF.Abs(facet.A.Normal.X) < 0.5f));
@@ -165,9 +166,9 @@ sealed partial class Coachbuilder
             .Sliced(Vector3.UnitY, heights[1..]);
         inside = inside
             .Lined(plan.Trim)
-            .Painted(facet => facet.Centre.Y > plan.Belt, Fittings.Headlining)
+            .Painted(facet => facet.Centre.Y > plan.Belt, Palette.Stone)
             .Painted(facet => facet.Centre.Z > plan.Cowl + 0.1f || facet.Centre.Z < CabinBack - 0.1f, Palette.Iron);
-        outside += Shape.Join(reveals).InsideOut().At(half - Flank / 2, 0, 0).Lined(Palette.Charcoal);
+        outside += Shape.Join(reveals).InsideOut().At(half - Flank / 2, 0, 0).Lined(Palette.Iron);
         return (outside.Sliced(Vector3.UnitY, heights) + inside).Sliced(Vector3.UnitZ, stations);
 
         Corner At(int n, int ring)

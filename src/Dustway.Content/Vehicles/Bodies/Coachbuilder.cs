@@ -10,7 +10,7 @@ namespace Dustway.Content;
 sealed partial class Coachbuilder
 {
     /// <summary>The thickness of the sides, and of the roof and lids.</summary>
-    const float Flank = 0.055f;
+    const float Flank = 0.045f;
     const float Skin = 0.025f;
     const float Gap = 0.005f;
 
