@@ -5,6 +5,8 @@ try
     return args switch
     {
         ["gallery", var group, var folder] => Gallery.Run(group, folder),
+        ["soak", var km] => Soak.Run(int.Parse(km), seed: 7),
+        ["soak", var km, var seed] => Soak.Run(int.Parse(km), int.Parse(seed)),
         ["bench"] => Bench.Run(null),
         ["bench", var group] => Bench.Run(group),
         _ => Usage(),
@@ -22,6 +24,7 @@ static int Usage()
         $"""
         ./workbench.sh VERB
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
+          soak KM [SEED]       drives that far without a window, saving and loading on the way
           bench [GROUP]        measurements; the groups are {string.Join(", ", Bench.Groups.Keys)}
         """
     );

@@ -74,6 +74,7 @@ public static class DefaultSettings
     public static void Supply(settingsscript settings)
     {
         (settings.S, settings.defS) = (Create(), Create());
+        (settings.DDSmin, settings.DDSmax) = (DrawDistances.Shortest, DrawDistances.Longest);
         settings.Mixer = SoundGroups.Master;
     }
 }

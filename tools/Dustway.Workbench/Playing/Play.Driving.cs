@@ -38,6 +38,39 @@ public sealed partial class Play
         return this;
     }
 
+    /// <summary>Looks out of the driver's side and gets out there.</summary>
+    public Play GetOut()
+    {
+        var seat = Player.seat!.Node;
+        LookAt(Player.Th.Position - seat.Right * 5);
+        Expect(() => Player.canGetOut, "there is room to get out", 1);
+        Tap(IN.use).Expect(() => !Player.Bsitting, "the player is out", 1);
+        Wait(0.5f);
+        return this;
+    }
+
+    /// <summary>Does what many stops at the roadside would: fills the tanks and mends what is worn.</summary>
+    public Play Service(carscript car)
+    {
+        foreach (var condition in car.Node.AllBelow<partconditionscript>().Where(condition => condition.state > 1))
+            condition.Refresh(1);
+        Step(2);
+        var engine = car.Engine!;
+        var recipe = engine.FuelConsumption;
+        Fill(car.Tank!, [.. recipe.fluids.Select(needed => (needed.type, recipe.GetPercent(needed.type)))]);
+        if (engine.T != null)
+            Fill(engine.T, (engine.Oilfluid, 1));
+        if (car.coolant != null)
+            Fill(car.coolant.coolant, (mainscript.fluidenum.water, 1));
+        return this;
+
+        static void Fill(tankscript tank, params (mainscript.fluidenum Kind, float Share)[] mixture)
+        {
+            tank.F.fluids = [.. mixture.Select(part => new mainscript.fluid(part.Kind, part.Share * tank.F.maxC))];
+            tank.Upd(true);
+        }
+    }
+
     public Play StartEngine()
     {
         for (int attempt = 0; attempt < 5 && !(Driven.Engine != null && Driven.Engine.running); attempt++)

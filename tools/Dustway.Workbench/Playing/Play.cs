@@ -121,6 +121,12 @@ public sealed partial class Play : HeadlessHost
     /// <summary>The live item of a save key, which outlasts streaming and loading; null while it is not live.</summary>
     public tosaveitemscript? Item(int key) => Store.toSaveStuff.GetValueOrDefault(key);
 
+    /// <summary>Whether the world has an item of this key, live or as a record.</summary>
+    public bool HasKey(int key) =>
+        Store.toSaveStuff.ContainsKey(key)
+        || Store.data.farStuff.ContainsKey(key)
+        || Store.data.nearStuff.ContainsKey(key);
+
     /// <summary>The live items of one kind, the nearest first.</summary>
     public List<tosaveitemscript> ItemsOf(itemdatabase.i id) =>
         [

@@ -3,6 +3,8 @@ namespace Dustway.Game;
 /// <summary>The "putter-back": moves its node along when the floating origin shifts, and lifts it if it falls through.</summary>
 public sealed class visszarako : Component
 {
+    public const string RescueNote = "CLOG Lifted from under the map: ";
+
     const float UnderMapDepth = 2;
     const float RescueHeight = 5;
 
@@ -78,6 +80,7 @@ public sealed class visszarako : Component
     {
         if (StaysPut || !isUnderMap())
             return;
+        Log.Warning(RescueNote + Node.Name);
         if (Node.Get<fpscontroller>() is { } player)
             player.godModeTillGrounded = true;
         Node.Position = Node.Position with { Y = TerrainGenerator.TG.GroundUnder(Node.Position) + RescueHeight };
