@@ -36,6 +36,9 @@ public sealed partial class enginescript
     float lastCoolTime;
     float nextCoolTime;
 
+    /// <summary>It is heard through the same walls as the vehicle that it is in.</summary>
+    SoundGroup Group => groupScript == null ? M.defGroup : groupScript.selectedGroup;
+
     void Shake(carscript car, float revs)
     {
         foreach (var pulley in TRot)
@@ -57,6 +60,7 @@ public sealed partial class enginescript
             SMotor.Volume = Maths.InverseLerp(SMinMotorRpm, SMaxMotorRpm, rpm) * SMaxMotorSound;
             SMotor.Pitch = Pitch(minMotorPitch, maxMotorPitch, SMinMotorRpm, maxRpm);
         }
+        SAlap.Group = SMotor.Group = Group;
         SAlap.KeepPlaying(running);
         SMotor.KeepPlaying(running);
         if (lastRunning && !running)
@@ -80,7 +84,6 @@ public sealed partial class enginescript
         nextCoolTime = Draw(M.minCoolTimeMin, M.maxCoolTimeMin, M.minCoolTimeMax, M.maxCoolTimeMax);
         float volume = Draw(M.minCoolVolumeMin, M.maxCoolVolumeMin, M.minCoolVolumeMax, M.maxCoolVolumeMax);
         float pitch = Draw(M.minCoolPitchMin, M.maxCoolPitchMin, M.minCoolPitchMax, M.maxCoolPitchMax);
-        var group = groupScript == null ? M.defGroup : groupScript.selectedGroup;
         var clip = M.CarCoolingSounds.AnyClip();
         mainscript
             .PlayClipAtPoint(
@@ -88,7 +91,7 @@ public sealed partial class enginescript
                 Node.Position,
                 volume,
                 pitch: pitch,
-                group: group,
+                group: Group,
                 priority: mainscript.AudioPriorities[7]
             )
             .Follow(Node);
