@@ -45,6 +45,13 @@ static unsafe class SoundDevice
         ClipMaker.Start();
     }
 
+    /// <summary>Hears that a device was unplugged. While there is another, the stream moves to it by itself.</summary>
+    public static void Removed(SDL_AudioDeviceID device)
+    {
+        if (stream != null && device == SDL_GetAudioStreamDevice(stream))
+            GiveUp();
+    }
+
     public static void Close()
     {
         feeding = false;
@@ -77,10 +84,13 @@ static unsafe class SoundDevice
                 working = (idle += NapMilliseconds) < StalledMilliseconds;
             }
             if (!working)
-            {
-                Log.Warning("The sound device is gone, so the game runs silent.");
-                feeding = false;
-            }
+                GiveUp();
         }
+    }
+
+    static void GiveUp()
+    {
+        if (Interlocked.Exchange(ref feeding, false))
+            Log.Warning("The sound device is gone, so the game runs silent.");
     }
 }

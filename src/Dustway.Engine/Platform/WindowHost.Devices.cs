@@ -27,6 +27,9 @@ public sealed unsafe partial class WindowHost
     {
         switch ((SDL_EventType)happened.type)
         {
+            case SDL_EVENT_AUDIO_DEVICE_REMOVED:
+                SoundDevice.Removed(happened.adevice.which);
+                break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Platform.Quit();
                 break;
