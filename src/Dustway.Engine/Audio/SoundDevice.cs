@@ -6,6 +6,7 @@ namespace Dustway.Engine;
 /// <summary>Feeds the mix to the default sound device from a thread of its own, whatever the frames are doing.</summary>
 static unsafe class SoundDevice
 {
+    const string Gone = "The sound device is gone, so the game runs silent.";
     const int BlockFrames = 480;
 
     // The queue rides out a garbage collection, and is still too short to be noticed as lag.
@@ -45,11 +46,13 @@ static unsafe class SoundDevice
         ClipMaker.Start();
     }
 
-    /// <summary>Hears that a device was unplugged. While there is another, the stream moves to it by itself.</summary>
-    public static void Removed(SDL_AudioDeviceID device)
+    /// <summary>Hears that a device was unplugged. The stream moves by itself to any other, or to the next to come.</summary>
+    public static void NoteRemoval()
     {
-        if (stream != null && device == SDL_GetAudioStreamDevice(stream))
-            GiveUp();
+        int left;
+        SDL_free(SDL_GetAudioPlaybackDevices(&left));
+        if (feeding && left == 0)
+            Log.Warning(Gone);
     }
 
     public static void Close()
@@ -84,13 +87,10 @@ static unsafe class SoundDevice
                 working = (idle += NapMilliseconds) < StalledMilliseconds;
             }
             if (!working)
-                GiveUp();
+            {
+                Log.Warning(Gone);
+                feeding = false;
+            }
         }
-    }
-
-    static void GiveUp()
-    {
-        if (Interlocked.Exchange(ref feeding, false))
-            Log.Warning("The sound device is gone, so the game runs silent.");
     }
 }

@@ -27,8 +27,8 @@ public sealed unsafe partial class WindowHost
     {
         switch ((SDL_EventType)happened.type)
         {
-            case SDL_EVENT_AUDIO_DEVICE_REMOVED:
-                SoundDevice.Removed(happened.adevice.which);
+            case SDL_EVENT_AUDIO_DEVICE_REMOVED when !happened.adevice.recording:
+                SoundDevice.NoteRemoval();
                 break;
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Platform.Quit();
