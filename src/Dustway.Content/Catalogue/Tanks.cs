@@ -70,7 +70,7 @@ public static class Tanks
                 }
             );
             (cap.ps!.Emitting, cap.ps.Splash, cap.ps.LifeLostOnHit) = (false, cap.sps, 0.7f);
-            cap.ps.CollisionMask = Layers.SolidMask | 1 << Layers.Tank;
+            cap.ps.CollisionMask = Layers.SolidMask | 1 << Layers.Tank | 1 << Layers.PlayerBody;
             spout.Add(new tankcapparticledetectionscript { T = cap });
             return cap;
         }

@@ -31,7 +31,7 @@ public sealed class FigurePoser : Component
 
     protected override void OnDisable() => animator.SettingGoals -= Pose;
 
-    void Pose()
+    public void PoseTrunk()
     {
         var (eyes, hips) = (targets.HHTarget, targets.Pelvis);
         var neck = eyes.ToWorldExact(neckFromEyes);
@@ -48,11 +48,24 @@ public sealed class FigurePoser : Component
             eyes.Rotation,
             strain > NeckDegrees ? NeckDegrees / strain : 1
         );
+    }
 
+    void Pose()
+    {
+        PoseTrunk();
+        BendKnee(animator.LeftFoot, targets.LLTarget, -1);
+        BendKnee(animator.RightFoot, targets.RLTarget, 1);
         Reach(animator.LeftHand, targets.LHTarget, palmLength);
         Reach(animator.RightHand, targets.RHTarget, palmLength);
         Reach(animator.LeftFoot, targets.LLTarget, 0);
         Reach(animator.RightFoot, targets.RLTarget, 0);
+    }
+
+    /// <summary>Forwards when standing, up when sitting and down when lying, and always a little outwards.</summary>
+    void BendKnee(Limb leg, Node foot, int side)
+    {
+        var way = Vector3.Cross((foot.Position - pelvis.Position).Normalised, pelvis.Right);
+        leg.Bend = Node.DirectionToLocal(way + pelvis.Right * (side * 0.2f));
     }
 
     /// <summary>Degrees that the shoulder comes forward.</summary>

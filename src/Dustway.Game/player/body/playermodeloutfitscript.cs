@@ -121,8 +121,9 @@ public sealed class playermodeloutfitscript : Component
     void Fade(float metres)
     {
         foreach (var character in characters)
-        foreach (var segment in character.ch.segments)
-            segment.currentMat?.Set(FadeDistance, metres);
+        foreach (var renderer in character.ch.renderers)
+        foreach (var material in renderer.Materials)
+            material.Set(FadeDistance, metres);
     }
 
     IEnumerator<Wait> CheckOutfit()

@@ -34,9 +34,12 @@ public sealed class LimbRig
 
     public void Take(Node point) => (place, position, rotation) = (point, point.Position, point.Rotation);
 
-    public void RestBetween(float pose)
+    /// <summary>A hand swings against the foot of its side.</summary>
+    public void RestBetween(float pose, LimbRig foot)
     {
-        rest.LocalPosition = Maths.Lerp(ducked.LocalPosition, standing.LocalPosition, pose);
+        var stride = foot.rest.LocalPosition.Z - foot.standing.LocalPosition.Z;
+        var swing = new Vector3(0, MathF.Abs(stride) * 0.15f, stride * -0.55f);
+        rest.LocalPosition = Maths.Lerp(ducked.LocalPosition, standing.LocalPosition, pose) + swing;
         rest.LocalRotation = Maths.Lerp(ducked.LocalRotation, standing.LocalRotation, pose);
     }
 

@@ -10,15 +10,16 @@ public sealed partial class fpscontroller
     public Node? spawnedRagdol,
         ragdolHeadPos;
 
+    /// <summary>It is never active, so the ragdoll that waits below it weighs nothing and is no item yet.</summary>
+    public Node ragdolStore;
+
     /// <summary>The bones of the visible body, which the ragdoll copies.</summary>
     public ragdolPosScript ragdolPos;
     public SoundSource SDeathBellSource;
     public SoundGroup deathbellGroup;
 
     playermodeloutfitscript spawnedRagdolro;
-    List<Body> ragdolRBs = [];
     List<Collider> ragdolColliders = [];
-    List<Renderer> ragdolRenderers = [];
     Freeze defaultRBc;
     PhysicsMaterial?[] defPhysMats = [];
 
@@ -94,16 +95,16 @@ public sealed partial class fpscontroller
     {
         if (spawnedRagdol == null)
             return;
-        spawnedRagdol.Parent = null;
-        Match(spawnedRagdol, Node);
+        // A body that is not shown has not been posed either.
+        FollowPose();
+        figure.PoseTrunk();
         spawnedRagdol.Get<ragdolPosScript>()!.Upd(ragdolPos);
+        spawnedRagdol.AllBelow<bulgingeyesScript>().ForEach(eyes => eyes.fps = this);
+        spawnedRagdol.Parent = null;
         spawnedRagdol.Get<tosaveitemscript>()!.FStart();
 
         var velocity = Node.Above<Body>() is var carrier && carrier != null ? carrier.Velocity : Vector3.Zero;
-        foreach (var bone in ragdolRBs)
-            (bone.Kinematic, bone.Velocity) = (false, velocity);
-        ragdolRenderers.ForEach(renderer => renderer.Enabled = true);
-        ragdolColliders.ForEach(collider => collider.Enabled = true);
+        spawnedRagdol.AllBelow<Body>().ForEach(bone => bone.Velocity = velocity);
         spawnedRagdolro.CopyFrom(outfit);
         IgnoreCorpse(Node.AllBelow<Collider>(), true);
     }
@@ -126,16 +127,11 @@ public sealed partial class fpscontroller
         }
         if (prefabRagdol == null)
             return;
-        spawnedRagdol = prefabRagdol.Create(Node.Position + Vector3.Down * 10, Node.Rotation, Node);
+        spawnedRagdol = prefabRagdol.Create(ragdolStore);
         ragdolHeadPos = spawnedRagdol.Get<ragdolPosScript>()!.head;
         spawnedRagdolro = spawnedRagdol.Below<playermodeloutfitscript>()!;
         spawnedRagdolro.AddTo = playercamsub;
-        ragdolRBs = spawnedRagdol.AllBelow<Body>();
         ragdolColliders = spawnedRagdol.AllBelow<Collider>();
-        ragdolRenderers = spawnedRagdol.AllBelow<Renderer>();
-        ragdolRBs.ForEach(bone => bone.Kinematic = true);
-        ragdolColliders.ForEach(collider => collider.Enabled = false);
-        ragdolRenderers.ForEach(renderer => renderer.Enabled = false);
     }
 
     void EnableColliders(bool on)
@@ -157,7 +153,9 @@ public sealed partial class fpscontroller
     void RideCorpse()
     {
         if (ragdolHeadPos != null)
-            Node.Position += ragdolHeadPos.Position - Th.Position;
+            Node.Position += ragdolHeadPos.ToWorld(-figure.neckFromEyes) - Th.Position;
+        if (RB != null && ragdolHeadPos != null)
+            RB.Velocity = Vector3.Zero;
         DeathLook();
     }
 

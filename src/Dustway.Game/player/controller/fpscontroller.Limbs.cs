@@ -161,7 +161,7 @@ public sealed partial class fpscontroller
         CharacterRoot.LocalPosition = Maths.Lerp(
             CharacterDuckPos.LocalPosition,
             CharacterStandPos.LocalPosition,
-            duckValue
+            MathF.Sqrt(duckValue)
         );
         CharacterRoot.LocalPosition = CharacterRoot.LocalPosition.WithY(SolesHeight);
         // The trunk hangs from the head: upright, bent in a crouch, flat when lying, and leaning back in a seat.
@@ -169,8 +169,8 @@ public sealed partial class fpscontroller
         var neck =
             Tb.ToLocal(anim.HHTarget.Position) + Tb.Rotation.Inverted * anim.HHTarget.Rotation * figure.neckFromEyes;
         anim.Pelvis.SetPose(Tb.ToWorldExact(neck - bend * Vector3.Up * figure.TrunkLength), Tb.Rotation * bend);
-        leftHand.RestBetween(duckValue);
-        rightHand.RestBetween(duckValue);
+        leftHand.RestBetween(duckValue, leftFoot);
+        rightHand.RestBetween(duckValue, rightFoot);
     }
 
     void MoveLegsWalk()

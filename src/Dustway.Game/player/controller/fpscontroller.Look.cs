@@ -58,6 +58,9 @@ public sealed partial class fpscontroller
         farCamera.Enabled = Cam.Enabled && Settings.BFarTerrain;
         skyCamera.Enabled = Cam.Enabled && Settings.BSkyObjs;
         mainCam.Enabled = Cam.Enabled;
+        // Whichever of the three draws first paints the sky.
+        farCamera.Clear = Settings.BSkyObjs ? ClearMode.Depth : ClearMode.Sky;
+        Cam.Clear = Settings.BSkyObjs || Settings.BFarTerrain ? ClearMode.Depth : ClearMode.Sky;
         if (Settings.IStereo3D <= 0)
             return;
         if (M.s3d == null)

@@ -9,6 +9,9 @@ public sealed partial class fpscontroller
 
     public Template sensPrefab;
 
+    /// <summary>Where shots hit the body. It follows the pose.</summary>
+    public CapsuleCollider hitCapsule;
+
     /// <summary>Feelers above the lying head, lowest first, that say how far the player can rise.</summary>
     public List<sensclass> sensList = [];
 
@@ -363,6 +366,8 @@ public sealed partial class fpscontroller
         Feet2.Radius = CBody.Radius = Maths.Lerp(minBodyRadius, maxBodyRadius, duckValue);
         CBody.Node.LocalPosition = (head + foot) / 2;
         CBody.Height = Vector3.Distance(head, foot);
+        drink.Node.LocalPosition = head;
+        hitCapsule.Height = CBody.Height * 0.85f;
         // Legs that straighten lift the body; left to the physics they would kick it into the air.
         if (RB != null && grounded.sensed && SolesHeight < soles)
             Lift(soles - SolesHeight);

@@ -297,7 +297,7 @@ public sealed partial class fpscontroller
     void PlaceHiddenCamera(bool left)
     {
         hiddenCam.Active = left;
-        hiddenCam.Parent = left ? Node.Parent : Cam.Node;
+        hiddenCam.Parent = left ? Node.Parent : CamParent;
         Match(hiddenCam, Cam.Node);
     }
 }

@@ -1,0 +1,109 @@
+using Dustway.Game;
+
+namespace Dustway.Content;
+
+// The view is three stacked cameras: the sky, the distance and what is near.
+public static partial class PlayerRig
+{
+    const int OwnViewMask = Layers.WorldViewMask & ~(1 << Layers.Player);
+
+    /// <summary>For a camera that has to show everything by itself.</summary>
+    const int WholeWorldMask = Layers.WorldViewMask | 1 << Layers.Distant | 1 << Layers.Sky;
+
+    static readonly Rect WholeScreen = new(0, 0, 1, 1);
+
+    static void AddCameras(fpscontroller player, mainscript m)
+    {
+        var root = player.Node;
+        var rig = player.CamParent = player.Th.Child("CamParent");
+        // The outside views leave it in the world.
+        rig.Add(new visszarako { dontlookUnderMap = true });
+        var sky = Scripted(rig.Child("SkyCamera"), new() { Depth = -3, Near = 1, Far = 50_000, LayerMask = 1 << Layers.Sky });
+        var far = Scripted(rig.Child("FarCamera"), new() { Depth = -2, Near = 200, Far = 20_000, Clear = ClearMode.Depth, LayerMask = 1 << Layers.Distant });
+        var main = Scripted(rig.Child("MainCamera"), new() { Depth = -1, Near = 0.06f, Far = 1500, Clear = ClearMode.Depth, LayerMask = OwnViewMask });
+        (player.skyCamera, player.farCamera, player.Cam, player.mainCam) = (sky.cam, far.cam, main.cam, main.cam);
+        (sky.skyCamera, far.distantCamera, main.updMirrors) = (true, true, true);
+        sky.Node.Add(new followcamrot { T = main.Node });
+        sky.Node.Add(new disablefogoncamera());
+        player.VRCamSkyParent = root.Child("VR sky parent");
+        AddEffects(player, main);
+        rig.Add(new displaycameratestscript { mainCam = true, cam = [sky.cam, far.cam, main.cam] });
+
+        player.TAudioListener = rig.Child("Ears");
+        player.TAudioListener.Add(new SoundListener());
+        player.canvasPos = player.THeadLean.Child("Menu place", Vector3.Forward * 1.2f);
+        player.lookObj3D = root.Child("3-D crosshair");
+        player.lookObj3D.Show(Shapes.Ball(0.5f, 8), shade: false).CastsShadows = false;
+        player.lookObj3D.Get<MeshRenderer>()!.Material = m.crosshair3DMaterial ??= new() { Unlit = true };
+        player.lookObj3D.Active = false;
+
+        player.CarCamParent = root.Child("Orbit");
+        player.CarCamMov = player.CarCamParent.Child("Orbit offset");
+        player.CarCamRot = player.CarCamMov.Child("Orbit turn");
+        player.CarCam = player.CarCamRot.Child("Orbit end", Vector3.Back * 5);
+
+        AddSideCameras(player, rig);
+        m.s3d = root.Add(Stereo(rig, [sky, far, main]));
+    }
+
+    static void AddEffects(fpscontroller player, camscript main)
+    {
+        var node = main.Node;
+        node.Add(new pplayermelle { pplayer = node.Add(new PostLayer()) });
+        main.heathaze = node.Add(new postprocessingscript { M = ImageFilters.HeatHaze, depthText = true });
+        main.depth = node.Add(new postprocessingscript { M = ImageFilters.Depth, depthText = true, Enabled = false });
+        main.postprocessing = [main.heathaze];
+        player.wearedRenderer = node.Add(new makeinvisible { make = true });
+        player.playercamsub = node.Add(new setsubshaderplayercamscript());
+        player.ppc = PostProfiles.Control(player.Th);
+        player.DeadV = player.Node.Add(new PostVolume { Profile = PostProfiles.Death(), Priority = 5, Weight = 0, Enabled = false });
+        player.screenshot = player.depthscreenshot = player.Node.Add(new screenshotscript { ps = main.depth });
+    }
+
+    /// <summary>The camera of the pause picture and the panorama, and the one that can be left behind.</summary>
+    static void AddSideCameras(fpscontroller player, Node rig)
+    {
+        var snapshot = player.Node.Child("SaveScreenshotCamera");
+        player.saveScreenshotCam = snapshot.Add(
+            new Camera { Enabled = false, Near = 0.08f, Far = 12_000, LayerMask = WholeWorldMask & ~(1 << Layers.Player) }
+        );
+        snapshot.Add(new PostLayer());
+        snapshot.Add(new makeinvisible { parentScript = [player.wearedRenderer] });
+        player.playercamsub.same.Add(snapshot.Add(new setsubshaderplayercamscript()));
+
+        var hidden = player.hiddenCam = rig.Child("HiddenCamera");
+        hidden.Active = false;
+        hidden.Add(new visszarako { dontlookUnderMap = true });
+        var camera = Scripted(hidden, new() { Depth = 3, Near = 0.15f, Far = 6000, LayerMask = WholeWorldMask }).cam;
+        hidden.Add(new displaycameratestscript { cam = [camera], useRect = true, MainRect = new(0.7f, 0.7f, 0.3f, 0.3f), SecondaryRect = WholeScreen });
+    }
+
+    static S3DCamsHandlerScript Stereo(Node rig, List<camscript> doubled)
+    {
+        const float EyesApart = 0.065f;
+        camscript ForHud(string name, float x)
+        {
+            var eye = Scripted(rig.Child(name, Vector3.Right * x), new() { Depth = 4, Near = 0.1f, Far = 5, Clear = ClearMode.Depth, LayerMask = 1 << Layers.Ui });
+            eye.Node.Active = false;
+            return eye;
+        }
+        var (mixer, mixing) = (rig.Child("Anaglyph"), ImageFilters.Anaglyph());
+        mixer.Active = false;
+        mixer.Add(new materialToCamera { M = mixing });
+        return new()
+        {
+            cD = doubled,
+            IPD = EyesApart,
+            FRect = WholeScreen,
+            LRect = new(0, 0, 0.5f, 1),
+            RRect = new(0.5f, 0, 0.5f, 1),
+            worldUI = rig.Child("HUD place", Vector3.Forward),
+            UICamL = ForHud("Left HUD eye", -EyesApart / 2),
+            UICamR = ForHud("Right HUD eye", EyesApart / 2),
+            anaglyphCam = mixer.Add(new Camera { Depth = 2.5f, Clear = ClearMode.Colour, LayerMask = 0 }),
+            anaglyphMaterial = mixing,
+        };
+    }
+
+    static camscript Scripted(Node node, Camera camera) => node.Add(new camscript { cam = node.Add(camera) });
+}
