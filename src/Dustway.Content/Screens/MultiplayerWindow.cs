@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Theme;
 using static Dustway.Game.ls.w;
 

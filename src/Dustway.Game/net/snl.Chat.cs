@@ -6,7 +6,7 @@ public sealed partial class snl
     const float AutoHideSeconds = 2.5f;
 
     public Label TChat;
-    public UiRect MessageContent;
+    public ScrollView MessageLog;
     public TextField IF_Chat;
     public Node GChatRed,
         GMessage;
@@ -93,7 +93,7 @@ public sealed partial class snl
     IEnumerator<Wait> DownScroll()
     {
         yield return Wait.RealSeconds(SettleSeconds);
-        MessageContent.Offset = new Vector2(0, MessageContent.Size.Y);
+        MessageLog.Position = 1;
     }
 
     void RunChatScreen()

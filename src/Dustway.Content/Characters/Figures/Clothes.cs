@@ -58,10 +58,10 @@ public sealed class Clothes(Physique body)
     public static Shape Boot =>
         Physique.Foot(ease: 0.009f).Sliced(Vector3.Up, 0.016f).Painted(facet => facet.Centre.Y < 0.016f, Colour.Grey(0.45f));
 
-    static Shape Patch(Contour cut, float left, float right, float bottom, float top, float proud) =>
+    static Shape Patch(Form cut, float left, float right, float bottom, float top, float proud) =>
         Sheet([.. ((float[])[bottom, top]).Select(y => (Vector3[])[cut.Front(right, y, proud), cut.Front((left + right) / 2, y, proud), cut.Front(left, y, proud)])]);
 
-    Shape Collar(Contour cut)
+    Shape Collar(Form cut)
     {
         var neck = body.Trunk.At(1.475f);
         float[] round = [14, 50, 90, 135, 180];

@@ -1,4 +1,3 @@
-using Dustway.Game;
 
 namespace Dustway.Content;
 
@@ -122,14 +121,14 @@ public sealed class Figure
     {
         var hairline = new Curve((0, 1.668f), (20, 1.66f), (60, 1.622f), (80, 1.595f), (100, 1.6f), (120, 1.565f), (180, 1.54f));
         var (skin, face) = Body(Physique.Woman, delicacy: 1, cuff: 1.17f, flare: 0.042f);
-        skin.Add((int)Slot.Hair, face.Hair(hairline, 0.014f) + Face.Ponytail, Skin.On(Bone.Head));
+        skin.Add((int)Slot.Hair, face.Hair(hairline, 0.014f) + Visage.Ponytail, Skin.On(Bone.Head));
         skin.Add((int)Slot.Fixed, new Clothes(Physique.Woman).Vest.Painted(Palette.Bone), Skin.Trunk);
         return new(skin.Build(), Materials(Palette.Rust, Palette.Moss, Palette.Teal, Palette.Earth), Moustached: false);
     }
 
-    static (Skin, Face) Body(Physique body, float delicacy, float cuff, float flare)
+    static (Skin, Visage) Body(Physique body, float delicacy, float cuff, float flare)
     {
-        var (skin, face, clothes, head) = (new Skin((int)Slot.Fixed + 1), new Face(body.Head), new Clothes(body), Skin.On(Bone.Head));
+        var (skin, face, clothes, head) = (new Skin((int)Slot.Fixed + 1), new Visage(body.Head), new Clothes(body), Skin.On(Bone.Head));
         var lips = Colour.Lerp(new(0.92f, 0.72f, 0.7f), new(0.9f, 0.56f, 0.58f), delicacy);
         var underChin = body.Trunk.Surface(Physique.TrunkSides).Tinted(corner => Colour.Grey(corner.Position.Y > 1.5f ? 0.72f : 0.96f));
         skin.Add((int)Slot.Skin, underChin, Skin.Trunk);
@@ -139,9 +138,9 @@ public sealed class Figure
         skin.AddPair((int)Slot.Skin, body.Leg.Surface(Physique.LimbSides, capped: false), Skin.Leg);
         skin.AddPair((int)Slot.Skin, Physique.Foot(), Skin.On(Bone.RightFoot));
 
-        skin.AddPair((int)Slot.Fixed, Face.EyeWhite.Painted(Palette.Chalk) + Face.Pupil.Painted(Palette.Rubber), Skin.On(Bone.RightEye));
-        skin.AddPair((int)Slot.Eyes, Face.Iris, Skin.On(Bone.RightEye));
-        skin.AddPair((int)Slot.Eyelashes, Face.Lashes(0.0017f + 0.0009f * delicacy), head);
+        skin.AddPair((int)Slot.Fixed, Visage.EyeWhite.Painted(Palette.Chalk) + Visage.Pupil.Painted(Palette.Rubber), Skin.On(Bone.RightEye));
+        skin.AddPair((int)Slot.Eyes, Visage.Iris, Skin.On(Bone.RightEye));
+        skin.AddPair((int)Slot.Eyelashes, Visage.Lashes(0.0017f + 0.0009f * delicacy), head);
         skin.AddPair((int)Slot.Eyebrows, face.Brow(0.0052f - 0.0022f * delicacy), head);
         skin.AddPair((int)Slot.Moustache, face.Moustache, head);
 

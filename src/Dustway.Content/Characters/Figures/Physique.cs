@@ -3,7 +3,7 @@ using static Dustway.Content.Shapes;
 namespace Dustway.Content;
 
 /// <summary>The build of a person: the trunk, the head, and the right arm and leg.</summary>
-public sealed record Physique(Contour Trunk, Contour Head, Contour Arm, Contour Leg)
+public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
 {
     public const int TrunkSides = 12,
         LimbSides = 8,
@@ -99,10 +99,10 @@ public sealed record Physique(Contour Trunk, Contour Head, Contour Arm, Contour 
             [new(-half, sole, z), new(-half, top * 0.62f, z), new(-half * 0.5f, top, z), new(half * 0.5f, top, z), new(half, top * 0.62f, z), new(half, sole, z)];
     }
 
-    static Contour Limb(Vector4[] slices, float girth) =>
-        new([.. slices.Select(slice => new Contour.Slice(slice.X, slice.Y * girth, slice.W + slice.Y * girth * 1.08f, slice.W - slice.Y * girth * 1.08f, slice.Z))]);
+    static Form Limb(Vector4[] slices, float girth) =>
+        new([.. slices.Select(slice => new Form.Slice(slice.X, slice.Y * girth, slice.W + slice.Y * girth * 1.08f, slice.W - slice.Y * girth * 1.08f, slice.Z))]);
 
-    static Contour Skull(float jaw) =>
+    static Form Skull(float jaw) =>
         new(
             new(1.482f, 0.026f * jaw, 0.082f, 0.035f),
             new(1.5f, 0.052f * jaw, 0.092f, -0.005f),

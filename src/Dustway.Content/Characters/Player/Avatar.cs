@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Outlines;
 using static Dustway.Content.Shapes;
 

@@ -1,4 +1,3 @@
-using Dustway.Game;
 
 namespace Dustway.Content;
 
@@ -10,7 +9,7 @@ public static partial class PlayerRig
     /// <summary>For a camera that has to show everything by itself.</summary>
     const int WholeWorldMask = Layers.WorldViewMask | 1 << Layers.Distant | 1 << Layers.Sky;
 
-    static readonly Rect WholeScreen = new(0, 0, 1, 1);
+    
 
     static void AddCameras(fpscontroller player, mainscript m)
     {
@@ -19,7 +18,7 @@ public static partial class PlayerRig
         // The outside views leave it in the world.
         rig.Add(new visszarako { dontlookUnderMap = true });
         var sky = Scripted(rig.Child("SkyCamera"), new() { Depth = -3, Near = 1, Far = 50_000, LayerMask = 1 << Layers.Sky });
-        var far = Scripted(rig.Child("FarCamera"), new() { Depth = -2, Near = 200, Far = 20_000, Clear = ClearMode.Depth, LayerMask = 1 << Layers.Distant });
+        var far = Scripted(rig.Child("FarCamera"), new() { Depth = -2, Near = 200, Far = 20_000, Clear = ClearMode.Depth, LayerMask = Layers.Mask(Layers.Default, Layers.Distant, Layers.Road) });
         var main = Scripted(rig.Child("MainCamera"), new() { Depth = -1, Near = 0.06f, Far = 1500, Clear = ClearMode.Depth, LayerMask = OwnViewMask });
         (player.skyCamera, player.farCamera, player.Cam, player.mainCam) = (sky.cam, far.cam, main.cam, main.cam);
         (sky.skyCamera, far.distantCamera, main.updMirrors) = (true, true, true);
@@ -27,7 +26,7 @@ public static partial class PlayerRig
         sky.Node.Add(new disablefogoncamera());
         player.VRCamSkyParent = root.Child("VR sky parent");
         AddEffects(player, main);
-        rig.Add(new displaycameratestscript { mainCam = true, cam = [sky.cam, far.cam, main.cam] });
+        
 
         player.TAudioListener = rig.Child("Ears");
         player.TAudioListener.Add(new SoundListener());
@@ -43,7 +42,7 @@ public static partial class PlayerRig
         player.CarCam = player.CarCamRot.Child("Orbit end", Vector3.Back * 5);
 
         AddSideCameras(player, rig);
-        m.s3d = root.Add(Stereo(rig, [sky, far, main]));
+        
     }
 
     static void AddEffects(fpscontroller player, camscript main)
@@ -74,35 +73,8 @@ public static partial class PlayerRig
         var hidden = player.hiddenCam = rig.Child("HiddenCamera");
         hidden.Active = false;
         hidden.Add(new visszarako { dontlookUnderMap = true });
-        var camera = Scripted(hidden, new() { Depth = 3, Near = 0.15f, Far = 6000, LayerMask = WholeWorldMask }).cam;
-        hidden.Add(new displaycameratestscript { cam = [camera], useRect = true, MainRect = new(0.7f, 0.7f, 0.3f, 0.3f), SecondaryRect = WholeScreen });
-    }
+        Scripted(hidden, new() { Depth = 3, Near = 0.15f, Far = 6000, LayerMask = WholeWorldMask });
 
-    static S3DCamsHandlerScript Stereo(Node rig, List<camscript> doubled)
-    {
-        const float EyesApart = 0.065f;
-        camscript ForHud(string name, float x)
-        {
-            var eye = Scripted(rig.Child(name, Vector3.Right * x), new() { Depth = 4, Near = 0.1f, Far = 5, Clear = ClearMode.Depth, LayerMask = 1 << Layers.Ui });
-            eye.Node.Active = false;
-            return eye;
-        }
-        var (mixer, mixing) = (rig.Child("Anaglyph"), ImageFilters.Anaglyph());
-        mixer.Active = false;
-        mixer.Add(new materialToCamera { M = mixing });
-        return new()
-        {
-            cD = doubled,
-            IPD = EyesApart,
-            FRect = WholeScreen,
-            LRect = new(0, 0, 0.5f, 1),
-            RRect = new(0.5f, 0, 0.5f, 1),
-            worldUI = rig.Child("HUD place", Vector3.Forward),
-            UICamL = ForHud("Left HUD eye", -EyesApart / 2),
-            UICamR = ForHud("Right HUD eye", EyesApart / 2),
-            anaglyphCam = mixer.Add(new Camera { Depth = 2.5f, Clear = ClearMode.Colour, LayerMask = 0 }),
-            anaglyphMaterial = mixing,
-        };
     }
 
     static camscript Scripted(Node node, Camera camera) => node.Add(new camscript { cam = node.Add(camera) });

@@ -1,4 +1,3 @@
-using Dustway.Game;
 
 namespace Dustway.Content;
 
@@ -161,12 +160,14 @@ public static partial class PlayerRig
         player.humSource = Source(head, SoundGroups.Main, Sounds.HumLoops[0]);
         player.SBurp = Source(head, SoundGroups.Main);
         player.SFart = Source(root, SoundGroups.Main);
-        player.SwindSource = Source(root, SoundGroups.InGame, Sounds.WindLoop);
+        player.SwindSource = Source(root, SoundGroups.InGame, Sounds.WindRushLoop);
         player.SwindSource.PlayOnEnable = true;
         player.EarRingSource = Source(root, SoundGroups.Master, Sounds.EarRingingLoop);
         player.SDeathBellSource = Source(root, SoundGroups.Master);
         player.SleepCamSource = Source(root, SoundGroups.Master);
         player.SleepCamSource.Clip = Sounds.Sleep;
+player.Shorror = Source(root, SoundGroups.InGame);
+player.Shorror.Clip = Sounds.Horror;
 
         var breath = player.smokeParticle = Emitters.CigaretteSmoke(head.Child("Breath", new(0, -0.09f, 0.08f), new(12, 0, 0)));
         (breath.Emitting, breath.StartSpeed, breath.ConeAngle, breath.StartSize) = (false, (0.6f, 1.1f), 10, (0.06f, 0.1f));

@@ -19,7 +19,7 @@ public sealed partial class fpscontroller
     bool reloading;
 
     [NotCopied]
-    public readonly List<mainscript.fluidenum> drinkFilter = new(2);
+    readonly List<mainscript.fluidenum> drinkFilter = new(2);
 
     [NotCopied]
     readonly List<Collider> overlapped = [];
@@ -290,9 +290,7 @@ public sealed partial class fpscontroller
         if (!input.lmb || into.GetAmount() >= into.maxC || from.GetAmount() <= 0)
             return;
         var litres = M.pourSpeed * t2.valve * Time.Delta * t2.flowA;
-        drinkFilter.Clear();
-        if (drinking)
-            Swallow(from, litres *= drinkModifier);
+        
 
         // Thick oil hardly runs into a tank that holds something else.
         var speedAmount = into.GetAmount();
@@ -300,7 +298,7 @@ public sealed partial class fpscontroller
         if (thick && speedAmount > 0.05f && into.GetPercent(mainscript.fluidenum.oil) < 1)
             litres = Maths.Clamp(litres * speedAmount * M.slowOilModifier, 0.0001f, litres);
 
-        into.pour(from, litres, true, drinkFilter.Count > 0, drinkFilter);
+        if (drinking) Swallow(from, litres * drinkModifier, drain: true); else into.pour(from, litres, true);
         t2.Filling();
         t2.PlayFillSound();
         t2.Tank.Upd(false);
@@ -308,13 +306,14 @@ public sealed partial class fpscontroller
     }
 
     /// <summary>What the body has a use for does not reach the bladder.</summary>
-    void Swallow(mainscript.fluidcontainer from, float litres)
-    {
+    /// <param name="drain">Whether it still has to be taken out of its container.</param>
+public void Swallow(mainscript.fluidcontainer from, float litres, bool drain) { drinkFilter.Clear();
         if (survival.water < survival.maxWater)
             drinkFilter.Add(mainscript.fluidenum.water);
         if (survival.hp < survival.maxHp)
             drinkFilter.Add(mainscript.fluidenum.blood);
         survival.Swallow(from, litres);
+bladder.F.pour(from, litres, drain, drinkFilter.Count > 0, drinkFilter);
     }
 
     /// <summary>A prompt of the form "name: state", put together anew only when a word changes.</summary>

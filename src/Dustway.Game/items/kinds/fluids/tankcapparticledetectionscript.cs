@@ -1,5 +1,3 @@
-using static Dustway.Game.mainscript.fluidenum;
-
 namespace Dustway.Game;
 
 /// <summary>Watches where a stream lands, and fills the tank, or the mouth, that it goes into.</summary>
@@ -27,7 +25,7 @@ public sealed class tankcapparticledetectionscript : Component
         float shut = 1 - Maths.Clamp01(t.valve);
         (stream.Bounce, stream.Dampen, T.V) = (t.bounce * shut, t.dampen * shut, SwallowFrames);
         if (t.isDrinkCap && target != source)
-            Drink(t.player!, source.F, target.F, T.CatchStream());
+            t.player!.Swallow(source.F, T.CatchStream(), drain: false);
         else
             target.F.pour(source.F, T.CatchStream(), false);
         target.Upd(false);
@@ -52,29 +50,5 @@ public sealed class tankcapparticledetectionscript : Component
                     Tankolas(cap);
                     return;
                 }
-    }
-
-    /// <summary>Water and blood stay in the body while it needs them; the rest goes to the bladder.</summary>
-    static void Drink(
-        fpscontroller player,
-        mainscript.fluidcontainer drink,
-        mainscript.fluidcontainer bladder,
-        float litres
-    )
-    {
-        var body = player.survival;
-        var needed = player.drinkFilter;
-        needed.Clear();
-        if (body.water < body.maxWater)
-            needed.Add(water);
-        if (body.hp < body.maxHp)
-            needed.Add(blood);
-        body.toDrink += Of(water);
-        body.toHp += Of(blood) * body.bloodToHpRatio + Of(alcohol) * body.alcoholHeal;
-        body.ConvWaterToPiss(Of(alcohol) * body.alcoholConvertToPiss);
-        body.toHp -= (Of(oil) + Of(gas) + Of(diesel)) * body.carFluidsDamage;
-        bladder.pour(drink, litres, false, needed.Count > 0, needed);
-
-        float Of(mainscript.fluidenum kind) => litres * drink.GetPercent(kind);
     }
 }

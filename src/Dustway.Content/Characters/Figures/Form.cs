@@ -3,7 +3,7 @@ using static Dustway.Content.Shapes;
 namespace Dustway.Content;
 
 /// <summary>A trunk, limb or head as level slices, lowest first. Clothes are the same slices, cut off and let out.</summary>
-public sealed class Contour(params Contour.Slice[] slices)
+public sealed class Form(params Form.Slice[] slices)
 {
     /// <summary>Below 1 a slice is squarer than an ellipse.</summary>
     const float Roundness = 0.85f;
@@ -33,7 +33,7 @@ public sealed class Contour(params Contour.Slice[] slices)
     }
 
     /// <summary>The stretch between two heights, looser by so many metres at each height.</summary>
-    public Contour Part(float from, float to, Func<float, float> ease) =>
+    public Form Part(float from, float to, Func<float, float> ease) =>
         new([
             .. slices
                 .Where(slice => slice.Y > from + 0.005f && slice.Y < to - 0.005f)
@@ -42,7 +42,7 @@ public sealed class Contour(params Contour.Slice[] slices)
                 .Select(slice => slice.Grown(ease(slice.Y))),
         ]);
 
-    public Contour Part(float from, float to, float ease) => Part(from, to, _ => ease);
+    public Form Part(float from, float to, float ease) => Part(from, to, _ => ease);
 
     public Shape Surface(int sides, bool capped = true) =>
         Loft([.. slices.Select(slice => slice.Ring(sides))], capped, creaseDegrees: 70);

@@ -4,7 +4,7 @@ using static Dustway.Content.Shapes;
 namespace Dustway.Content;
 
 /// <summary>The features of a head. They are white or shaded, for a material to colour; paired ones are the right one.</summary>
-public sealed class Face(Contour head)
+public sealed class Visage(Form head)
 {
     static readonly Colour Flush = new(1, 0.86f, 0.84f);
     static readonly Vector3 EyeCentre = Skeleton.Joint(Bone.RightEye);
