@@ -9,7 +9,8 @@ public static class MultiplayerWindow
     /// <summary>These keep a message within one packet.</summary>
     const int LongestLine = 400,
         LongestName = 32;
-    const float RowHeight = 44, CaptionWidth = 170;
+    const float RowHeight = 44,
+        CaptionWidth = 170;
 
     /// <summary>Every scene may add it; a second one removes itself.</summary>
     public static sns Add()
@@ -49,8 +50,16 @@ public static class MultiplayerWindow
         notice.Icon(Icons.Speech, 40, Amber).Shadowed();
         notice.Readout().Shadowed().Text = "[T]";
         lobby.GMessage = notice.Node;
-        var microphone = Icons.Draw("M24 46A26 26 0 0 0 76 46M50 74V90M34 91H66", "M36 22A14 14 0 0 1 64 22V46A14 14 0 0 1 36 46Z", 7);
-        lobby.GMicrophone = root.Icon(microphone, 48, Amber).Shadowed().At(TextAlign.Right, Margin, -30, 48, 48).Hidden().Node;
+        var microphone = Icons.Draw(
+            "M24 46A26 26 0 0 0 76 46M50 74V90M34 91H66",
+            "M36 22A14 14 0 0 1 64 22V46A14 14 0 0 1 36 46Z",
+            7
+        );
+        lobby.GMicrophone = root.Icon(microphone, 48, Amber)
+            .Shadowed()
+            .At(TextAlign.Right, Margin, -30, 48, 48)
+            .Hidden()
+            .Node;
     }
 
     static void AddTabs(snl lobby, UiRect window)
@@ -86,11 +95,31 @@ public static class MultiplayerWindow
     static void AddHostPanel(snl lobby, UiRect panel)
     {
         lobby.GLobbyServerScreen = panel.Node;
-        lobby.IF_LobbyName = Field(panel.Labelled(xlobbyname, CaptionWidth, Small), "lobby name", default, lobby.OnRenameLobby).Growing();
-        lobby.IF_MaxPlayers = Field(panel.Labelled(xmaxplayers, CaptionWidth, Small), "player limit", default, lobby.ChangedMaxPlayers).Growing();
+        lobby.IF_LobbyName = Field(
+                panel.Labelled(xlobbyname, CaptionWidth, Small),
+                "lobby name",
+                default,
+                lobby.OnRenameLobby
+            )
+            .Growing();
+        lobby.IF_MaxPlayers = Field(
+                panel.Labelled(xmaxplayers, CaptionWidth, Small),
+                "player limit",
+                default,
+                lobby.ChangedMaxPlayers
+            )
+            .Growing();
         lobby.IF_MaxPlayers.SetSilently("8");
-        lobby.TLobbyType = Cycler(panel.Labelled(xlobbytype, CaptionWidth, Small), "lobby type", lobby.PressedLobbyType);
-        lobby.TSpawnType = Cycler(panel.Labelled(xplayersspawn, CaptionWidth, Small), "spawn type", lobby.PressedSpawnType);
+        lobby.TLobbyType = Cycler(
+            panel.Labelled(xlobbytype, CaptionWidth, Small),
+            "lobby type",
+            lobby.PressedLobbyType
+        );
+        lobby.TSpawnType = Cycler(
+            panel.Labelled(xplayersspawn, CaptionWidth, Small),
+            "spawn type",
+            lobby.PressedSpawnType
+        );
         lobby.PlayersContent = List(panel, "members", out lobby.PrefabPlayer);
         lobby.BCreate = panel.MainButton(xcreate, lobby.PressedCreate);
     }
@@ -100,7 +129,10 @@ public static class MultiplayerWindow
         lobby.GLobbyCLientScreen = panel.Node;
         lobby.TLobbyName = panel.Readout(Large);
         var facts = panel.Row(18).Sized(0, 32);
-        (lobby.TCLobbyType, lobby.TSpawnTypeClient) = (facts.Readout(Small).Tinted(Muted), facts.Readout(Small).Tinted(Muted));
+        (lobby.TCLobbyType, lobby.TSpawnTypeClient) = (
+            facts.Readout(Small).Tinted(Muted),
+            facts.Readout(Small).Tinted(Muted)
+        );
         facts.Text(xmaxplayers, Small).Tinted(Muted);
         lobby.TMaxPlayers = facts.Readout(Small).Tinted(Muted);
         lobby.TPlayersList = panel.Scroll("members").Growing().Content.Readout(align: TextAlign.TopLeft).Wrapping();
@@ -117,7 +149,9 @@ public static class MultiplayerWindow
         lobby.GPasswordWaiting = asking.Text(xwaitingforanswer, Small).Tinted(Muted).Growing().Node;
         lobby.GPasswordWrong = asking.Text(xwrongpasswordortimeout, Small).Tinted(Warning).Growing().Node;
         asking.IconButton("cancel", Icons.Cross, lobby.PressedPasswordCancel);
-        row.Node.Parent!.Add(new ShownWhile(row.Node, () => lobby.clickedJoinToPasswordLobby || lobby.GLobbyServerScreen.Active));
+        row.Node.Parent!.Add(
+            new ShownWhile(row.Node, () => lobby.clickedJoinToPasswordLobby || lobby.GLobbyServerScreen.Active)
+        );
     }
 
     static void AddChatPage(snl lobby, UiRect page)
@@ -126,7 +160,12 @@ public static class MultiplayerWindow
         var sides = page.Row().Growing();
         lobby.MessageLog = sides.Scroll("log").Growing(4);
         lobby.TChat = lobby.MessageLog.Content.Readout(Small, TextAlign.TopLeft).Wrapping();
-        lobby.TPlayersListChat = sides.Scroll("names").Growing().Content.Readout(Small, TextAlign.TopLeft).Tinted(Muted).Wrapping();
+        lobby.TPlayersListChat = sides
+            .Scroll("names")
+            .Growing()
+            .Content.Readout(Small, TextAlign.TopLeft)
+            .Tinted(Muted)
+            .Wrapping();
         var line = page.Row().Sized(0, ControlHeight);
         lobby.IF_Chat = line.Field("chat line", xtypemessagehere).Growing();
         lobby.IF_Chat.MaxLength = LongestLine;
@@ -155,7 +194,11 @@ public static class MultiplayerWindow
 
     /// <summary>A button whose caption is the present choice.</summary>
     static Label Cycler(UiRect parent, string name, Action clicked) =>
-        parent.Control(name, new Button { Clicked = clicked }, Theme.Face).Sized(0, ControlHeight).Growing().Rect.Readout(align: TextAlign.Centre);
+        parent
+            .Control(name, new Button { Clicked = clicked }, Theme.Face)
+            .Sized(0, ControlHeight)
+            .Growing()
+            .Rect.Readout(align: TextAlign.Centre);
 
     /// <summary>A list with a hidden row for the code to copy.</summary>
     static UiRect List(UiRect parent, string name, out Node row)
@@ -163,7 +206,12 @@ public static class MultiplayerWindow
         var view = parent.ScrollArea(name, inset: 4).Growing();
         view.Node.Get<Image>()!.Colour = Line.WithAlpha(0.05f);
         var rect = view.Content.Control("row", new Button(), Bare).Hidden().Rect;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Size) = (new(0, 1), new(1, 1), new(0.5f, 1), new(0, RowHeight));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.Size) = (
+            new(0, 1),
+            new(1, 1),
+            new(0.5f, 1),
+            new(0, RowHeight)
+        );
         rect.Readout().Within(14, 44);
         row = rect.Node;
         return view.Content;

@@ -21,13 +21,28 @@ public sealed class Clothes(Physique body)
     {
         get
         {
-            var cut = body.Trunk.Part(Waist - 0.03f, 1.45f, y => ShirtEase + 0.012f * Maths.InverseLerp(0.07f, 0, MathF.Abs(y - 1.075f)));
+            var cut = body.Trunk.Part(
+                Waist - 0.03f,
+                1.45f,
+                y => ShirtEase + 0.012f * Maths.InverseLerp(0.07f, 0, MathF.Abs(y - 1.075f))
+            );
             var cloth = cut.Surface(Physique.TrunkSides, capped: false)
                 .Tinted(corner => Colour.Grey(Maths.Lerp(0.8f, 1, Maths.InverseLerp(Waist, 1.2f, corner.Position.Y))));
             float[] heights = [1.0f, 1.075f, 1.185f, 1.28f, 1.375f];
-            var placket = Sheet([.. heights.Select(y => (Vector3[])[cut.Front(0.011f, y, 0.004f), cut.Front(-0.011f, y, 0.004f)])]).Painted(Seam);
-            var buttons = heights[1..].Select(y => Plate(Circle(0.0055f, 5)).Turned(y: 180).At(cut.Front(0, y - 0.01f, 0.009f)).Painted(Colour.Grey(0.4f)));
-            var pocket = Patch(cut, 0.045f, 0.118f, 1.225f, 1.285f, 0.003f).Painted(Colour.Grey(0.9f)) + Patch(cut, 0.043f, 0.12f, 1.285f, 1.312f, 0.006f).Painted(Seam);
+            var placket = Sheet([
+                    .. heights.Select(y => (Vector3[])[cut.Front(0.011f, y, 0.004f), cut.Front(-0.011f, y, 0.004f)]),
+                ])
+                .Painted(Seam);
+            var buttons = heights[1..]
+                .Select(y =>
+                    Plate(Circle(0.0055f, 5))
+                        .Turned(y: 180)
+                        .At(cut.Front(0, y - 0.01f, 0.009f))
+                        .Painted(Colour.Grey(0.4f))
+                );
+            var pocket =
+                Patch(cut, 0.045f, 0.118f, 1.225f, 1.285f, 0.003f).Painted(Colour.Grey(0.9f))
+                + Patch(cut, 0.043f, 0.12f, 1.285f, 1.312f, 0.006f).Painted(Seam);
             return cloth + placket + Shape.Join(buttons) + pocket.Mirrored() + Collar(cut);
         }
     }
@@ -35,7 +50,9 @@ public sealed class Clothes(Physique body)
     /// <summary>The right one, rolled up to that height.</summary>
     public Shape Sleeve(float cuff) =>
         body.Arm.Part(cuff + 0.03f, body.Arm.Top + 0.008f, ShirtEase).Surface(Physique.LimbSides)
-        + body.Arm.Part(cuff, cuff + 0.045f, ShirtEase + 0.006f).Surface(Physique.LimbSides).Painted(Colour.Grey(0.86f));
+        + body.Arm.Part(cuff, cuff + 0.045f, ShirtEase + 0.006f)
+            .Surface(Physique.LimbSides)
+            .Painted(Colour.Grey(0.86f));
 
     public Shape TrouserSeat
     {
@@ -50,23 +67,48 @@ public sealed class Clothes(Physique body)
 
     /// <summary>The right one, flared, and paler at the knee.</summary>
     public Shape TrouserLeg(float flare) =>
-        body.Leg.Part(0.075f, 0.91f, y => 0.013f + flare * Maths.InverseLerp(0.38f, 0.075f, y))
+        body
+            .Leg.Part(0.075f, 0.91f, y => 0.013f + flare * Maths.InverseLerp(0.38f, 0.075f, y))
             .Surface(Physique.LimbSides)
-            .Tinted(corner => Colour.Grey(0.88f + 0.16f * Maths.InverseLerp(0.2f, 0, MathF.Abs(corner.Position.Y - 0.55f)) * MathF.Max(corner.Normal.Z, 0)));
+            .Tinted(corner =>
+                Colour.Grey(
+                    0.88f
+                        + 0.16f
+                            * Maths.InverseLerp(0.2f, 0, MathF.Abs(corner.Position.Y - 0.55f))
+                            * MathF.Max(corner.Normal.Z, 0)
+                )
+            );
 
     /// <summary>The right one.</summary>
     public static Shape Boot =>
-        Physique.Foot(ease: 0.009f).Sliced(Vector3.Up, 0.016f).Painted(facet => facet.Centre.Y < 0.016f, Colour.Grey(0.45f));
+        Physique
+            .Foot(ease: 0.009f)
+            .Sliced(Vector3.Up, 0.016f)
+            .Painted(facet => facet.Centre.Y < 0.016f, Colour.Grey(0.45f));
 
     static Shape Patch(Form cut, float left, float right, float bottom, float top, float proud) =>
-        Sheet([.. ((float[])[bottom, top]).Select(y => (Vector3[])[cut.Front(right, y, proud), cut.Front((left + right) / 2, y, proud), cut.Front(left, y, proud)])]);
+        Sheet([
+            .. ((float[])[bottom, top]).Select(y =>
+                (Vector3[])
+                    [cut.Front(right, y, proud), cut.Front((left + right) / 2, y, proud), cut.Front(left, y, proud)]
+            ),
+        ]);
 
     Shape Collar(Form cut)
     {
         var neck = body.Trunk.At(1.475f);
         float[] round = [14, 50, 90, 135, 180];
-        Vector3[] fold = [.. round.Select(degrees => neck.Grown(0.01f).Point(degrees) + Vector3.Down * (0.045f * Maths.InverseLerp(90, 0, degrees)))];
-        Vector3[] edge = [cut.Front(0.052f, 1.372f, 0.008f), .. round[1..].Select(degrees => (neck.Grown(0.036f) with { Y = 1.436f }).Point(degrees))];
+        Vector3[] fold =
+        [
+            .. round.Select(degrees =>
+                neck.Grown(0.01f).Point(degrees) + Vector3.Down * (0.045f * Maths.InverseLerp(90, 0, degrees))
+            ),
+        ];
+        Vector3[] edge =
+        [
+            cut.Front(0.052f, 1.372f, 0.008f),
+            .. round[1..].Select(degrees => (neck.Grown(0.036f) with { Y = 1.436f }).Point(degrees)),
+        ];
         return Sheet([edge, fold]).TwoSided().Mirrored().Painted(Colour.Grey(1.06f));
     }
 }

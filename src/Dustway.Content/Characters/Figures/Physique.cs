@@ -77,10 +77,24 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
         var palm = Box(0.078f, 0.027f, 0.088f, 0.009f).At(0, 0, 0.044f).Smoothed(60);
         var fingers = ((float[])[0.075f, 0.084f, 0.079f, 0.063f]).Select(
             (length, n) =>
-                Tube([new(0, 0.002f, -0.008f), new(0, -0.006f, length * 0.52f), new(0, -length * 0.42f, length * 0.88f)], 0.0108f, 4, 0.0085f)
+                Tube(
+                        [
+                            new(0, 0.002f, -0.008f),
+                            new(0, -0.006f, length * 0.52f),
+                            new(0, -length * 0.42f, length * 0.88f),
+                        ],
+                        0.0108f,
+                        4,
+                        0.0085f
+                    )
                     .At(-0.028f + 0.0188f * n, 0, 0.086f - 0.003f * Math.Abs(n - 1))
         );
-        var thumb = Tube([new(-0.022f, -0.004f, 0.015f), new(-0.05f, -0.016f, 0.052f), new(-0.054f, -0.026f, 0.092f)], 0.0155f, 4, 0.009f);
+        var thumb = Tube(
+            [new(-0.022f, -0.004f, 0.015f), new(-0.05f, -0.016f, 0.052f), new(-0.054f, -0.026f, 0.092f)],
+            0.0155f,
+            4,
+            0.009f
+        );
         return (palm + Shape.Join(fingers.Append(thumb)).Smoothed(100))
             .Scaled(size)
             .Turned(Skeleton.Rest(Bone.RightHand))
@@ -90,17 +104,46 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
     /// <summary>The right foot, or with more ease a shoe. Its sole is flat on the ground.</summary>
     public static Shape Foot(float ease = 0)
     {
-        (float Z, float Half, float Top)[] slices = [(-0.052f, 0.02f, 0.05f), (-0.03f, 0.033f, 0.085f), (0.03f, 0.036f, 0.08f), (0.105f, 0.042f, 0.04f), (0.165f, 0.028f, 0.022f)];
+        (float Z, float Half, float Top)[] slices =
+        [
+            (-0.052f, 0.02f, 0.05f),
+            (-0.03f, 0.033f, 0.085f),
+            (0.03f, 0.036f, 0.08f),
+            (0.105f, 0.042f, 0.04f),
+            (0.165f, 0.028f, 0.022f),
+        ];
         var sole = ease > 0 ? 0 : 0.012f;
-        return Loft([.. slices.Select(slice => Section(slice.Z + MathF.Sign(slice.Z) * ease, slice.Half + ease, slice.Top + ease))], creaseDegrees: 65)
+        return Loft(
+                [
+                    .. slices.Select(slice =>
+                        Section(slice.Z + MathF.Sign(slice.Z) * ease, slice.Half + ease, slice.Top + ease)
+                    ),
+                ],
+                creaseDegrees: 65
+            )
             .At(Skeleton.Joint(Bone.RightFoot).WithY(0));
 
         Vector3[] Section(float z, float half, float top) =>
-            [new(-half, sole, z), new(-half, top * 0.62f, z), new(-half * 0.5f, top, z), new(half * 0.5f, top, z), new(half, top * 0.62f, z), new(half, sole, z)];
+            [
+                new(-half, sole, z),
+                new(-half, top * 0.62f, z),
+                new(-half * 0.5f, top, z),
+                new(half * 0.5f, top, z),
+                new(half, top * 0.62f, z),
+                new(half, sole, z),
+            ];
     }
 
     static Form Limb(Vector4[] slices, float girth) =>
-        new([.. slices.Select(slice => new Form.Slice(slice.X, slice.Y * girth, slice.W + slice.Y * girth * 1.08f, slice.W - slice.Y * girth * 1.08f, slice.Z))]);
+        new([
+            .. slices.Select(slice => new Form.Slice(
+                slice.X,
+                slice.Y * girth,
+                slice.W + slice.Y * girth * 1.08f,
+                slice.W - slice.Y * girth * 1.08f,
+                slice.Z
+            )),
+        ]);
 
     static Form Skull(float jaw) =>
         new(

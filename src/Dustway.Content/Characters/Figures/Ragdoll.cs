@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 /// <summary>Makes a skeleton a limp body of eleven pieces, each of which can be picked up.</summary>
@@ -10,17 +9,53 @@ public static class Ragdoll
         new(Bone.Pelvis, null, 0.2f, Radius: 0.115f, From: new(-0.05f, 0.02f, 0), To: new(0.05f, 0.02f, 0), default),
         new(Bone.Chest, Bone.Pelvis, 0.27f, 0.125f, new(-0.06f, 0.16f, 0), new(0.06f, 0.16f, 0), new(-15, 45, 25, 20)),
         new(Bone.Head, Bone.Chest, 0.07f, 0.095f, new(0, 0.085f, 0), new(0, 0.125f, 0), new(-45, 40, 60, 30)),
-        new(Bone.RightArm, Bone.Chest, 0.04f, 0.05f, new(0.025f, -0.07f, 0), new(0.025f, -0.22f, 0), new(-130, 45, 45, 80)),
-        new(Bone.RightForearm, Bone.RightArm, 0.035f, 0.042f, new(0.02f, -0.05f, 0.015f), new(0.02f, -0.33f, 0.015f), new(-130, 3, 25, 8)),
-        new(Bone.RightThigh, Bone.Pelvis, 0.095f, 0.075f, new(0.008f, -0.1f, 0), new(0.008f, -0.32f, 0), new(-110, 20, 25, 35)),
-        new(Bone.RightShin, Bone.RightThigh, 0.06f, 0.058f, new(0.005f, -0.06f, -0.01f), new(0.005f, -0.42f, -0.01f), new(-3, 130, 8, 5)),
+        new(
+            Bone.RightArm,
+            Bone.Chest,
+            0.04f,
+            0.05f,
+            new(0.025f, -0.07f, 0),
+            new(0.025f, -0.22f, 0),
+            new(-130, 45, 45, 80)
+        ),
+        new(
+            Bone.RightForearm,
+            Bone.RightArm,
+            0.035f,
+            0.042f,
+            new(0.02f, -0.05f, 0.015f),
+            new(0.02f, -0.33f, 0.015f),
+            new(-130, 3, 25, 8)
+        ),
+        new(
+            Bone.RightThigh,
+            Bone.Pelvis,
+            0.095f,
+            0.075f,
+            new(0.008f, -0.1f, 0),
+            new(0.008f, -0.32f, 0),
+            new(-110, 20, 25, 35)
+        ),
+        new(
+            Bone.RightShin,
+            Bone.RightThigh,
+            0.06f,
+            0.058f,
+            new(0.005f, -0.06f, -0.01f),
+            new(0.005f, -0.42f, -0.01f),
+            new(-3, 130, 8, 5)
+        ),
     ];
 
     /// <summary>The pieces become children of the skeleton's root, so that each weighs only itself.</summary>
     public static ragdollchildpos Rig(Skeleton skeleton, float kilograms)
     {
         var ragdoll = skeleton.Root.Add(new ragdollchildpos { useResetRotUnfreeze = true, setAllMassOnPickup = true });
-        var pieces = Pieces.SelectMany(piece => Skeleton.Opposite(piece.Bone) == piece.Bone ? [piece] : (Piece[])[piece.Mirrored, piece]).ToList();
+        var pieces = Pieces
+            .SelectMany(piece =>
+                Skeleton.Opposite(piece.Bone) == piece.Bone ? [piece] : (Piece[])[piece.Mirrored, piece]
+            )
+            .ToList();
         foreach (var piece in pieces)
             Flesh(skeleton, piece, kilograms, ragdoll);
         ragdoll.childs = [.. pieces.Select(piece => skeleton[piece.Bone])];
@@ -33,9 +68,23 @@ public static class Ragdoll
     {
         var bone = skeleton[piece.Bone];
         (bone.Parent, bone.Layer, bone.Tag) = (skeleton.Root, Layers.Item, Tags.Flesh);
-        bone.Add(new Body { Mass = piece.Share * kilograms, Drag = 0.1f, AngularDrag = 3 });
+        bone.Add(
+            new Body
+            {
+                Mass = piece.Share * kilograms,
+                Drag = 0.1f,
+                AngularDrag = 3,
+            }
+        );
         bone.Add(new massScript { mass = piece.Share * kilograms });
-        bone.Add(new pickupable { ragdoll = ragdoll, collideSound = Sounds.Knock(Substance.Flesh), collisionSoundM = 0.15f });
+        bone.Add(
+            new pickupable
+            {
+                ragdoll = ragdoll,
+                collideSound = Sounds.Knock(Substance.Flesh),
+                collisionSoundM = 0.15f,
+            }
+        );
         bone.Add(new visszarako());
         bone.Add(
             new CapsuleCollider
@@ -50,7 +99,8 @@ public static class Ragdoll
             return;
         var (back, forth, turn, aside) = (piece.Limits.X, piece.Limits.Y, piece.Limits.Z, piece.Limits.W);
         // It is connected once it is on its node, so that it rests in the pose of the skeleton.
-        bone.Add(Joint.Ragdoll(null, Vector3.Right, Vector3.Up, back, forth, turn, aside)).Connected = skeleton[parent].Get<Body>();
+        bone.Add(Joint.Ragdoll(null, Vector3.Right, Vector3.Up, back, forth, turn, aside)).Connected = skeleton[parent]
+            .Get<Body>();
     }
 
     /// <param name="Limits">Degrees: the least and the most pitch, the turn about its length, and the swing sideways.</param>

@@ -11,8 +11,20 @@ public sealed class Skin(int slots)
     public delegate BoneWeights Binding(Vector3 point);
 
     /// <summary>The right arm or leg, and the trunk with the neck.</summary>
-    public static Binding Arm { get; } = Down(Bone.Chest, (1.47f, 1.36f, Bone.RightArm), (1.15f, 1.05f, Bone.RightForearm), (0.88f, 0.84f, Bone.RightHand));
-    public static Binding Leg { get; } = Down(Bone.Pelvis, (0.97f, 0.8f, Bone.RightThigh), (0.55f, 0.43f, Bone.RightShin), (0.11f, 0.05f, Bone.RightFoot));
+    public static Binding Arm { get; } =
+        Down(
+            Bone.Chest,
+            (1.47f, 1.36f, Bone.RightArm),
+            (1.15f, 1.05f, Bone.RightForearm),
+            (0.88f, 0.84f, Bone.RightHand)
+        );
+    public static Binding Leg { get; } =
+        Down(
+            Bone.Pelvis,
+            (0.97f, 0.8f, Bone.RightThigh),
+            (0.55f, 0.43f, Bone.RightShin),
+            (0.11f, 0.05f, Bone.RightFoot)
+        );
     public static Binding Trunk { get; } = Down(Bone.Head, (1.53f, 1.45f, Bone.Chest), (1.26f, 1f, Bone.Pelvis));
 
     public static Binding On(Bone bone) => _ => new((int)bone);
@@ -56,7 +68,8 @@ public sealed class Skin(int slots)
             [
                 .. Enum.GetValues<Bone>()
                     .Select(bone =>
-                        Matrix4x4.CreateTranslation(-Skeleton.Joint(bone)) * Matrix4x4.CreateFromQuaternion(Skeleton.Rest(bone).Inverted)
+                        Matrix4x4.CreateTranslation(-Skeleton.Joint(bone))
+                        * Matrix4x4.CreateFromQuaternion(Skeleton.Rest(bone).Inverted)
                     ),
             ],
         };

@@ -1,11 +1,16 @@
-
 namespace Dustway.Content;
 
 // The visible body, and the places that its hands and feet know. Each is given for the right side.
 public static partial class PlayerRig
 {
     /// <summary>Of the grip, in the body's space, by a seat's pose: in a car, on a chair, on a bike, on a bed.</summary>
-    static readonly Vector3[] SeatedHands = [new(0.14f, 0.23f, 0.3f), new(0.14f, 0.2f, 0.3f), new(0.25f, 0.35f, 0.42f), new(0.3f, 0.05f, 0.08f)];
+    static readonly Vector3[] SeatedHands =
+    [
+        new(0.14f, 0.23f, 0.3f),
+        new(0.14f, 0.2f, 0.3f),
+        new(0.25f, 0.35f, 0.42f),
+        new(0.3f, 0.05f, 0.08f),
+    ];
 
     /// <summary>Of the ankle, likewise, with how far the toes are lifted.</summary>
     static readonly (Vector3 At, float Toes)[] SeatedFeet =
@@ -49,14 +54,25 @@ public static partial class PlayerRig
         (anim.headBackM, anim.headBackLerp, anim.headForwardLerp) = (0.028f, 12, 4);
         (anim.maxHeadBobX, anim.maxHeadBobY, anim.maxHeadBobZ) = (0.06f, 0.035f, 0.09f);
         var places = root.Child("Seated limbs");
-        (player.leftHand, player.rightHand) = (Hand(player, places, anim.LHTarget, -1), Hand(player, places, anim.RHTarget, 1));
-        (player.leftFoot, player.rightFoot) = (Foot(player, places, anim.LLTarget, -1), Foot(player, places, anim.RLTarget, 1));
+        (player.leftHand, player.rightHand) = (
+            Hand(player, places, anim.LHTarget, -1),
+            Hand(player, places, anim.RHTarget, 1)
+        );
+        (player.leftFoot, player.rightFoot) = (
+            Foot(player, places, anim.LLTarget, -1),
+            Foot(player, places, anim.RLTarget, 1)
+        );
     }
 
     static LimbRig Hand(fpscontroller player, Node places, Node target, int side)
     {
         var (figure, mirror) = (player.CharacterRoot, new Vector3(side, 1, 1));
-        Node Hanging() => figure.Child("Hand", new Vector3(0.245f, 0.805f, 0.07f) * mirror, Quaternion.Look(new(0, -1, 0.35f), Vector3.Right * side).Angles);
+        Node Hanging() =>
+            figure.Child(
+                "Hand",
+                new Vector3(0.245f, 0.805f, 0.07f) * mirror,
+                Quaternion.Look(new(0, -1, 0.35f), Vector3.Right * side).Angles
+            );
         return new()
         {
             target = target,
@@ -78,7 +94,12 @@ public static partial class PlayerRig
             rest = Planted(),
             standing = Planted(),
             sitPoses = [.. SeatedFeet.Select(pose => places.Child("Foot", pose.At * mirror, new(-pose.Toes, 0, 0)))],
-            wayPoints = [.. Stride.Select(point => figure.Child("Foot", ankle + new Vector3(0, point.X, point.Y), new(-point.Z, 0, 0)))],
+            wayPoints =
+            [
+                .. Stride.Select(point =>
+                    figure.Child("Foot", ankle + new Vector3(0, point.X, point.Y), new(-point.Z, 0, 0))
+                ),
+            ],
         };
     }
 }

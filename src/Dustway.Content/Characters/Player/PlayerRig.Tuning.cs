@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 // How the player feels. The units are beside the fields, in fpscontroller.Tuning.cs and survivalscript.cs.
@@ -169,7 +168,12 @@ public static partial class PlayerRig
         (m.RHLayer, m.woundHealTime, m.jouleToHp) = (Layers.RightHand, 40, m.player.survival.maxHp / 1200);
         (m.pushForce, m.selfNotGroundedPushForce, m.SdeathBell) = (400, 150, Sounds.DeathBell);
         (m.mapCamViewMinHeight, m.mapCamViewMaxHeight, m.mapCamViewChange) = (18, 250, 0.6f);
-        (m.mapCamViewMinLean, m.mapCamViewMaxLean, m.mapCamViewMinLeanSpeed, m.mapCamViewMaxLeanSpeed) = (15, 200, 12, 150);
+        (m.mapCamViewMinLean, m.mapCamViewMaxLean, m.mapCamViewMinLeanSpeed, m.mapCamViewMaxLeanSpeed) = (
+            15,
+            200,
+            12,
+            150
+        );
         (m.mapCamViewTimeAdd, m.mapCamViewRotLerp, m.mapCamViewLookLerp) = (1.6f, 6, 0.5f);
         (m.testRagdolPrefab, m.randomRagdolColors) = (Catalogue.Of(itemdatabase.i.ragdoll), Figure.StrangersColours);
     }

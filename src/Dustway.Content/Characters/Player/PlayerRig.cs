@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 /// <summary>Builds the player. Its origin is the middle of the body: the soles are 0.8 m below, the eyes 0.8 m above.</summary>
@@ -37,7 +36,14 @@ public static partial class PlayerRig
         player.stepScript = root.Add(new stepSoundScript { stepSound = 0.7f, rayDist = HalfHeight + 0.45f });
 
         var trunk = On(Layers.Player, root.Child("Body", new(0, (HalfHeight + ProneHeight) / 2, 0)));
-        player.CBody = trunk.Add(new CapsuleCollider { Radius = Radius, Height = HalfHeight - ProneHeight, Material = player.walkingSoles });
+        player.CBody = trunk.Add(
+            new CapsuleCollider
+            {
+                Radius = Radius,
+                Height = HalfHeight - ProneHeight,
+                Material = player.walkingSoles,
+            }
+        );
         var feet = On(Layers.Player, root.Child("Feet", new(0, Radius - HalfHeight, 0)));
         player.Feet2 = feet.Add(new SphereCollider { Radius = Radius, Material = player.standingSoles });
         player.C = [player.CBody, player.Feet2];
@@ -46,8 +52,14 @@ public static partial class PlayerRig
 
         // It reaches from below the soles to above where the body rests when it crouches.
         player.grounded = Sensor(root.Child("Ground feeler", new(0, -0.7f, 0)), new SphereCollider { Radius = 0.21f });
-        player.canwalljump = Sensor(root.Child("Wall feeler", new(0, 0.4f, 0.3f)), new BoxCollider { Size = new(0.2f, 0.5f, 0.25f) });
-        player.canwalljump2 = Sensor(root.Child("Ledge feeler", new(0, 1, 0.3f)), new BoxCollider { Size = new(0.2f, 0.2f, 0.25f) });
+        player.canwalljump = Sensor(
+            root.Child("Wall feeler", new(0, 0.4f, 0.3f)),
+            new BoxCollider { Size = new(0.2f, 0.5f, 0.25f) }
+        );
+        player.canwalljump2 = Sensor(
+            root.Child("Ledge feeler", new(0, 1, 0.3f)),
+            new BoxCollider { Size = new(0.2f, 0.2f, 0.25f) }
+        );
         player.sensPrefab = Feeler;
 
         var presence = On(Layers.Stimulus, trunk.Child("Presence"));
@@ -62,7 +74,10 @@ public static partial class PlayerRig
                 stimuls = [new(default, stimulType.threat, 0), new(default, stimulType.threat, 1)],
             }
         );
-        player.debugRays = [.. ((Colour[])[Colour.Blue, Colour.Yellow, Colour.Red]).Select(colour => DebugRay(root, colour))];
+        player.debugRays =
+        [
+            .. ((Colour[])[Colour.Blue, Colour.Yellow, Colour.Red]).Select(colour => DebugRay(root, colour)),
+        ];
     }
 
     static void AddHead(fpscontroller player)
@@ -71,7 +86,11 @@ public static partial class PlayerRig
         Node AtEyes(string name) => root.Child(name, Vector3.Up * HalfHeight);
         player.TProneHeadPos = root.Child("Lying head", Vector3.Up * ProneHeight);
         (player.TdefStandPos, player.TStandHeadPos) = (AtEyes("Standing head"), AtEyes("Bobbing head"));
-        (player.THeadDir, player.THeadBob, player.THeadLean) = (AtEyes("Posed head"), AtEyes("Seated head"), AtEyes("Leaning head"));
+        (player.THeadDir, player.THeadBob, player.THeadLean) = (
+            AtEyes("Posed head"),
+            AtEyes("Seated head"),
+            AtEyes("Leaning head")
+        );
         var head = player.Th = AtEyes("Head");
         player.interiorsens = head.Add(new sens2 { radius = 0.1f, LM = Layers.Mask(Layers.Interior) });
         player.ghostHead = head.Child("Ghost head");
@@ -91,7 +110,10 @@ public static partial class PlayerRig
     {
         var head = player.Th;
         var ahead = new Vector3(0, -0.12f, 0.85f);
-        (player.TpickedUpPos, player.TpickedUpParent) = (head.Child("Hold point", ahead), head.Child("Hold target", ahead));
+        (player.TpickedUpPos, player.TpickedUpParent) = (
+            head.Child("Hold point", ahead),
+            head.Child("Hold target", ahead)
+        );
         player.TpickedUpParent2 = head.Child("Unturned hold target", ahead);
 
         var arm = head.Child("Weapon arm");
@@ -99,7 +121,13 @@ public static partial class PlayerRig
         player.RH = arm.Child("RH", beside);
         player.RHRotSnapHand = new(0, 0, -90);
         player.meleeWeaponHandle = arm.Add(
-            new weaponhandlingscript { player = player, anim = arm.Add(new Animator { Enabled = false }), RH = player.RH, defRH = arm.Child("RH at rest", beside) }
+            new weaponhandlingscript
+            {
+                player = player,
+                anim = arm.Add(new Animator { Enabled = false }),
+                RH = player.RH,
+                defRH = arm.Child("RH at rest", beside),
+            }
         );
 
         player.pointAt = player.ghostHead.Child("Pointing hand", Vector3.Forward * 0.5f);
@@ -116,7 +144,16 @@ public static partial class PlayerRig
             }
         );
         player.pointKefe = slide.drotkefe = finger.Add(
-            new drotkefescript { cleaningType = 6, slide = slide, minForce = 0.1f, repairModifier = 0.3f, washRadius = 0.08f, washMask = Layers.LookMask, dontshowtext = true }
+            new drotkefescript
+            {
+                cleaningType = 6,
+                slide = slide,
+                minForce = 0.1f,
+                repairModifier = 0.3f,
+                washRadius = 0.08f,
+                washMask = Layers.LookMask,
+                dontshowtext = true,
+            }
         );
         player.targetPrefab = PlayerThings.Marker;
     }
@@ -128,7 +165,14 @@ public static partial class PlayerRig
         player.survival = root.Add(Constitution(player));
         var hit = On(Layers.PlayerBody, trunk.Child("Flesh"));
         hit.Tag = Tags.Flesh;
-        player.hitCapsule = hit.Add(new CapsuleCollider { Radius = 0.2f, Height = 1.2f, Centre = Vector3.Down * 0.1f });
+        player.hitCapsule = hit.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.2f,
+                Height = 1.2f,
+                Centre = Vector3.Down * 0.1f,
+            }
+        );
         player.survival.blood = Harmless(hit.Tank(player.survival.maxHp));
         player.survival.blood.noFillThis = true;
 
@@ -141,8 +185,17 @@ public static partial class PlayerRig
         (outlet.BforceColor, outlet.forceColor, outlet.forceColorM) = (true, Palette.Mustard.WithAlpha(0.7f), 0.7f);
         outlet.col!.Enabled = false;
 
-        var mouth = player.drink = belly.Child("Mouth", Vector3.Up * HalfHeight).Opening(player.bladder, bore: 2, reach: 0.11f);
-        (mouth.isDrinkCap, mouth.player, mouth.noPour, mouth.canttube, mouth.noText, mouth.valve) = (true, player, true, true, true, 1);
+        var mouth = player.drink = belly
+            .Child("Mouth", Vector3.Up * HalfHeight)
+            .Opening(player.bladder, bore: 2, reach: 0.11f);
+        (mouth.isDrinkCap, mouth.player, mouth.noPour, mouth.canttube, mouth.noText, mouth.valve) = (
+            true,
+            player,
+            true,
+            true,
+            true,
+            1
+        );
         // Streams find it, but the player's own look does not.
         (mouth.Node.Layer, mouth.SSource!.Clip) = (Layers.PlayerBody, Sounds.DrinkLoop);
         player.drinkCol = mouth.col!;
@@ -153,7 +206,16 @@ public static partial class PlayerRig
     {
         var (root, head) = (player.Node, player.Th);
         static SoundSource Source(Node node, SoundGroup group, SoundClip? loop = null) =>
-            node.Add(new SoundSource { Group = group, Clip = loop, Loop = loop != null, SpatialBlend = 0, Volume = loop != null ? 0 : 1 });
+            node.Add(
+                new SoundSource
+                {
+                    Group = group,
+                    Clip = loop,
+                    Loop = loop != null,
+                    SpatialBlend = 0,
+                    Volume = loop != null ? 0 : 1,
+                }
+            );
         (player.mixer, player.deathbellGroup) = (SoundGroups.Master, SoundGroups.Master);
         (player.humStartClips, player.humClips) = (Sounds.HumStarts, Sounds.HumLoops);
         player.humStimulValues = [.. Sounds.HumLoops.Select((_, tune) => 1 + 0.7f * tune)];
@@ -166,11 +228,18 @@ public static partial class PlayerRig
         player.SDeathBellSource = Source(root, SoundGroups.Master);
         player.SleepCamSource = Source(root, SoundGroups.Master);
         player.SleepCamSource.Clip = Sounds.Sleep;
-player.Shorror = Source(root, SoundGroups.InGame);
-player.Shorror.Clip = Sounds.Horror;
+        player.Shorror = Source(root, SoundGroups.InGame);
+        player.Shorror.Clip = Sounds.Horror;
 
-        var breath = player.smokeParticle = Emitters.CigaretteSmoke(head.Child("Breath", new(0, -0.09f, 0.08f), new(12, 0, 0)));
-        (breath.Emitting, breath.StartSpeed, breath.ConeAngle, breath.StartSize) = (false, (0.6f, 1.1f), 10, (0.06f, 0.1f));
+        var breath = player.smokeParticle = Emitters.CigaretteSmoke(
+            head.Child("Breath", new(0, -0.09f, 0.08f), new(12, 0, 0))
+        );
+        (breath.Emitting, breath.StartSpeed, breath.ConeAngle, breath.StartSize) = (
+            false,
+            (0.6f, 1.1f),
+            10,
+            (0.06f, 0.1f)
+        );
         player.grasstrail = Scuffs(root.Child("Scuffs", Vector3.Down * 0.72f));
         player.heatHaze = root.Child("Heat haze");
         Emitters.GroundShimmer(player.heatHaze);
@@ -200,7 +269,16 @@ player.Shorror.Clip = Sounds.Horror;
     }
 
     static LineRenderer DebugRay(Node root, Colour colour) =>
-        root.Add(new LineRenderer { Points = [default, default], WorldSpace = false, Colour = colour, Material = Surfaces.Glow, Enabled = false });
+        root.Add(
+            new LineRenderer
+            {
+                Points = [default, default],
+                WorldSpace = false,
+                Colour = colour,
+                Material = Surfaces.Glow,
+                Enabled = false,
+            }
+        );
 
     static sens Sensor(Node node, Collider shape)
     {

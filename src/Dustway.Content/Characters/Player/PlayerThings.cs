@@ -15,7 +15,10 @@ public static class PlayerThings
                 var pin = Lathe(Points(0, 0, 0.085f, 0.22f, 0.11f, 0.3f, 0.085f, 0.375f, 0, 0.41f), 10)
                     .Tinted(corner => Colour.Lerp(Palette.Orange, Palette.AmberLight, corner.Position.Y / 0.35f));
                 var shape = new Shape(pin.Facets.Select(facet => facet with { Surface = Surfaces.Glow }));
-                root.Show(shape + Ring(0.11f, 0.012f, 10, 4).At(0, 0.3f, 0).Painted(Palette.WarmLight, Surfaces.Glow), shade: false).CastsShadows = false;
+                root.Show(
+                    shape + Ring(0.11f, 0.012f, 10, 4).At(0, 0.3f, 0).Painted(Palette.WarmLight, Surfaces.Glow),
+                    shade: false
+                ).CastsShadows = false;
                 root.Add(new visszarako { dontlookUnderMap = true });
             }
         );
@@ -45,14 +48,45 @@ public static class PlayerThings
 
     static void BuildTurd(ItemBuilder item)
     {
-        Vector3[] coil = [.. Enumerable.Range(0, 17).Select(n => Quaternion.Euler(0, n * 52, 0) * new Vector3(0.04f - n * 0.0024f, n * 0.0038f - 0.015f, 0))];
-        var log = Spline(2, new(-0.06f, -0.015f, 0), new(-0.02f, -0.013f, 0.016f), new(0.025f, -0.015f, 0.008f), new(0.06f, -0.015f, -0.014f));
-        Shape[] shapes = [Tube(coil, 0.019f, 6, 0.005f), Sweep(log, along => Circle(0.005f + 0.014f * MathF.Sqrt(Maths.SinDegrees(180 * along)), 6), 70)];
+        Vector3[] coil =
+        [
+            .. Enumerable
+                .Range(0, 17)
+                .Select(n =>
+                    Quaternion.Euler(0, n * 52, 0) * new Vector3(0.04f - n * 0.0024f, n * 0.0038f - 0.015f, 0)
+                ),
+        ];
+        var log = Spline(
+            2,
+            new(-0.06f, -0.015f, 0),
+            new(-0.02f, -0.013f, 0.016f),
+            new(0.025f, -0.015f, 0.008f),
+            new(0.06f, -0.015f, -0.014f)
+        );
+        Shape[] shapes =
+        [
+            Tube(coil, 0.019f, 6, 0.005f),
+            Sweep(log, along => Circle(0.005f + 0.014f * MathF.Sqrt(Maths.SinDegrees(180 * along)), 6), 70),
+        ];
         Renderer[] looks = [.. shapes.Select(shape => item.Root.Child("Shape").Show(shape.Roughened(0.002f, 60)))];
-        Material[] shades = [.. ((Colour[])[Palette.Walnut, Palette.Earth, Palette.Leather.Shaded(0.7f)]).Select(colour => new Material { Colour = colour, Smoothness = 0.4f })];
+        Material[] shades =
+        [
+            .. ((Colour[])[Palette.Walnut, Palette.Earth, Palette.Leather.Shaded(0.7f)]).Select(colour => new Material
+            {
+                Colour = colour,
+                Smoothness = 0.4f,
+            }),
+        ];
         looks[1].Node.Active = false;
         looks[0].Material = looks[1].Material = shades[0];
         item.Solid(Box(0.1f, 0.06f, 0.08f)).Knocks(Substance.Flesh).Pocketed();
-        item.With(new turdscript { R = looks, M = shades, G = [.. looks.Select(look => look.Node)] });
+        item.With(
+            new turdscript
+            {
+                R = looks,
+                M = shades,
+                G = [.. looks.Select(look => look.Node)],
+            }
+        );
     }
 }

@@ -290,7 +290,6 @@ public sealed partial class fpscontroller
         if (!input.lmb || into.GetAmount() >= into.maxC || from.GetAmount() <= 0)
             return;
         var litres = M.pourSpeed * t2.valve * Time.Delta * t2.flowA;
-        
 
         // Thick oil hardly runs into a tank that holds something else.
         var speedAmount = into.GetAmount();
@@ -298,7 +297,10 @@ public sealed partial class fpscontroller
         if (thick && speedAmount > 0.05f && into.GetPercent(mainscript.fluidenum.oil) < 1)
             litres = Maths.Clamp(litres * speedAmount * M.slowOilModifier, 0.0001f, litres);
 
-        if (drinking) Swallow(from, litres * drinkModifier, drain: true); else into.pour(from, litres, true);
+        if (drinking)
+            Swallow(from, litres * drinkModifier, drain: true);
+        else
+            into.pour(from, litres, true);
         t2.Filling();
         t2.PlayFillSound();
         t2.Tank.Upd(false);
@@ -307,13 +309,15 @@ public sealed partial class fpscontroller
 
     /// <summary>What the body has a use for does not reach the bladder.</summary>
     /// <param name="drain">Whether it still has to be taken out of its container.</param>
-public void Swallow(mainscript.fluidcontainer from, float litres, bool drain) { drinkFilter.Clear();
+    public void Swallow(mainscript.fluidcontainer from, float litres, bool drain)
+    {
+        drinkFilter.Clear();
         if (survival.water < survival.maxWater)
             drinkFilter.Add(mainscript.fluidenum.water);
         if (survival.hp < survival.maxHp)
             drinkFilter.Add(mainscript.fluidenum.blood);
         survival.Swallow(from, litres);
-bladder.F.pour(from, litres, drain, drinkFilter.Count > 0, drinkFilter);
+        bladder.F.pour(from, litres, drain, drinkFilter.Count > 0, drinkFilter);
     }
 
     /// <summary>A prompt of the form "name: state", put together anew only when a word changes.</summary>
