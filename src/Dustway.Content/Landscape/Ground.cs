@@ -9,8 +9,11 @@ public static class Ground
     public const int DrawOrder = 2;
 
     public static readonly Colour SandColour = Colour.Lerp(Palette.Sand, Palette.Ochre, 0.25f);
+    public static readonly Colour RedSandColour = Colour.Lerp(Palette.Clay, Palette.Sand, 0.4f);
     public static readonly Colour GrassColour = Colour.Lerp(Palette.Moss, Palette.Olive, 0.55f).Shaded(1.14f);
     public static readonly Colour DryGrassColour = Colour.Lerp(Palette.Straw, Palette.Olive, 0.4f);
+
+    public static readonly Colour SnowColour = Palette.Snow.Shaded(0.92f);
 
     static readonly Shader Shader = Shader.Embedded(typeof(Ground), "ground.glsl");
 
@@ -73,12 +76,12 @@ public static class Ground
         land.Set("_Detail", Detail);
         land.Set("_Patches", Patches);
         land.Set("_Sand", SandColour);
-        land.Set("_RedSand", Colour.Lerp(Palette.Clay, Palette.Sand, 0.35f));
-        land.Set("_Hardpan", new Colour(0.9f, 0.86f, 0.84f));
+        land.Set("_RedSand", RedSandColour);
+        land.Set("_Hardpan", new Colour(0.88f, 0.86f, 0.87f));
         land.Set("_Grass", GrassColour);
         land.Set("_DryGrass", DryGrassColour);
         land.Set("_Soil", Colour.Lerp(Palette.Earth, Palette.Driftwood, 0.6f));
-        land.Set("_Snow", Palette.Snow.Shaded(0.96f));
+        land.Set("_Snow", SnowColour);
         land.Set("_Rock", Palette.Stone.Shaded(0.85f));
         land.Set("_Lush", lush);
         return land;

@@ -111,12 +111,12 @@ public static class Placement
     public static ObjectGenerationScript Mountains() =>
         Scatter(
             [
-                Grows(Scenery.Mesa, 7, Biomes.Desert, 1500),
-                Grows(Scenery.Butte, 7, Biomes.Desert, 800),
-                Grows(Scenery.Spires, 5, Biomes.Desert, 900),
-                Grows(Scenery.Hill, 12, Biomes.Grass, 1400),
-                Grows(Scenery.Tor, 6, Biomes.Grass, 1400),
-                Grows(Scenery.Peak, 26, Biomes.Winter, 1400),
+                Grows(Scenery.Mesa, 8, Biomes.Desert, 1700),
+                Grows(Scenery.Butte, 10, Biomes.Desert, 950),
+                Grows(Scenery.Spires, 7, Biomes.Desert, 1050),
+                Grows(Scenery.Hill, 16, Biomes.Grass, 1800),
+                Grows(Scenery.Tor, 8, Biomes.Grass, 1700),
+                Grows(Scenery.Peak, 26, Biomes.Winter, 1800),
             ],
             MountainChunk,
             pointDist: 1000,

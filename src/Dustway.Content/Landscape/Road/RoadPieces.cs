@@ -5,8 +5,8 @@ namespace Dustway.Content;
 /// <summary>The main road: how it winds, and its piece for each biome.</summary>
 public static class RoadPieces
 {
-    const int Bones = 10;
-    const float BoneLength = 10;
+    const int Bones = 20;
+    const float BoneLength = 5;
     const float Length = Bones * BoneLength;
 
     /// <summary>From the left foot of the shoulder to the right one. The feet lie under the ground.</summary>
@@ -35,13 +35,30 @@ public static class RoadPieces
     [
         Piece(
             "Road Desert",
-            () => Surface(Palette.Asphalt.Shaded(1.16f), Palette.Mustard, Ground.SandColour, -0.4f, 0.1f)
+            () =>
+                Surface(
+                    Colour.Lerp(Palette.Asphalt, Palette.Driftwood, 0.22f),
+                    Palette.Mustard,
+                    (Ground.SandColour, Ground.RedSandColour),
+                    -0.33f,
+                    0.1f
+                )
         ),
         Piece(
             "Road Winter",
-            () => Surface(Palette.Asphalt.Shaded(0.95f), Palette.Mustard, Palette.Snow.Shaded(0.96f), -0.02f, 0.3f)
+            () =>
+                Surface(
+                    Palette.Asphalt.Shaded(0.95f),
+                    Palette.Mustard,
+                    (Ground.SnowColour, Ground.SnowColour),
+                    -0.13f,
+                    0.3f
+                )
         ),
-        Piece("Road Grass", () => Surface(Palette.Asphalt, Palette.Chalk, Ground.GrassColour, -0.56f, 0.4f)),
+        Piece(
+            "Road Grass",
+            () => Surface(Palette.Asphalt, Palette.Chalk, (Ground.GrassColour, Ground.DryGrassColour), -0.56f, 0.4f)
+        ),
     ];
 
     public static roadGenScript Course(float length) =>
@@ -54,7 +71,7 @@ public static class RoadPieces
             roadBoneLength = BoneLength,
             // Gentler limits cannot follow the ground, and the road then swings ever further about it.
             XmaxAngle = 5,
-            YmaxAngle = 4,
+            YmaxAngle = 8,
             width = 600,
             scale = 3000 / length,
             noises =
@@ -71,7 +88,7 @@ public static class RoadPieces
             genAtStart = 40,
             genInOneFrame = 2,
             startStraight = 1,
-            straightModifier = 0.5f,
+            straightModifier = 0.8f,
             roadAboveTerrain = 0.06f,
             defPointRange = 30,
             alignEdgeOfTheWorld = true,
@@ -110,7 +127,7 @@ public static class RoadPieces
                     }
                 );
                 Roadside.AddPole(piece, bones[0]);
-                foreach (int bone in new[] { 0, 2, 4, 6, 8 })
+                foreach (int bone in new[] { 1, 6, 11, 16 })
                     Roadside.AddMarkerPosts(bones[bone].Child("Posts", new(0, 0, BoneLength)));
             }
         );
@@ -143,14 +160,21 @@ public static class RoadPieces
 
     /// <param name="drifted">About -0.5 for a clear road and 0 for one half covered.</param>
     /// <param name="rutted">How well the wheel tracks stay clear.</param>
-    static Material Surface(Colour tar, Colour centreLine, Colour drift, float drifted, float rutted)
+    static Material Surface(
+        Colour tar,
+        Colour centreLine,
+        (Colour Usual, Colour Other) drift,
+        float drifted,
+        float rutted
+    )
     {
         var surface = new Material(Shader) { Order = Ground.DrawOrder - 1, DepthBias = 1 };
         surface.Set("_Asphalt", Asphalt);
         surface.Set("_Patches", Ground.Patches);
         surface.Set("_Tar", tar);
-        surface.Set("_Shoulder", Colour.Lerp(Palette.Driftwood, drift, 0.35f));
-        surface.Set("_Drift", drift);
+        surface.Set("_Shoulder", Palette.Driftwood);
+        surface.Set("_Drift", drift.Usual);
+        surface.Set("_OtherDrift", drift.Other);
         surface.Set("_CentreLine", centreLine);
         surface.Set("_EdgeLine", Palette.Bone);
         surface.Set("_Drifted", drifted);

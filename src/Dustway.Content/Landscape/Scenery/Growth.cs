@@ -24,20 +24,54 @@ static class Growth
         static bool Caps(Facet facet, Vector3 way) => Vector3.Dot(facet.Facing.Normalised, way) > 0.97f;
     }
 
-    /// <summary>A mass of leaves: lighter on top, where the sun gets at it.</summary>
-    public static Shape Crown(Vector3 size, Colour colour, int seed, int sides) =>
-        Ball(0.5f, sides)
-            .Roughened(0.13f, bumpsPerMetre: 3.1f, seed)
-            .Smoothed(28)
-            .Tinted(corner => Colour.Lerp(colour.Shaded(0.68f), Sunned(colour), 0.5f + corner.Position.Y))
+    /// <summary>Leaves in clumps, light and dark.</summary>
+    static Material Foliage =>
+        field ??= Surfaces.Tiled(
+            Texture.Paint(
+                128,
+                128,
+                (u, v) =>
+                    Colour.Grey(0.76f + 0.24f * Maths.Smooth(-0.07f, 0.05f, Textures.Clouds(u, v, 9, 3, seed: 51)))
+            ),
+            metres: 3
+        );
+
+    /// <summary>A mass of leaves, lighter on top, with so many sprigs standing out of it to break its outline.</summary>
+    public static Shape Crown(Vector3 size, Colour colour, int seed, int sides, int sprigs = 0)
+    {
+        var random = new Random(seed);
+        var mass = Ball(sprigs > 0 ? 0.46f : 0.52f, sides).Roughened(0.1f, bumpsPerMetre: 3.1f, seed).Smoothed(120);
+        return (mass + BothWays(new Shape(Enumerable.Range(0, sprigs).Select(Sprig).ToList())))
+            .Painted(colour, Foliage)
+            .Tinted(corner => Colour.Lerp(colour.Shaded(0.8f), Sunned(colour), 0.5f + corner.Position.Y))
             .Turned(y: seed * 47)
             .Scaled(size.X, size.Y, size.Z);
 
-    static Colour Sunned(Colour leaf) => Colour.Lerp(leaf, Palette.Straw, 0.22f).Shaded(1.08f);
+        Facet Sprig(int n)
+        {
+            float up = 0.95f - 1.5f * n / sprigs;
+            var way = Heading(n * 137.5f) * MathF.Sqrt(1 - up * up) + Vector3.Up * up;
+            var across = Vector3.Cross(way, Heading(random.Between(0, 360)) + Vector3.Up).Normalised;
+            return new(At(way * 0.3f), At(way * 0.6f + across * 0.03f), At(way * 0.47f - across * 0.2f), Foliage);
+
+            Corner At(Vector3 position) => new(position, way, default, Colour.White);
+        }
+    }
+
+    static Colour Sunned(Colour leaf) => Colour.Lerp(leaf, Palette.Straw, 0.22f).Shaded(1.18f);
 
     /// <summary>Blades that fan out of one point, a triangle each, lit as the ground under them is.</summary>
     /// <param name="spread">Degrees from upright that the outermost lean.</param>
-    public static Shape Tuft(int blades, float length, float width, float spread, Colour foot, Colour tip, int seed)
+    public static Shape Tuft(
+        int blades,
+        float length,
+        float width,
+        float spread,
+        Colour foot,
+        Colour tip,
+        int seed,
+        float rootSpread = 0
+    )
     {
         var random = new Random(seed);
         return new Shape(Enumerable.Range(0, blades).Select(Blade).ToList());
@@ -47,7 +81,7 @@ static class Growth
             float heading = n * 137.5f + random.Between(-20, 20);
             float lean = spread * MathF.Sqrt((n + 0.5f) / blades);
             var outward = Heading(heading);
-            var root = outward * width * 0.6f;
+            var root = outward * (width * 0.6f + rootSpread * random.NextSingle());
             var side = Heading(heading + random.Between(50, 130)) * width / 2;
             var end =
                 root

@@ -42,12 +42,15 @@ static class Plants
     public static Shape PricklyPear(bool near, int seed)
     {
         var random = new Random(seed);
-        var pad = Lathe(Outlines.Points(0, 0, 0.2f, 0.36f, 0, 0.56f), 4).Scaled(1.25f, 1, 0.3f).Smoothed(120);
+        var pad = Lathe(Outlines.Points(0, -0.05f, 0.26f, 0, 0, 0.05f), near ? 6 : 3)
+            .Turned(x: 90)
+            .Scaled(0.9f, 1.2f, 1)
+            .At(0, 0.27f, 0);
         var plant = Shape.None;
         for (int stem = 0; stem < 5; stem++)
         {
-            var foot = Heading(stem * 72) * 0.35f + Vector3.Down * 0.12f;
-            for (int tier = 0; tier < (near ? 3 + stem % 2 : 1); tier++)
+            var foot = Heading(stem * 72) * 0.42f + Vector3.Down * 0.12f;
+            for (int tier = 0; tier < (near ? 2 + stem % 2 : 1); tier++)
             {
                 var turn = Quaternion.Euler(
                     random.Between(-15, 15),
@@ -65,13 +68,20 @@ static class Plants
     public static Shape Yucca(bool near, int seed)
     {
         List<Vector3> tips = [];
-        var wood = Branches(new(0, Root, 0), new(0.2f, 2 - Root, 0), 0.3f, near ? 1 : 0, new Random(seed), tips);
-        if (!near)
-            return wood.Painted(Bark) + Crown(new(3, 1.7f, 2), Palette.Olive, seed, 4).At(0, 3.4f, 0);
+        var wood = Limb([new(0, Root, 0), new(0.1f, 1.7f, 0)], 0.36f, 0.24f, near ? 5 : 3);
+        for (int arm = 0; arm < 4; arm++)
+        {
+            var fork = new Vector3(0.1f, 1.6f, 0);
+            var elbow = fork + Heading(arm * 97 + seed) * (arm == 3 ? 0.3f : 1.1f) + Vector3.Up * (0.5f + 0.3f * arm);
+            tips.Add(elbow + Heading(arm * 97) * 0.2f + Vector3.Up * (0.9f + 0.1f * arm));
+            wood += Limb(near ? [fork, elbow, tips[^1]] : [fork, tips[^1]], 0.2f, 0.16f, near ? 4 : 3);
+        }
         var spikes = tips.Select(
-            (tip, n) => BothWays(Tuft(20, 1.05f, 0.2f, 135, Palette.Olive.Shaded(0.8f), Palette.Sage, seed + n)).At(tip)
+            (tip, n) =>
+                BothWays(Tuft(near ? 13 : 4, 0.85f, near ? 0.22f : 0.6f, 125, Palette.Olive, Palette.Sage, seed + n))
+                    .At(tip)
         );
-        return wood.Painted(Bark) + Shape.Join(spikes) + Trunk(0.28f, 2.2f);
+        return wood.Painted(Colour.Lerp(Bark, Palette.Driftwood, 0.5f)) + Shape.Join(spikes) + Trunk(0.28f, 2.2f);
     }
 
     public static Shape Agave(bool near, int seed) =>
@@ -90,7 +100,7 @@ static class Plants
         + Crown(new(0.35f, 1.1f, 0.35f), Palette.Straw, seed, 4).At(0.15f, 3.2f, 0);
 
     public static Shape DeadTree(bool near, int seed) =>
-        Branches(new(0, Root, 0), new(0.25f, 1.9f - Root, 0.1f), 0.3f, near ? 3 : 2, new Random(seed), [])
+        Branches(new(0, Root, 0), new(0.25f, 1.9f - Root, 0.1f), 0.3f, near ? 3 : 1, new Random(seed), [])
             .Scaled(1, 0.85f, 1)
             .Painted(Colour.Lerp(Palette.Driftwood, Palette.Earth, 0.35f)) + Trunk(0.26f, 2);
 
@@ -100,7 +110,7 @@ static class Plants
         var random = new Random(seed);
         return Shape.Join(
             Enumerable
-                .Range(0, near ? 4 : 2)
+                .Range(0, near ? 3 : 2)
                 .Select(n =>
                 {
                     float size = 2.3f - 0.38f * n;
@@ -108,7 +118,8 @@ static class Plants
                         new(size, size * 0.75f, size),
                         colour.Shaded(random.Between(0.9f, 1.1f)),
                         seed + n,
-                        near ? 6 : 4
+                        near ? 6 : 4,
+                        near ? 12 : 0
                     );
                     return crown.At(Heading(n * 130) * (n == 0 ? 0 : 1.3f) + Vector3.Up * size * 0.16f);
                 })
@@ -126,7 +137,7 @@ static class Plants
         return wood.Painted(Bark)
             + Shape.Join(
                 crowns.Select(
-                    (tip, n) => Crown(new(5.2f, 3.9f, 5), Leaf.Shaded(0.94f + 0.04f * n), seed + n, 6).At(tip)
+                    (tip, n) => Crown(new(5.2f, 3.9f, 5), Leaf.Shaded(0.94f + 0.04f * n), seed + n, 6, 8).At(tip)
                 )
             )
             + Trunk(0.45f, 4);
@@ -134,7 +145,8 @@ static class Plants
 
     public static Shape Poplar(bool near, int seed) =>
         Limb([new(0, Root, 0), new(0, 3, 0)], 0.3f, 0.2f, near ? 5 : 3).Painted(Bark)
-        + Crown(new(3.1f, 12, 3.1f), Colour.Lerp(Leaf, Palette.Sage, 0.3f), seed, near ? 8 : 5).At(0, 7.4f, 0)
+        + Crown(new(3.1f, 12, 3.1f), Colour.Lerp(Leaf, Palette.Sage, 0.3f), seed, near ? 8 : 5, near ? 14 : 0)
+            .At(0, 7.4f, 0)
         + Trunk(0.28f, 4);
 
     public static Shape Birch(bool near, int seed, bool inLeaf)
@@ -142,23 +154,28 @@ static class Plants
         var top = new Vector3(0.4f, 5, 0.1f);
         var stem = Limb([new(0, Root, 0), new(0.05f, 2.4f, 0), top], 0.19f, 0.11f, near ? 5 : 3).Painted(Palette.Bone);
         if (near)
-            stem = stem.Sliced(Vector3.Up, 0.9f, 1.02f, 3, 3.1f)
-                .Painted(facet => facet.Centre.Y is (> 0.9f and < 1.02f) or (> 3 and < 3.1f), Palette.Charcoal);
+            stem += Shape
+                .Join(
+                    new[] { 0.9f, 1.7f }.Select(up =>
+                        Limb([new(0.04f, up, 0), new(0.04f, up + 0.1f, 0)], 0.17f, 0.17f, 4)
+                    )
+                )
+                .Painted(Palette.Charcoal);
         var leaves = Colour.Lerp(Palette.Sage, Palette.Mustard, 0.25f).Shaded(0.92f);
         var head =
             !inLeaf
-                ? Branches(top - Vector3.Up * 1.6f, new(0.1f, 2.3f, 0), 0.1f, near ? 3 : 2, new Random(seed), [])
+                ? Branches(top - Vector3.Up * 3, new(0.1f, 2, 0), 0.14f, near ? 3 : 1, new Random(seed), [])
                     .Painted(Palette.Driftwood)
             : near
-                ? Crown(new(3.4f, 4.6f, 3.2f), leaves, seed, 6).At(0.5f, 6.4f, 0)
-                    + Crown(new(2.6f, 2.8f, 2.6f), leaves, seed + 1, 6).At(-0.7f, 4.7f, 0.4f)
+                ? Crown(new(3.4f, 4.6f, 3.2f), leaves, seed, 6, 10).At(0.5f, 6.4f, 0)
+                    + Crown(new(2.6f, 2.8f, 2.6f), leaves, seed + 1, 6, 6).At(-0.7f, 4.7f, 0.4f)
             : Crown(new(3.8f, 5.4f, 3.4f), leaves, seed, 5).At(0.2f, 5.9f, 0);
         return stem + head + Trunk(0.18f, 4);
     }
 
     public static Shape Spruce(bool near, int seed, bool snowy)
     {
-        int tiers = near ? 5 : 3;
+        int tiers = near ? 4 : 3;
         float height = 10 + seed % 3;
         var boughs = Enumerable
             .Range(0, tiers)
@@ -171,10 +188,10 @@ static class Plants
                     near ? Outlines.Points(0, 0.4f, radius, 0, 0, tall) : Outlines.Points(radius, 0, 0, tall),
                     near ? 7 : 5
                 );
-                var top = snowy ? Palette.Snow : Colour.Lerp(Palette.Pine, Palette.Sage, 0.3f);
-                return cone.Tinted(corner =>
-                        corner.Position.Y > 0.5f ? top : Palette.Pine.Shaded(corner.Normal.Y < 0 ? 0.6f : 0.9f)
-                    )
+                var top = snowy ? Palette.Snow.Shaded(1.1f) : Colour.Lerp(Palette.Pine, Palette.Sage, 0.3f);
+                var hem = snowy ? Colour.Lerp(Palette.Pine, Palette.Snow, 0.12f) : Palette.Pine;
+                return (snowy && near ? cone.Sliced(Vector3.Up, 1.3f) : cone)
+                    .Tinted(corner => corner.Position.Y > 0.5f ? top : hem.Shaded(corner.Normal.Y < 0 ? 0.6f : 0.9f))
                     .Turned(y: tier * 31 + seed * 17)
                     .At(0, foot, 0);
             });

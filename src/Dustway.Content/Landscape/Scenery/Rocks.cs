@@ -10,7 +10,7 @@ static class Rocks
     public static readonly Colour Granite = Palette.Stone.Shaded(0.92f);
 
     /// <summary>Metres that a mountain reaches below its foot, so that it meets sloping ground all round.</summary>
-    const float Skirt = 110;
+    const float Skirt = 240;
 
     /// <summary>A big stone and its fragments, half sunk.</summary>
     public static Shape Boulders(bool near, int seed, Colour colour)
@@ -110,28 +110,24 @@ static class Rocks
                 }
             )
         );
-        var rubble = Colour.Lerp(Palette.Clay, Ground.SandColour, 0.45f);
-        return ByFacet(
-            Loft([.. rings], creaseDegrees: 18).Where(facet => facet.Facing.Normalised.Y > -0.9f),
-            (facet, corner) =>
-                facet.Facing.Normalised.Y < 0.45f
-                    ? Stratum(facet.Centre.Y / height * 5 + seed)
-                    : Colour.Lerp(Ground.SandColour, rubble.Shaded(0.94f), corner.Position.Y / (0.25f * height))
-        );
+        var mesa = Loft([.. rings], creaseDegrees: 24).Where(facet => facet.Facing.Normalised.Y > -0.9f);
+        return mesa.Where(facet => !IsCliff(facet))
+                .Painted(Colour.Red, Ground.Near)
+                .Tinted(corner => Colour.Red.WithAlpha(Maths.Clamp(4 * corner.Position.Y / height, 0.3f, 2)))
+            + new Shape(mesa.Facets.Where(IsCliff).Select(Banded).ToList());
+
+        bool IsCliff(Facet facet) => facet.Centre.Y > 0.48f * height && facet.Facing.Normalised.Y < 0.9f;
+
+        Facet Banded(Facet facet) =>
+            facet.With(corner => corner with { Colour = Stratum(corner.Position.Y / height * 9 + seed) }) with
+            {
+                Surface = Cliff,
+            };
     }
 
-    /// <summary>A mountain of ridges: one colour where it is gentle, and bare stone where it is steep.</summary>
+    /// <summary>A mountain of ridges, clad as the ground of that biome is, with bare stone where it is steep.</summary>
     /// <param name="sharpness">1 for a rounded hill, 2 for a peak.</param>
-    /// <param name="bareBelow">Stone shows where the surface's normal points up by less than this.</param>
-    public static Shape Massif(
-        bool near,
-        int seed,
-        float radius,
-        float height,
-        float sharpness,
-        Colour cover,
-        float bareBelow
-    )
+    public static Shape Massif(bool near, int seed, float radius, float height, float sharpness, Colour biome)
     {
         int rings = near ? 9 : 5;
         var sections = Enumerable
@@ -141,20 +137,15 @@ static class Rocks
                 float outward = ring == 0 ? 1.45f : 1.02f - (float)(ring - 1) / (rings - 1);
                 return Ring(
                     near ? 30 : 16,
-                    way =>
-                        way * outward * (1 + 0.6f * Bumps(way, 1.2f, seed)) is var at
-                            ? new(at.X * radius * 1.25f, ring == 0 ? -Skirt : Rise(at, outward), at.Y * radius)
-                            : default
+                    way => PointAt(way * outward * (1 + 0.6f * Bumps(way, 1.2f, seed)), outward)
                 );
             });
-        return ByFacet(
-            Loft([.. sections], creaseDegrees: sharpness > 1 ? 14 : 32)
-                .Where(facet => facet.Facing.Normalised.Y > -0.9f),
-            (facet, corner) =>
-                facet.Facing.Normalised.Y < bareBelow && facet.Centre.Y > 0
-                    ? Granite.Shaded(0.85f)
-                    : cover.Shaded(1 + 0.35f * Bumps(new Vector2(corner.Position.X, corner.Position.Z), 0.012f, seed))
-        );
+        return Loft([.. sections], creaseDegrees: sharpness > 1 ? 25 : 40)
+            .Where(facet => facet.Facing.Normalised.Y > -0.9f)
+            .Painted(biome.WithAlpha(0), Ground.Near);
+
+        Vector3 PointAt(Vector2 at, float outward) =>
+            new(at.X * radius * 1.25f, outward > 1.1f ? -Skirt : Rise(at, outward), at.Y * radius);
 
         float Rise(Vector2 at, float outward)
         {
@@ -171,15 +162,5 @@ static class Rocks
     static float Bumps(Vector2 at, float frequency, int seed) =>
         Noise.Perlin(at.X * frequency + seed * 7.3, at.Y * frequency + seed * 3.1) - 0.5f;
 
-    static Shape ByFacet(Shape shape, Func<Facet, Corner, Colour> colour) =>
-        new([
-            .. shape.Facets.Select(facet =>
-                facet.With(corner => corner with { Colour = colour(facet, corner) }) with
-                {
-                    Surface = Mountainside,
-                }
-            ),
-        ]);
-
-    static Material Mountainside => field ??= Surfaces.Tiled(Textures.Stone, metres: 70);
+    static Material Cliff => field ??= Surfaces.Tiled(Textures.Stone, metres: 110);
 }

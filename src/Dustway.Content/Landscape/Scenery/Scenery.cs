@@ -77,10 +77,7 @@ public static class Scenery
     );
 
     // The skyline.
-    public static readonly Template Mesa = Mountain(
-        "Mesa",
-        near => Rocks.Mesa(near, 1, new(520, 340), 190, top: 0.62f)
-    );
+    public static readonly Template Mesa = Mountain("Mesa", near => Rocks.Mesa(near, 1, new(520, 340), 230, top: 0.6f));
     public static readonly Template Butte = Mountain(
         "Butte",
         near => Rocks.Mesa(near, 2, new(260, 220), 230, top: 0.36f)
@@ -91,18 +88,9 @@ public static class Scenery
             Rocks.Mesa(near, 3, new(190, 170), 250, top: 0.17f).At(-120, 0, 0)
             + Rocks.Mesa(near, 4, new(230, 180), 170, top: 0.33f).At(150, 0, 60)
     );
-    public static readonly Template Hill = Mountain(
-        "Hill",
-        near => Rocks.Massif(near, 5, 460, 190, 1, Ground.GrassColour.Shaded(0.9f), 0.72f)
-    );
-    public static readonly Template Tor = Mountain(
-        "Tor",
-        near => Rocks.Massif(near, 6, 430, 340, 2, Ground.GrassColour.Shaded(0.85f), 0.76f)
-    );
-    public static readonly Template Peak = Mountain(
-        "Peak",
-        near => Rocks.Massif(near, 7, 470, 560, 2, Palette.Snow, 0.58f)
-    );
+    public static readonly Template Hill = Mountain("Hill", near => Rocks.Massif(near, 5, 520, 190, 1, Colour.Green));
+    public static readonly Template Tor = Mountain("Tor", near => Rocks.Massif(near, 6, 480, 330, 2, Colour.Green));
+    public static readonly Template Peak = Mountain("Peak", near => Rocks.Massif(near, 7, 520, 520, 2, Colour.Blue));
 
     /// <summary>Every one of them, for the gallery and the tests.</summary>
     public static IEnumerable<Template> All =>
@@ -144,7 +132,7 @@ public static class Scenery
                 node.Add(
                     new MeshCollider { Mesh = new CollisionMesh(levels[0].Mesh!.Positions, levels[0].Mesh!.Triangles) }
                 );
-                Vary(node, 0.6f, 1.35f);
+                Vary(node, 0.8f, 1.6f);
             }
         );
 

@@ -6,7 +6,7 @@ namespace Dustway.Content;
 /// <summary>The small things that rush past the wheels: blades of grass close by, and scrub and stones further out.</summary>
 static class Undergrowth
 {
-    const float BladeReach = 30;
+    const float BladeReach = 26;
     const float ScrubReach = 110;
 
     static readonly Shader Shader = Shader.Embedded(typeof(Undergrowth), "cover.glsl");
@@ -17,11 +17,20 @@ static class Undergrowth
     static CoverKind[] Blades =>
         field ??= [
             Kind(
-                Tuft(4, 0.42f, 0.055f, 34, Ground.GrassColour.Shaded(0.85f), Ground.DryGrassColour.Shaded(1.08f), 1),
-                [0, 0, 1.9f],
+                Tuft(
+                    5,
+                    0.36f,
+                    0.05f,
+                    30,
+                    Ground.GrassColour.Shaded(0.9f),
+                    Colour.Lerp(Ground.DryGrassColour, Palette.Sage, 0.4f).Shaded(1.1f),
+                    1,
+                    rootSpread: 0.35f
+                ),
+                [0, 0, 2],
                 0.7f,
                 1.6f,
-                0.5f,
+                0.3f,
                 0.12f
             ),
             Kind(
@@ -118,16 +127,16 @@ static class Undergrowth
         Tuft(1, 0.5f, 0.02f, 0, Ground.GrassColour, Ground.GrassColour, 1)
         + Lathe(Outlines.Points(0.045f, 0, 0, 0.03f), 3).At(0, 0.38f, 0).Painted(petals);
 
-    /// <summary>A dense low dome with twigs standing out of it.</summary>
+    /// <summary>Broad sprays of leaves, darker at the heart.</summary>
     static Shape Sagebrush(Colour colour, int seed) =>
-        Dome(new(0.42f, 0.36f, 0.38f), seed).Smoothed(80).Tinted(corner => colour.Shaded(0.62f + corner.Position.Y))
-        + Tuft(9, 0.62f, 0.16f, 72, colour.Shaded(0.75f), colour.Shaded(1.1f), seed);
+        Tuft(8, 0.5f, 0.42f, 62, colour.Shaded(0.55f), colour.Shaded(1.05f), seed)
+        + Tuft(11, 0.72f, 0.13f, 66, colour.Shaded(0.7f), colour.Shaded(1.2f), seed + 1, rootSpread: 0.15f);
 
     static Shape Stone(Colour colour, int seed) =>
         Dome(new(0.36f, 0.24f, 0.26f), seed).Smoothed(10).Tinted(corner => colour.Shaded(0.8f + corner.Position.Y));
 
     static Shape Dome(Vector3 size, int seed) =>
-        Lathe(Outlines.Points(1, -0.2f, 0.8f, 0.7f, 0, 1), 4)
+        Lathe(Outlines.Points(1.1f, -0.2f, 0.7f, 0.75f, 0, 1), 5)
             .Roughened(0.3f, 0.9f, seed)
             .Scaled(size.X, size.Y, size.Z);
 }

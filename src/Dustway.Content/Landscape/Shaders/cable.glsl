@@ -8,8 +8,8 @@ VARYING vec2 vEdge; // across, and how solid
 void main() {
     vec3 position = place(aPosition);
     vec3 across = normalize(cross(place(aPosition + aNormal) - position, position));
-    float radius = 0.016;
-    float drawn = radius + length(position) * 0.0016;
+    float radius = 0.011;
+    float drawn = radius + length(position) * 0.0014;
     vEdge = vec2(aUv.x, min(3.2 * radius / drawn, 1.0));
     emit(position + across * (aUv.x * drawn), vec3(0.0, 1.0, 0.0));
 }

@@ -4,21 +4,27 @@
 
 VARYING vec2 vRoad;
 VARYING vec2 vGround;
+VARYING vec3 vDrift;
+
+uniform sampler2D _Patches;
 
 #ifdef VERTEX
-uniform vec4 _WorldShift;
+uniform vec4 _WorldShift, _Drift, _OtherDrift;
 
 void main() {
     vec3 position = place(aPosition);
     vRoad = aUv;
     vGround = position.xz + (uEye.xz - _WorldShift.xz);
+    // The same choice between two colours as the ground beside it makes.
+    float other = textureLod(_Patches, vGround.yx * (1.0 / 1024.0), 0.0).r + _WorldShift.w * 0.35;
+    vDrift = mix(_Drift.rgb, _OtherDrift.rgb, clamp((other - 0.64) * 2.2 + 0.5, 0.0, 1.0));
     // Far ground is coarse, and would swallow a road that lay on it.
     position.y += 0.003 * max(length(position.xz) - 90.0, 0.0);
     emit(position, placeNormal(aNormal));
 }
 #else
-uniform sampler2D _Asphalt, _Patches;
-uniform vec4 _Tar, _Shoulder, _Drift, _CentreLine, _EdgeLine;
+uniform sampler2D _Asphalt;
+uniform vec4 _Tar, _Shoulder, _CentreLine, _EdgeLine;
 uniform float _Drifted, _Rutted;
 
 // The share of a pixel that a stripe covers.
@@ -44,11 +50,11 @@ void main() {
     paint = mix(paint, _EdgeLine.rgb, stripe(aside - 3.2, 0.06, pixel.x) * kept);
 
     float crumbled = clamp((aside - 3.55 + asphalt.b * 0.5 + patches.g * 0.4) / (pixel.x + 0.05), 0.0, 1.0);
-    paint = mix(paint, _Shoulder.rgb * (1.0 + asphalt.a * 0.7 + patches.a * 0.2), crumbled);
+    paint = mix(paint, mix(_Shoulder.rgb, vDrift, 0.35) * (1.0 + asphalt.a * 0.7 + patches.a * 0.2), crumbled);
 
     // What the wind carries in lies deepest at the edges, and the tracks stay clear longest.
-    float depth = aside * aside * 0.03 + patches.r * 1.3 + asphalt.b * 0.3 - track * _Rutted + _Drifted;
-    paint = mix(paint, _Drift.rgb * (1.0 + asphalt.r * 0.15), clamp(depth * 3.5, 0.0, 0.95));
+    float depth = aside * aside * aside * 0.0065 + patches.r * 1.3 + asphalt.b * 0.3 - track * _Rutted + _Drifted;
+    paint = mix(paint, vDrift * (0.96 + asphalt.a * 0.4), clamp(depth * 4.5, 0.0, 0.95));
 
     oColour = vec4(finish(toLinear(paint) * lightOn(normalize(vNormal))), 1.0);
 }

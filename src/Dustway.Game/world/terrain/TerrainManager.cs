@@ -47,14 +47,18 @@ public sealed class TerrainManager : Component
         tempTime = timer.Milliseconds;
     }
 
-    /// <summary>Tells the ground's shaders where the world lies, so that their patterns stay put when the origin shifts.</summary>
+    /// <summary>
+    /// Tells the ground's shaders where the world lies, so that their patterns stay put when the origin shifts, and how
+    /// the ground varies around the player, which the road has no vertex colours for.
+    /// </summary>
     protected override void OnLateFrame()
     {
+        if (!settings.started)
+            return;
         var shift = settings.world2.coord;
-        Shader.SetGlobal(
-            "_WorldShift",
-            new Vector4((float)(shift.x % PatternRepeat), (float)shift.y, (float)(shift.z % PatternRepeat), 0)
-        );
+        var wrapped = new Double3(shift.x % PatternRepeat, shift.y, shift.z % PatternRepeat);
+        float variation = generator.GetTerrainColor(mainscript.M.player.Node.Position, false).A;
+        Shader.SetGlobal("_WorldShift", new Vector4((Vector3)wrapped, variation));
     }
 
     void Stream(int d, bool switchedOn)
