@@ -3,7 +3,7 @@ namespace Dustway.Content;
 /// <summary>The game's scenes. The program starts with the first.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneRecipe> All => [];
+    public static IReadOnlyList<SceneRecipe> All => [SplashScene.Recipe, MenuScene.Recipe];
 
     /// <summary>Sets up what lasts for the whole run. The first scene calls it.</summary>
     public static void Begin()
@@ -11,5 +11,7 @@ public static class GameScenes
         Collisions.Apply();
         WorldOriginFollower.Bootstrap();
         GrassBender.AutoCreate();
+        var preview = PlayerPreviewRenderer.Bootstrap();
+        (preview.textureWidth, preview.textureHeight, preview.framingPadding) = (640, 800, 1.15f);
     }
 }

@@ -8,6 +8,8 @@ static class CommonScreens
     public const float SidebarLeft = 90;
 
     public static Template LoadingCover { get; } = new("Loading", FillLoading);
+    public static Template StartData { get; } =
+        new(DataFromMenuScript.NodeName, node => node.Add(new DataFromMenuScript()));
 
     /// <summary>The dark left side of a menu, with the column for its title and buttons. Returns the safe area.</summary>
     public static UiRect Sidebar(UiRect root, out UiRect column)
@@ -56,20 +58,6 @@ static class CommonScreens
         foreach (var (key, effect) in keys)
             list.Labelled(key, 150, Small).Text(effect, Small).Tinted(Muted).Growing();
     }
-
-    public static gamemodesettingsscript GameModes(Node node) =>
-        node.Add(
-            new gamemodesettingsscript
-            {
-                defS = new()
-                {
-                    peacefulEnemies = 1,
-                    homesickMode = 1,
-                    biome = 0,
-                    survival = 2,
-                },
-            }
-        );
 
     /// <summary>The node "Main2": the VR pointer, the settings' resets and the buttons' sounds.</summary>
     public static mainScript2 Main2(Canvas canvas, Camera camera, Node canvasPlace)

@@ -195,7 +195,7 @@ public static class MultiplayerWindow
     /// <summary>A button whose caption is the present choice.</summary>
     static Label Cycler(UiRect parent, string name, Action clicked) =>
         parent
-            .Control(name, new Button { Clicked = clicked }, Theme.Face)
+            .Control(name, new Button { Clicked = clicked }, Theme.Plain)
             .Sized(0, ControlHeight)
             .Growing()
             .Rect.Readout(align: TextAlign.Centre);

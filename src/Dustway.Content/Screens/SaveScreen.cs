@@ -9,14 +9,13 @@ public static class SaveScreen
     const float CardWidth = 400,
         CardHeight = 262;
 
-    public static newSaveScreenScript Add(UiRect parent, Node loading)
+    public static newSaveScreenScript Add(UiRect parent)
     {
         var root = parent.Box("Saves").Hidden();
         root.Fill(Ink.WithAlpha(0.45f), radius: 0).CatchesPointer = true;
         var screen = root.Node.Add(
             new newSaveScreenScript
             {
-                GLoading = loading,
                 noPicture = Icons.Picture,
                 CUnselected = Wash(0),
                 CSelected = Amber,
@@ -86,7 +85,7 @@ public static class SaveScreen
         side.Spacer();
 
         screen.TCantSave = side.Readout().Tinted(Warning);
-        screen.GSaved = side.Title(saved, Body).Tinted(Amber).Node;
+        screen.GSaved = side.Title(saved, Normal).Tinted(Amber).Node;
         screen.IFSaveName = side.Field("save name", mname);
         screen.IFSaveName.MaxLength = 60;
         screen.IFSaveName.Changed = _ => screen.OnRefreshSaveNameInput();
@@ -120,7 +119,7 @@ public static class SaveScreen
     static newSaveScreenScript.slot Card(UiRect parent, string name, Action clicked)
     {
         var card = parent
-            .Control(name, new Button { Clicked = clicked }, Face)
+            .Control(name, new Button { Clicked = clicked }, Plain)
             .Sounding(buttonSoundMain.buttonTypes.tape)
             .Rect;
         var picture = card.Box("picture").Within(8, 8, 40, 8).Node.Add(new Image { KeepAspect = true });

@@ -4,8 +4,8 @@ public static partial class Ui
 {
     static readonly Mesh overlay = new();
 
-    /// <summary>How many draw calls the overlay canvases took in the last frame.</summary>
-    public static int DrawCalls { get; private set; }
+    /// <summary>Does all the work of drawing the main display's overlay but the draw calls, and counts those.</summary>
+    public static int CountDrawCalls() => Paint(0, Screen.Width, Screen.Height).Quads.Runs.Count;
 
     /// <summary>Draws a display's overlay canvases over whatever the cameras left there.</summary>
     internal static void Draw(int display, int width, int height)
@@ -27,8 +27,6 @@ public static partial class Ui
     {
         var painter = AtlasTexture.ForScreen;
         painter.Build((display, new Vector2(width, height)), AddOverlays);
-        if (display == 0)
-            DrawCalls = painter.Quads.Runs.Count;
         return painter;
     }
 

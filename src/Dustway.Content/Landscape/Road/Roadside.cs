@@ -69,7 +69,6 @@ public static class Roadside
     {
         var pole = bone.Child("Pole", new(PoleAside, 0, 2));
         pole.Layer = Layers.Default;
-        pole.ShowLevels((140, Timber + Fittings), (1200, Timber));
         pole.Add(
             new CapsuleCollider
             {
@@ -79,13 +78,7 @@ public static class Roadside
             }
         );
 
-        piece.rope = pole.Add(
-            new ropeScript
-            {
-                ropes = [.. Insulators.Select(top => AddCable(pole, top))],
-                ropeTargets = [.. Insulators.Select(top => pole.Child("Insulator", top))],
-            }
-        );
+        piece.rope = DressPole(pole);
         piece.koz = AddLamp(
             pole.Child("Street Lamp", new(0, LampHeight, 0), new(0, -90, 0)),
             pole.Add(new electronicsscript())
@@ -94,6 +87,19 @@ public static class Roadside
         (piece.randomPoleRotChance1, piece.randomPoleRotChance2) = (0.88f, 0.12f);
         (piece.randomPoleRotAngleX1, piece.randomPoleRotAngleY1, piece.randomPoleRotAngleZ1) = (2, 6, 3);
         (piece.randomPoleRotAngleX2, piece.randomPoleRotAngleY2, piece.randomPoleRotAngleZ2) = (8, 18, 12);
+    }
+
+    /// <summary>The pole as it is seen, with its wires.</summary>
+    public static ropeScript DressPole(Node pole)
+    {
+        pole.ShowLevels((140, Timber + Fittings), (1200, Timber));
+        return pole.Add(
+            new ropeScript
+            {
+                ropes = [.. Insulators.Select(top => AddCable(pole, top))],
+                ropeTargets = [.. Insulators.Select(top => pole.Child("Insulator", top))],
+            }
+        );
     }
 
     /// <summary>One wire for a <see cref="ropeScript"/>, fixed at a point of a pole or a building.</summary>

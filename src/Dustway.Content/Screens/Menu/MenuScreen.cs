@@ -40,8 +40,8 @@ static class MenuScreen
         var modes = menu.gsettings;
         panel.Heading("Next Journey");
         var car = panel.Labelled("Start Car", NameWidth).Dropdown("start car", null).Growing();
-        car.Changed = index => menu.chCar((int)VehicleList.StartCars[index].Type);
-        car.Node.Add(new Phrase.Options([.. VehicleList.StartCars.Select(vehicle => vehicle.Name)]));
+        car.Changed = index => menu.chCar(index == 0 ? 0 : (int)VehicleList.StartCars[index - 1].Type!);
+        car.Node.Add(new Phrase { English = ["Random", .. VehicleList.StartCars.Select(vehicle => vehicle.Name)] });
         modes.DDefBiome = panel
             .Labelled(biome, NameWidth)
             .Dropdown("biome", modes.SetDefBiome, "", "", "", "")

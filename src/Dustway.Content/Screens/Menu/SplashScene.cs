@@ -7,6 +7,7 @@ public static class SplashScene
 
     static void Build()
     {
+        GameScenes.Begin();
         var canvas = Widgets.NewCanvas("Splash");
         canvas.Node.Add(new Splashscreen { delay = 2, sceneName = mainmenuscript.MenuScene });
         canvas.Rect.Fill(Theme.Ink, radius: 0);

@@ -74,7 +74,7 @@ sealed class DeveloperPanel
             buttons.Add(list.MenuItem(vehicle.Name, () => Select(index), Small));
             buttons[index].Marked = index == 0;
         }
-        panel.Node.Add(new VehicleList.Binder(panel));
+        panel.carList = [.. VehicleList.All.Select(vehicle => vehicle.Templates)];
 
         void Select(int index)
         {

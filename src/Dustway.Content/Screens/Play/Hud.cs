@@ -55,8 +55,8 @@ static class Hud
         (menu.ICap, menu.IAttach) = (Icons.Cap, Icons.Attach);
 
         menu.SlidThrowForce = hud.Bar(Amber).At(TextAlign.Centre, 0, -60, 140, 10).Hidden();
-        menu.TTankCap = hud.Readout(Body, TextAlign.Bottom).Shadowed().At(TextAlign.Centre, 0, 210, 900, 300);
-        (menu.defTankCapTextSize, menu.TankCapTextSize3D) = (Body, 44);
+        menu.TTankCap = hud.Readout(Normal, TextAlign.Bottom).Shadowed().At(TextAlign.Centre, 0, 210, 900, 300);
+        (menu.defTankCapTextSize, menu.TankCapTextSize3D) = (Normal, 44);
         (menu.defTankCapShadow, menu.TankCapShadow3D) = (menu.TTankCap.ShadowOffset, new(3, -3));
     }
 
@@ -174,7 +174,7 @@ static class Hud
     static void AddReadouts(UiRect hud, menuhandler menu)
     {
         var rate = hud.Box("frame rate").At(TextAlign.TopRight, Margin, 24, 120, 36);
-        (menu.TextFps, menu.TextFps2) = WithShadowCopy(rate, Body, TextAlign.Right);
+        (menu.TextFps, menu.TextFps2) = WithShadowCopy(rate, Normal, TextAlign.Right);
         rate.Node.Add(new ShownWhile(menu.TextFps2.Node, () => menu.TextFps.Node.Active));
 
         Label Overlay(float x, float tabWidth)

@@ -6,7 +6,7 @@ namespace Dustway.Content;
 // The Player tab: the outfit's controls beside a preview of the figure.
 public sealed partial class SettingsScreen
 {
-    const float OutfitNameWidth = 200;
+    const float OutfitNameWidth = 180;
 
     static Texture Hues => field ??= Texture.Paint(96, 1, (u, _) => Colour.FromHsv(u, 1, 1));
 
@@ -26,12 +26,10 @@ public sealed partial class SettingsScreen
             1
         );
         tab.dropdownCharacter = OutfitChoice(list, tab, character);
-        (tab.dropdownCharacter.dtype, tab.dropdownCharacter.stringWords) = (
-            dropdownsetting.dropdowntype.strings,
-            ["1", "2"]
-        );
+        tab.dropdownCharacter.dropdown.Options = ["Man", "Woman"];
+        tab.dropdownCharacter.Node.Add(new Phrase { English = [.. tab.dropdownCharacter.dropdown.Options] });
         list.Rule();
-        tab.scroll = list.ScrollArea("segments").Growing().Content;
+        tab.scroll = list.ScrollArea("segments").Sized(0, 390).Content;
         tab.buttonPrefab = SegmentRow(tab);
         list.Rule();
 
@@ -44,7 +42,7 @@ public sealed partial class SettingsScreen
         tab.saturationImageGray = tints.Fill(Colour.White, radius: 0);
         (tab.saturationImageColor = tints.Fill(Colour.White, radius: 0)).Fade = Fade.Left;
 
-        AddPreview(tab, sides.Box("PlayerDisplayMask").Sized(480, 600));
+        AddPreview(tab, sides.Column(0).Sized(520).Box("PlayerDisplayMask").Sized(0, 650));
         settings.tabPlayer = new()
         {
             obj = [page.Node],
@@ -64,8 +62,8 @@ public sealed partial class SettingsScreen
     /// <summary>A slider of the colour, whose track is left bare to be painted.</summary>
     slidersettingscript Channel(UiRect list, settingsplayercustomscript tab, Caption name, out UiRect track)
     {
-        var channel = Number(list, name, 50, 0, 100, digits: 0, OutfitNameWidth);
-        (channel.settings, channel.ev) = (null, tab.SlidersChanged);
+        var channel = Number(list, name, 0, 100, digits: 0, OutfitNameWidth);
+        (channel.settings, channel.ev, channel.defValue) = (null, tab.SlidersChanged, 50);
         channel.slider.Fill!.Hidden();
         track = channel.slider.Handle!.Node.Parent!.Get<UiRect>()!;
         track.Size.Y = 14;
@@ -75,7 +73,7 @@ public sealed partial class SettingsScreen
     /// <summary>The tick box hangs outside the button, in the room that the tab leaves between its two columns.</summary>
     static UiRect SegmentRow(settingsplayercustomscript tab)
     {
-        var row = tab.scroll.Button(plhair, null).At(TextAlign.TopLeft, 0, 8, 280, 56).Hidden().Rect;
+        var row = tab.scroll.Button(plhair, null).At(TextAlign.TopLeft, 0, 16, 270, 56).Hidden().Rect;
         var tick = new togglesetting { ev = tab.PressedToggle };
         tick.toggle = row.Toggle("", tick.Changed).Named("worn").At(TextAlign.Right, -54, 0, 44, 44);
         tick.toggle.Rect.Free = true;
@@ -95,7 +93,10 @@ public sealed partial class SettingsScreen
         tab.camStuff = new("PlayerCam", tab.Node) { Active = false };
         tab.cam = tab.camStuff.Child("lens").Add(new Camera());
         tab.cam.Node.Active = false;
-        tab.camStuffPlaceInVR = frame;
+
+        // In VR a unit of the canvas is half a millimetre; this brings the rig back to life size.
+        tab.camStuffPlaceInVR = frame.Box("rig place");
+        tab.camStuffPlaceInVR.Node.LocalScale = new(1800);
 
         var gaze = MenuFigures.Preview(tab.camStuff, out tab.outfit);
         gaze.center = display.Rect;

@@ -8,7 +8,6 @@ public sealed partial class SettingsScreen
     slidersettingscript Number(
         UiRect list,
         Caption name,
-        float standard,
         float min,
         float max,
         int digits = 2,
@@ -20,8 +19,7 @@ public sealed partial class SettingsScreen
             new slidersettingscript
             {
                 settings = settings,
-                defValue = standard,
-                value = standard,
+
                 sliderMinValue = min,
                 sliderMaxValue = max,
                 minValue = min,
@@ -33,27 +31,27 @@ public sealed partial class SettingsScreen
                 valueMultipler = 1,
             }
         );
-        number.slider = row.Slider(min, max, standard, number.ChangedWithSlider).Growing();
+        number.slider = row.Slider(min, max, min, number.ChangedWithSlider).Growing();
         number.IF = row.Field("number").Sized(110, 44);
-        (number.IF.Text, number.IF.MaxLength) = ($"{standard}", 12);
+        number.IF.MaxLength = 12;
         number.IF.EditEnded = _ => number.ChangedWithIF();
         number.resetButton = row.IconButton("reset", Icons.Reset, number.PressedReset, 44);
         return number;
     }
 
-    togglesetting Tick(UiRect list, Caption name, bool standard)
+    togglesetting Tick(UiRect list, Caption name)
     {
-        var tick = new togglesetting { settings = settings, def = standard };
-        tick.toggle = list.Toggle(name, tick.Changed, standard);
+        var tick = new togglesetting { settings = settings };
+        tick.toggle = list.Toggle(name, tick.Changed);
         return tick.toggle.Node.Add(tick);
     }
 
     /// <summary>Toggles in rows, left to right.</summary>
-    togglesetting[] TickGrid(UiRect list, int columns, params (Caption Name, bool Standard)[] lines)
+    togglesetting[] TickGrid(UiRect list, int columns, params Caption[] names)
     {
         var row = list.Row();
         UiRect[] lanes = [.. Enumerable.Range(0, columns).Select(_ => row.Column(2).Growing())];
-        return [.. lines.Select((line, index) => Tick(lanes[index % columns], line.Name, line.Standard))];
+        return [.. names.Select((name, index) => Tick(lanes[index % columns], name))];
     }
 
     dropdownsetting Choice(UiRect list, Caption name, dropdownsetting.dropdowntype kind, float nameWidth = NameWidth)
@@ -68,10 +66,10 @@ public sealed partial class SettingsScreen
         return choice.dropdown.Node.Add(choice);
     }
 
-    dropdownsetting Choice(UiRect list, Caption name, int standard, params ls.w[] options)
+    dropdownsetting Choice(UiRect list, Caption name, params ls.w[] options)
     {
         var choice = Choice(list, name, dropdownsetting.dropdowntype.none);
-        (choice.defInt, choice.words) = (standard, Array.ConvertAll(options, word => (int)word));
+        choice.words = Array.ConvertAll(options, word => (int)word);
         return choice;
     }
 }

@@ -4,8 +4,7 @@ using static Dustway.Game.ls.w;
 namespace Dustway.Content;
 
 /// <summary>
-/// The settings screen of both scenes. The defaults declared here are the game's defaults, and each tab lists its
-/// widgets in the order in which the settings read them.
+/// The settings screen of both scenes. Each tab lists its widgets in the order in which the settings read them.
 /// </summary>
 public sealed partial class SettingsScreen
 {
@@ -34,7 +33,7 @@ public sealed partial class SettingsScreen
         side.Button(mreset, () => settings.PressedReset(strip.Current));
         side.Button(mresetall, () => settings.ResetSettings(false));
         side.Box().Sized(0, Gap);
-        side.MainButton(mback, settings.PBack);
+        side.MainButton(mback, () => settings.PBack());
         pages = body.Box("pages").Growing();
     }
 
@@ -47,7 +46,25 @@ public sealed partial class SettingsScreen
         screen.AddWheel();
         screen.AddMisc();
         screen.AddPlayer(player);
-        return screen.settings;
+
+        var settings = screen.settings;
+        DefaultSettings.Supply(settings);
+        TakeDefaults(settings.tabGraphics, settingsscript.GraphicsFields, settings.defS);
+        TakeDefaults(settings.tabControls, settingsscript.ControlsFields, settings.defS);
+        TakeDefaults(settings.tabSteeringWheel, settingsscript.SteeringWheelFields, settings.defS);
+        TakeDefaults(settings.tabMisc, settingsscript.MiscFields, settings.defS);
+        return settings;
+    }
+
+    /// <summary>A first run resets the widgets and copies them into the record, so their defaults are the game's.</summary>
+    static void TakeDefaults(settingsscript.tab tab, settingsscript.TabFields fields, settingsscript.setting defaults)
+    {
+        foreach (var (slider, field) in tab.sliders.Zip(fields.Sliders))
+            slider.defValue = field(defaults);
+        foreach (var (toggle, field) in tab.toggles.Zip(fields.Toggles))
+            toggle.def = field(defaults);
+        foreach (var (dropdown, field) in tab.dropdrops.TakeLast(fields.Dropdowns.Length).Zip(fields.Dropdowns))
+            dropdown.defInt = field(defaults);
     }
 
     UiRect Page(Caption name)
@@ -67,34 +84,34 @@ public sealed partial class SettingsScreen
         var mode = Choice(list, fullscreenmode, dropdownsetting.dropdowntype.fullscreen);
         var display = Choice(list, screen, dropdownsetting.dropdowntype.screen);
         size.forceChangeRes = mode.forceChangeRes = true;
-        var limit = Number(list, fpslimit, 60, 20, 240, digits: 0);
+        var limit = Number(list, fpslimit, 20, 240, digits: 0);
         limit.maxValue = 1000;
-        var pacing = TickGrid(list, columns: 3, ("Limit FPS", false), (Vsync, true));
+        var pacing = TickGrid(list, columns: 3, "Limit FPS", Vsync);
 
         list.Heading(affectsFPS);
-        var distance = Number(list, drawdistance, 3000, 500, 8000, digits: 0);
-        var mirror = Number(list, drawdistancemirror, 200, 20, 1000, digits: 0);
-        var scale = Number(list, "Render Scale", 1, 0.25f, 1);
+        var distance = Number(list, drawdistance, 500, 8000, digits: 0);
+        var mirror = Number(list, drawdistancemirror, 20, 1000, digits: 0);
+        var scale = Number(list, "Render Scale", 0.25f, 1);
         scale.minValue = 0.1f;
-        var filtering = Choice(list, anisotropicfiltering, 1, disabled, pertexture, forcedon);
-        var path = Choice(list, renderingpath, 0, forwardrenderingpath, deferredrenderingpath);
+        var filtering = Choice(list, anisotropicfiltering, disabled, pertexture, forcedon);
+        var path = Choice(list, renderingpath, forwardrenderingpath, deferredrenderingpath);
         var effects = TickGrid(
             list,
             columns: 3,
-            (shadows, true),
-            (mirrors, true),
-            (postprocessing, true),
-            (depthoffield, false),
-            (sunglasseseffects, true),
-            (reflections, false),
-            (grass, true),
-            (smoke, true),
-            (anitialiasing, false),
-            (fog, true),
-            (distantterrain, true),
-            (heathaze, false),
-            (cloudshadow, true),
-            (skyobjs, true)
+            shadows,
+            mirrors,
+            postprocessing,
+            depthoffield,
+            sunglasseseffects,
+            reflections,
+            grass,
+            smoke,
+            anitialiasing,
+            fog,
+            distantterrain,
+            heathaze,
+            cloudshadow,
+            skyobjs
         );
         settings.tabGraphics = new()
         {
@@ -111,37 +128,31 @@ public sealed partial class SettingsScreen
         var view = page.Scroll("controls", spacing: 6);
         var list = view.Content;
         list.Heading("Gearbox");
-        var gearbox = TickGrid(
-            list,
-            columns: 3,
-            (mautoclutch, true),
-            (mautoshift, true),
-            (forceManualAutoShift, false)
-        );
+        var gearbox = TickGrid(list, columns: 3, mautoclutch, mautoshift, forceManualAutoShift);
         gearbox[0].childToggles = [gearbox[1]];
 
         list.Heading(mouse);
         slidersettingscript[] sliders =
         [
-            Number(list, mousesensitivity, 2, 0.1f, 10),
-            Number(list, horizontalx, 1, 0.1f, 3),
-            Number(list, verticaly, 1, 0.1f, 3),
-            Number(list, scrollwheelsensitivity, 10, 1, 30),
-            Number(list, objectmovesensitivity, 3, 0.1f, 10),
-            Number(list, objectrotatesensitivity, 6, 0.1f, 20),
-            Number(list, keyboardlooksensitivity, 2, 0.1f, 10),
-            Number(list, keysteersens, 2.5f, 0.5f, 10),
-            Number(list, mousesteersens, 5, 0.5f, 20),
-            Number(list, mousegassens, 5, 0.5f, 20),
+            Number(list, mousesensitivity, 0.1f, 10),
+            Number(list, horizontalx, 0.1f, 3),
+            Number(list, verticaly, 0.1f, 3),
+            Number(list, scrollwheelsensitivity, 1, 30),
+            Number(list, objectmovesensitivity, 0.1f, 10),
+            Number(list, objectrotatesensitivity, 0.1f, 20),
+            Number(list, keyboardlooksensitivity, 0.1f, 10),
+            Number(list, keysteersens, 0.5f, 10),
+            Number(list, mousesteersens, 0.5f, 20),
+            Number(list, mousegassens, 0.5f, 20),
         ];
         var inverts = TickGrid(
             list,
             columns: 3,
-            ("Invert Look X", false),
-            ("Invert Look Y", false),
-            ("Invert Scroll", false),
-            ("Invert Object Move", false),
-            ("Invert Object Rotate", false)
+            "Invert Look X",
+            "Invert Look Y",
+            "Invert Scroll",
+            "Invert Object Move",
+            "Invert Object Rotate"
         );
 
         var heading = list.Row();
@@ -183,45 +194,37 @@ public sealed partial class SettingsScreen
         var page = Page(misc);
         var list = page.Scroll("misc", spacing: 6).Content;
         list.Heading("Game");
-        var volume = Number(list, msound, 1, 0, 1);
-        var physics = Choice(list, physLock, 2, disabled, physLockGloveRacks, physLockTrunk, physLockPassenger);
-        var saving = TickGrid(list, columns: 3, (autosave, true), (disableincar, false), (autocontinue, false));
+        var volume = Number(list, msound, 0, 1);
+        var physics = Choice(list, physLock, disabled, physLockGloveRacks, physLockTrunk, physLockPassenger);
+        var saving = TickGrid(list, columns: 3, autosave, disableincar, autocontinue);
         saving[0].childToggles = [saving[1]];
 
         list.Heading("View");
-        var onFoot = Number(list, fieldofviewonfoot, 70, 40, 110, digits: 0);
-        var inCar = Number(list, fieldofviewincar, 70, 40, 110, digits: 0);
-        var colours = Choice(list, lut, 0, none, c64colorpalette, sepia);
-        var stereo = Choice(list, stereo3d, 0, disabled, anaglyph, sbsLR, sbsRL, depthR);
+        var onFoot = Number(list, fieldofviewonfoot, 40, 110, digits: 0);
+        var inCar = Number(list, fieldofviewincar, 40, 110, digits: 0);
+        var colours = Choice(list, lut, none, c64colorpalette, sepia);
+        var stereo = Choice(list, stereo3d, disabled, anaglyph, sbsLR, sbsRL, depthR);
         var dropCamera = Choice(list, dropcamdisplay, dropdownsetting.dropdowntype.screen);
-        var view = TickGrid(
-            list,
-            columns: 3,
-            (walkheadbob, true),
-            (driveheadbob, true),
-            (grayscale, false),
-            (oldheathaze, false),
-            (reduceddebris, false)
-        );
+        var view = TickGrid(list, columns: 3, walkheadbob, driveheadbob, grayscale, oldheathaze, reduceddebris);
 
         list.Heading("HUD");
-        var crosshairSize = Number(list, crosshairscale, 1, 0.5f, 3);
+        var crosshairSize = Number(list, crosshairscale, 0.5f, 3);
         var hud = TickGrid(
             list,
             columns: 3,
-            (controlshelp, true),
-            (crosshair, true),
-            (oldcrosshair, false),
-            (showFPS, false),
-            (alwaysshowhp, false),
-            (alwaysshowfood, false),
-            (alwaysshowwater, false),
-            (alwaysshowpiss, false),
-            (alwaysshowshit, false)
+            controlshelp,
+            crosshair,
+            oldcrosshair,
+            showFPS,
+            alwaysshowhp,
+            alwaysshowfood,
+            alwaysshowwater,
+            alwaysshowpiss,
+            alwaysshowshit
         );
 
         list.Heading(mcustomradio);
-        var radio = Tick(list, mcustomradio, false);
+        var radio = Tick(list, mcustomradio);
         var folder = list.Labelled("Music Folder", NameWidth);
         settings.IFCustomRadioPath = folder.Field("folder", size: Small).Growing();
         settings.IFCustomRadioPath.EditEnded = _ => settings.ChangedCustomRadioPath();

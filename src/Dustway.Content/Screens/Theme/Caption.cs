@@ -21,7 +21,7 @@ public readonly record struct Caption(ls.w? Word, string Text)
                 }
             );
         else if (Text.Any(char.IsLetter))
-            label.Node.Add(new Phrase { English = Text });
+            label.Node.Add(new Phrase { English = [Text] });
         label.Text = Text;
     }
 }

@@ -4,7 +4,7 @@ namespace Dustway.Content;
 public static class Theme
 {
     public const float Small = 21,
-        Body = 24,
+        Normal = 24,
         Large = 32,
         Title = 42;
     public const float ControlHeight = 48;
@@ -27,7 +27,7 @@ public static class Theme
     public static readonly Colour Line = Text.WithAlpha(0.13f);
 
     /// <summary>The face of an ordinary control.</summary>
-    public static readonly ControlColours Face = new(
+    public static readonly ControlColours Plain = new(
         Wash(0.08f),
         Wash(0.18f),
         Amber.WithAlpha(0.5f),
@@ -35,7 +35,7 @@ public static class Theme
     );
 
     /// <summary>The face of a control that only shows one under the pointer.</summary>
-    public static readonly ControlColours Bare = Face with { Normal = Wash(0), Hover = Wash(0.11f) };
+    public static readonly ControlColours Bare = Plain with { Normal = Wash(0), Hover = Wash(0.11f) };
 
     /// <summary>The face of the one button that a screen leads to.</summary>
     public static readonly ControlColours Accent = new(Amber, Colour.Hex(0xFFC667), Colour.Hex(0xC98A26), Amber);

@@ -6,9 +6,9 @@ public static partial class Widgets
     const float TextInset = 16;
     const float ScrollBarRoom = 22;
 
-    public static Button Button(this UiRect parent, Caption caption, Action? clicked, float size = Theme.Body)
+    public static Button Button(this UiRect parent, Caption caption, Action? clicked, float size = Theme.Normal)
     {
-        var button = parent.Control(caption.ToString(), new Button { Clicked = clicked }, Theme.Face);
+        var button = parent.Control(caption.ToString(), new Button { Clicked = clicked }, Theme.Plain);
         button.Rect.Laid(
             new()
             {
@@ -51,7 +51,7 @@ public static partial class Widgets
         float size = Theme.ControlHeight
     )
     {
-        var button = parent.Control(name, new Button { Clicked = clicked }, Theme.Face).Sized(size, size);
+        var button = parent.Control(name, new Button { Clicked = clicked }, Theme.Plain).Sized(size, size);
         button.Tints.Add((button.Rect.Icon(icon, size * 0.56f), Theme.Lit));
         return button;
     }
@@ -62,7 +62,7 @@ public static partial class Widgets
         Caption caption,
         Action? changed,
         bool on = false,
-        float size = Theme.Body
+        float size = Theme.Normal
     )
     {
         var toggle = parent.Control(caption.ToString(), new Toggle(), Theme.Bare).Sized(0, size * 1.85f);
@@ -101,6 +101,7 @@ public static partial class Widgets
     {
         var rect = parent.Box("bar").Sized(0, 12);
         rect.Fill(Theme.Ink.WithAlpha(0.6f), radius: 6);
+        rect.Fill(Theme.Wash(0.25f), radius: 6).Outline = 1;
         var fill = rect.Box("inside").Within(2, 2, 2, 2).Box("fill").Fill(colour, radius: 4);
         return rect.Node.Add(
             new Slider
@@ -116,10 +117,10 @@ public static partial class Widgets
         this UiRect parent,
         string name,
         Caption placeholder = default,
-        float size = Theme.Body
+        float size = Theme.Normal
     )
     {
-        var face = Theme.Face with { Pressed = Theme.Wash(0.04f), Selected = Theme.Wash(0.04f) };
+        var face = Theme.Plain with { Pressed = Theme.Wash(0.04f), Selected = Theme.Wash(0.04f) };
         var field = parent.Control(name, new TextField(), face);
         var rim = field.Rect.Fill(Theme.Line);
         rim.Outline = 1.5f;
@@ -150,9 +151,9 @@ public static partial class Widgets
         var dropdown = parent.Control(
             name,
             new Dropdown { Options = [.. options] },
-            Theme.Face with
+            Theme.Plain with
             {
-                Selected = Theme.Face.Hover,
+                Selected = Theme.Plain.Hover,
             }
         );
         dropdown.Changed = _ => changed?.Invoke();
@@ -209,7 +210,7 @@ public static partial class Widgets
     }
 
     /// <summary>A row that starts with the name of the control that is then added to it.</summary>
-    public static UiRect Labelled(this UiRect parent, Caption caption, float width, float size = Theme.Body)
+    public static UiRect Labelled(this UiRect parent, Caption caption, float width, float size = Theme.Normal)
     {
         var row = parent.Row().Named(caption.ToString());
         row.Text(caption, size).Sized(width);

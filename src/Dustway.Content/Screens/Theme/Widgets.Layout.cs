@@ -87,7 +87,7 @@ public static partial class Widgets
     }
 
     /// <summary>A label that code fills, or that shows what a player wrote.</summary>
-    public static Label Readout(this UiRect parent, float size = Theme.Body, TextAlign align = TextAlign.Left) =>
+    public static Label Readout(this UiRect parent, float size = Theme.Normal, TextAlign align = TextAlign.Left) =>
         parent
             .Box("label")
             .Node.Add(
@@ -103,7 +103,7 @@ public static partial class Widgets
     public static Label Text(
         this UiRect parent,
         Caption caption,
-        float size = Theme.Body,
+        float size = Theme.Normal,
         TextAlign align = TextAlign.Left
     )
     {

@@ -78,7 +78,8 @@ public abstract class Control : UiComponent, IPointerListener
 
     internal virtual void BecameSelected() { }
 
-    internal virtual void Deselected() { }
+    /// <summary>A press that is still going on no longer counts.</summary>
+    internal virtual void Deselected() => Held = false;
 
     internal virtual void HandleKeys()
     {

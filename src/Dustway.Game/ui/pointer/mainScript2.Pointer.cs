@@ -11,7 +11,6 @@ public sealed partial class mainScript2
 
     /// <summary>How far the cursor may stray from the canvas's centre, in metres.</summary>
     public float VRCanvClamp;
-    public inputscript inp;
 
     Dropdown? vrLastDropDown;
     Slider? vrLastSlider;
@@ -42,8 +41,8 @@ public sealed partial class mainScript2
         MoveCursor();
         if (Input.Released(Key.Mouse0))
             Click();
-        if (inp != null && inp.scrollOutside != 0)
-            ScrollStuff(inp.scrollOutside);
+        if (inputscript.i != null && inputscript.i.scrollOutside != 0)
+            ScrollStuff(inputscript.i.scrollOutside);
         DragSlider();
     }
 

@@ -108,7 +108,7 @@ public sealed partial class mainScript2 : Component
         bool starting = isntFirstFrame < RecentringFrames;
         if (starting)
             isntFirstFrame++;
-        if (starting || inp != null && inp.vrRecenterDown)
+        if (starting || inputscript.i != null && inputscript.i.vrRecenterDown)
             VRRecenter();
     }
 }

@@ -1,0 +1,43 @@
+namespace Dustway.Content;
+
+/// <summary>
+/// The language files beside this one. Each has the language's name, a line for each word of the table, and then the
+/// phrases that only the screens use, as "English=translation".
+/// </summary>
+public static class Languages
+{
+    const string Folder = "Languages/";
+
+    static Dictionary<string, string> Files => field ??= ReadFiles();
+    static Dictionary<(string File, string English), string> Phrases => field ??= ReadPhrases();
+
+    /// <summary>A scene's language table.</summary>
+    public static ls NewTable() => new Node("Language").Add(new ls { resources = Files });
+
+    /// <summary>The phrase in the chosen language, or as it is if that has no translation of it.</summary>
+    public static string Translate(string english) =>
+        ls.l == null
+            ? english
+            : Phrases.GetValueOrDefault((ls.l.languagePaths[ls.l.selectedLanguage], english), english);
+
+    static Dictionary<string, string> ReadFiles()
+    {
+        var assembly = typeof(Languages).Assembly;
+        return assembly
+            .GetManifestResourceNames()
+            .Where(name => name.StartsWith(Folder, StringComparison.Ordinal))
+            .ToDictionary(
+                name => name[Folder.Length..],
+                name => new StreamReader(assembly.GetManifestResourceStream(name)!).ReadToEnd()
+            );
+    }
+
+    static Dictionary<(string, string), string> ReadPhrases() =>
+        (
+            from file in Files
+            from line in file.Value.ReplaceLineEndings("\n").Split('\n').Skip(1 + Enum.GetValues<ls.w>().Length)
+            let parts = line.Split('=', 2)
+            where parts.Length == 2
+            select KeyValuePair.Create((file.Key, parts[0]), parts[1])
+        ).ToDictionary();
+}

@@ -1,0 +1,88 @@
+using Dustway.Workbench;
+using static Dustway.Game.Tests.Pointing;
+
+namespace Dustway.Game.Tests;
+
+/// <summary>The developer panel and its cheats.</summary>
+public sealed class DeveloperPanelTests
+{
+    static Play OpenPanel()
+    {
+        var game = Play.NewGame();
+        game.GoTo(game.RoadAt(60)).Look(new(0, -20));
+        game.Escape().Click("Developer");
+        game.Step();
+        return game;
+    }
+
+    [Fact]
+    public void A_painted_car_is_spawned_at_the_look_point_repeated_by_a_key_and_removed_with_the_rest()
+    {
+        using var game = OpenPanel();
+        var panel = game.Manager.menu.Kaposztaleves!;
+        int cars = game.Manager.Cars.Count;
+        (panel.SRcolor.Value, panel.SGcolor.Value, panel.SBcolor.Value) = (1, 0, 0);
+        game.Click("Complete");
+
+        var spawned = Assert.Single(game.Manager.cheatedStuffs).Node;
+        Assert.Equal(0, Vector3.Distance(game.Player.lookPoint + Vector3.Up * 0.75f, spawned.Position), 0.01f);
+        Assert.Equal(Colour.Red, spawned.Get<partconditionscript>()!.color);
+
+        game.Click("Continue");
+        game.Look(new(120, 0)).Tap(Key.Alpha0);
+        game.Wait(0.2f);
+        Assert.Equal(cars + 2, game.Manager.Cars.Count);
+
+        game.Escape().Click("Remove All");
+        Assert.Equal(cars, game.Manager.Cars.Count);
+    }
+
+    [Fact]
+    public void The_clock_runs_on_to_night_and_the_lamp_switch_overrules_the_dark()
+    {
+        using var game = OpenPanel();
+        bool Lit() => game.Manager.lights.Exists(lamp => lamp != null && lamp.Active);
+        game.Click("Continue");
+        game.Press(Key.F2);
+        game.Expect(Lit, "the lamps are lit", withinSeconds: 60);
+        game.Release(Key.F2);
+
+        game.Escape().Click("World");
+        game.Click("Street Lamps");
+        game.Click("Continue");
+        game.Wait(0.2f);
+        Assert.False(Lit());
+    }
+
+    [Fact]
+    public void Every_switch_and_button_of_the_panel_works()
+    {
+        using var game = OpenPanel();
+        var panel = game.Manager.menu.Kaposztaleves!;
+        float water = game.Player.survival.water;
+        foreach (string page in (string[])["Vehicles", "World", "Player", "Statistics"])
+        {
+            game.Click(page);
+            foreach (
+                var control in panel
+                    .Node.Find("pages")!
+                    .AllBelow<Control>()
+                    .Where(control => control is Toggle or Button)
+            )
+                game.Click(control);
+        }
+        Assert.True(
+            game.Manager is { godmode: true, nemvissza: true, AIDisable: true, showcoord: true, tankTextsOn: false }
+        );
+        Assert.Equal(water, game.Player.survival.water, 0.001f);
+
+        game.Click("Items");
+        int before = game.Manager.cheatedStuffs.Count;
+        game.Click("oilcan");
+        Assert.Equal(before + 1, game.Manager.cheatedStuffs.Count);
+        game.Click("Remove All");
+        game.Click("Continue");
+        game.Wait(0.5f);
+        Assert.True(IsShown("Under-Map Rescue"));
+    }
+}
