@@ -7,6 +7,10 @@ try
         ["gallery", var group, var folder] => Gallery.Run(group, folder),
         ["soak", var km] => Soak.Run(int.Parse(km), seed: 7),
         ["soak", var km, var seed] => Soak.Run(int.Parse(km), int.Parse(seed)),
+        ["endure", var trial] => Endurance.Run(trial, null, seed: 1),
+        ["endure", var trial, var size] => Endurance.Run(trial, int.Parse(size), seed: 1),
+        ["endure", var trial, var size, var seed] => Endurance.Run(trial, int.Parse(size), int.Parse(seed)),
+        [Endurance.SavingVerb, var folder] => Endurance.SaveForEver(folder),
         ["bench"] => Bench.Run(null),
         ["bench", var group] => Bench.Run(group),
         _ => Usage(),
@@ -25,6 +29,8 @@ static int Usage()
         ./workbench.sh VERB
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
           soak KM [SEED]       drives that far without a window, saving and loading on the way
+          endure TRIAL [SIZE [SEED]]
+                               kills (while saving), files and loads (damaged), rounds (of games), monkey (minutes)
           bench [GROUP]        measurements; the groups are {string.Join(", ", Bench.Groups.Keys)}
         """
     );

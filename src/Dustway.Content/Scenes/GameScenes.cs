@@ -3,7 +3,7 @@ namespace Dustway.Content;
 /// <summary>The game's scenes. The program starts with the first.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneRecipe> All => [SplashScene.Recipe, MenuScene.Recipe];
+    public static IReadOnlyList<SceneRecipe> All => [SplashScene.Recipe, MenuScene.Recipe, GameScene.Recipe];
 
     /// <summary>Sets up what lasts for the whole run. The first scene calls it.</summary>
     public static void Begin()

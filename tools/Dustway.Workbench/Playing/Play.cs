@@ -40,16 +40,40 @@ public sealed partial class Play : HeadlessHost
     {
         var game = new Play([new("Choices", () => HandOver(seed, car)), .. GameScenes.All]);
         prepare?.Invoke(game);
-        game.Step();
-        game.WaitUntilPlaying();
-        return game;
+        return game.WaitUntilPlaying();
+    }
+
+    /// <summary>Waits for the main menu, types a seed and starts.</summary>
+    public Play StartFromMenu(int seed, CarType car = CarType.car01)
+    {
+        var menu = MainMenu();
+        menu.IFseedTMP.Text = seed.ToString();
+        menu.DFMS.startcar = car;
+        menu.PressedLoadScene(mainscript.GameScene);
+        return WaitUntilPlaying();
+    }
+
+    public Play Continue()
+    {
+        MainMenu().PressedContinue();
+        return WaitUntilPlaying();
+    }
+
+    public Play ExitToMenu()
+    {
+        var menu = Escape().Manager.menu;
+        menu.PressedMainMenu();
+        MainMenu();
+        return this;
     }
 
     /// <summary>Waits for a game that is starting or loading to give the player the controls.</summary>
-    public void WaitUntilPlaying()
+    public Play WaitUntilPlaying()
     {
+        Step();
         WaitUntil(() => mainscript.M != null && Manager.started && !Manager.load && Player.loadedmove);
         Wait(0.5f);
+        return this;
     }
 
     /// <summary>Lets time pass until something is true, or fails with what was waited for.</summary>
@@ -111,9 +135,7 @@ public sealed partial class Play : HeadlessHost
     {
         Store.saveScreen.RefreshPath();
         Store.saveScreen.Load(Store.saveScreen.DataPath(name));
-        Step();
-        WaitUntilPlaying();
-        return this;
+        return WaitUntilPlaying();
     }
 
     public Play SaveAndLoad() => Save().Load();
@@ -147,6 +169,13 @@ public sealed partial class Play : HeadlessHost
     }
 
     public float DistanceTo(Vector3 point) => (point - Player.Node.Position).WithY(0).Length();
+
+    mainmenuscript MainMenu()
+    {
+        Expect(() => mainmenuscript.mainmenu != null && mainmenuscript.mainmenu.started, "the menu shows");
+        Step(2);
+        return mainmenuscript.mainmenu;
+    }
 
     static void HandOver(int seed, CarType car)
     {

@@ -55,7 +55,9 @@ public sealed partial class newSaveScreenScript
         savedName = TrimSaveName(name);
         try
         {
-            WriteRecords(savedatascript.d);
+            savedatascript.d.RefreshProperties();
+            savedatascript.d.RefreshData();
+            WriteRecords(savedName, savedatascript.d.data);
         }
         catch (Exception error)
         {
@@ -71,6 +73,18 @@ public sealed partial class newSaveScreenScript
         Preferences.Flush();
         WriteThumbnail(thumbnail, ThumbnailPath(savedName));
         return true;
+    }
+
+    /// <summary>Neither file is replaced until both are safely on the disk.</summary>
+    public void WriteRecords(string name, savedata data)
+    {
+        if (!data.IsSound())
+            throw new InvalidDataException("The world as it is now could not be loaded again.");
+        using var header = new PendingFile(PropertiesPath(name), RecordFile.Encode(data.properties));
+        using var world = new PendingFile(DataPath(name), RecordFile.Encode(data));
+        // The world repeats the header, so being cut off between the two leaves only the list's details stale.
+        world.Commit();
+        header.Commit();
     }
 
     /// <summary>Starts the game scene anew from a data file.</summary>
@@ -138,19 +152,6 @@ public sealed partial class newSaveScreenScript
     string PropertiesPath(string name) => path + savePropertiesPreName + name + savePropertiesFormat;
 
     string ThumbnailPath(string name) => path + thumbnailPreName + name + thumbnailFormat;
-
-    void WriteRecords(savedatascript store)
-    {
-        store.RefreshProperties();
-        store.RefreshData();
-        if (!store.data.IsSound())
-            throw new InvalidDataException("The world as it is now could not be loaded again.");
-        using var header = new PendingFile(PropertiesPath(savedName), RecordFile.Encode(store.properties));
-        using var world = new PendingFile(DataPath(savedName), RecordFile.Encode(store.data));
-        // The world repeats the header, so being cut off between the two leaves only the list's details stale.
-        world.Commit();
-        header.Commit();
-    }
 
     static void WriteThumbnail(Texture? thumbnail, string file)
     {

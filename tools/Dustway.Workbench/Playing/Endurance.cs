@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using Dustway.Content;
+using Dustway.Game;
+
+namespace Dustway.Workbench;
+
+/// <summary>Treats the game badly for a long time. Each trial throws when the game does not stand it.</summary>
+public static class Endurance
+{
+    /// <summary>The verb with which the workbench starts the process that it is going to kill.</summary>
+    public const string SavingVerb = "save-for-ever";
+
+    const int KeptForKilling = 500;
+
+    public static int Run(string trial, int? size, int seed)
+    {
+        switch (trial)
+        {
+            case "kills":
+                Bench.Report("kills-survived", KillWhileSaving(size ?? 100, seed));
+                return 0;
+            case "files":
+                Bench.Report("damaged-files-handled", ReadDamagedFiles(size ?? 10_000, seed));
+                return 0;
+            case "loads":
+                Bench.Report("damaged-saves-played", PlayDamagedSaves(size ?? 100, seed));
+                return 0;
+            case "rounds":
+                Bench.Report("memory-growth-percent", GoRound(size ?? 10));
+                return 0;
+            case "monkey":
+                Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed));
+                return 0;
+            default:
+                Console.Error.WriteLine("There is no such trial.");
+                return 2;
+        }
+    }
+
+    /// <summary>Kills a process at random moments of saving over a save, which must be whole every time.</summary>
+    public static int KillWhileSaving(int times, int seed)
+    {
+        using var game = Play.NewGame();
+        string file = game.Save().Store.saveScreen.DataPath("test");
+        var world = RecordFile.Read<savedata>(file)!;
+        for (int key = 0; key < KeptForKilling; key++)
+            world.farStuff[key] = world.nearStuff.Values.First();
+        RecordFile.Write(file, world);
+        var random = new Random(seed);
+        for (int kill = 0; kill < times; kill++)
+        {
+            string[] command = [typeof(Endurance).Assembly.Location, SavingVerb, game.Store.saveScreen.path];
+            using var saver = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+            Require(saver.StandardOutput.ReadLine() != null, "The saving process did not start.");
+            Thread.Sleep(random.Next(60));
+            saver.Kill();
+            saver.WaitForExit();
+            game.Store.saveScreen.ReadSaveProperties("test");
+            Require(game.Store.saveScreen.tempPropertiesDisplay.seed != "-", "The header was lost.");
+            Require(RecordFile.Read<savedata>(file)!.farStuff.Count == world.farStuff.Count, "Items were lost.");
+        }
+        return times;
+    }
+
+    public static int SaveForEver(string folder)
+    {
+        var screen = new newSaveScreenScript { path = folder };
+        var world = RecordFile.Read<savedata>(screen.DataPath("test"))!;
+        while (true)
+        {
+            world.properties.driven++;
+            screen.WriteRecords("test", world);
+            Console.WriteLine(world.properties.driven);
+        }
+    }
+
+    /// <summary>Every kind of file, cut short or with bytes changed, is either read or refused, and cheaply.</summary>
+    public static int ReadDamagedFiles(int count, int seed)
+    {
+        using var game = Play.NewGame();
+        game.Save();
+        (byte[] Whole, Func<byte[], object?> Read)[] kinds =
+        [
+            (File.ReadAllBytes(game.Store.saveScreen.DataPath("test")), RecordFile.Decode<savedata>),
+            Kind(game.Store.properties),
+            Kind(game.Settings),
+            Kind(game.Manager.GSettings),
+            Kind(settingsscript.s.playerOutfitSettings.outfitToSave),
+        ];
+        var random = new Random(seed);
+        for (int file = 0; file < count; file++)
+        {
+            var (whole, read) = kinds[file % kinds.Length];
+            byte[] damaged = random.Next(4) == 0 ? whole[..random.Next(whole.Length)] : Mutated(whole, random);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                read(damaged);
+            }
+            catch (InvalidDataException) { }
+            Require(GC.GetAllocatedBytesForCurrentThread() - before < 100_000_000, "A damaged file ate the memory.");
+        }
+        return count;
+
+        static (byte[], Func<byte[], object?>) Kind<T>(T record)
+            where T : class => (RecordFile.Encode(record), RecordFile.Decode<T>);
+    }
+
+    /// <summary>Damage that a file's form does not betray leads into a game or back to the menu, without a fault.</summary>
+    public static int PlayDamagedSaves(int count, int seed)
+    {
+        using var game = Play.NewGame();
+        string file = game.SitIn(game.StartCar).Save().Store.saveScreen.DataPath("test");
+        byte[] whole = File.ReadAllBytes(file);
+        var random = new Random(seed);
+        for (int played = 0; played < count; played++)
+        {
+            byte[] damaged = whole;
+            for (int harms = 0; harms < 20; )
+                if (Mutated(damaged, random) is var worse && Reads(worse))
+                    (damaged, harms) = (worse, harms + 1);
+            File.WriteAllBytes(file, damaged);
+            if (mainscript.M != null)
+                game.Store.saveScreen.Load(file);
+            else
+                mainmenuscript.mainmenu.PressedLoadGame(file);
+            game.Step(3);
+            game.Expect(() => mainscript.M == null || !game.Manager.load, "the load ends");
+            game.Wait(1.5f);
+        }
+        return count;
+
+        static bool Reads(byte[] bytes)
+        {
+            try
+            {
+                return RecordFile.Decode<savedata>(bytes) != null;
+            }
+            catch (InvalidDataException)
+            {
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Menu, new game, save, load and back, again and again. Returns by what percentage the memory grew.</summary>
+    public static double GoRound(int rounds)
+    {
+        using var game = Play.Launch();
+        List<WeakReference> managers = [];
+        List<(int Nodes, long Bytes)> inMenu = [];
+        for (int round = 0; round < rounds; round++)
+        {
+            game.StartFromMenu(seed: 7).SaveAndLoad();
+            managers.Add(new(mainscript.M));
+            game.ExitToMenu();
+            inMenu.Add(
+                (Scene.Roots.Sum(root => root.Hierarchy().Count()), GC.GetTotalMemory(forceFullCollection: true))
+            );
+            Require(
+                mainscript.M == null && savedatascript.d == null && itemdatabase.d == null,
+                "A singleton outlived its scene."
+            );
+        }
+        Require(
+            inMenu[^1].Nodes <= inMenu[0].Nodes,
+            $"The menu went from {inMenu[0].Nodes} nodes to {inMenu[^1].Nodes}."
+        );
+        Require(managers.SkipLast(1).All(manager => !manager.IsAlive), "Something holds on to an earlier game.");
+        Require(!game.Errors.Any(), game.Errors.FirstOrDefault());
+        return 100.0 * (inMenu[^1].Bytes - inMenu[1].Bytes) / inMenu[1].Bytes;
+    }
+
+    /// <summary>Random keys, clicks and mouse motion, in play and in whatever menus they open.</summary>
+    public static int MashKeys(float seconds, int seed)
+    {
+        using var game = Play.NewGame(seed, itemdatabase.CarType.random);
+        var random = new Random(seed);
+        Key[] keys =
+        [
+            .. DefaultSettings.Create().inputs.SelectMany(binding => binding.keys).Select(slot => slot.key),
+            Key.Escape,
+        ];
+        keys = [.. keys.Where(key => key != Key.None)];
+        int actions = 0;
+        for (double until = Time.ExactRealNow + seconds; Time.ExactRealNow < until; actions++)
+        {
+            bool playing = mainscript.M != null && mainscript.M.crsrLocked;
+            if (playing && random.Next(150) == 0)
+                SeekSomethingToHandle(game, random);
+            var key = !playing && random.Next(2) == 0 ? Key.Mouse0 : keys[random.Next(keys.Length)];
+            if (Input.Held(key))
+                game.Release(key);
+            else
+                game.Press(key);
+            game.Release(keys[random.Next(keys.Length)]);
+            game.Release(keys[random.Next(keys.Length)]);
+            game.MoveMouse(new(random.Next(-60, 61), random.Next(-40, 41)));
+            game.TurnWheel(random.Next(10) == 0 ? random.Next(-1, 2) : 0);
+            if (!Input.Held(Key.Mouse0) || random.Next(8) == 0)
+                game.MovePointer(Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()));
+            game.Step(random.Next(1, 8));
+        }
+        return actions;
+    }
+
+    /// <summary>Left to itself, the monkey would wander off into the empty desert.</summary>
+    static void SeekSomethingToHandle(Play game, Random random)
+    {
+        if (game.Player.RB == null || game.Player.died || !game.Items.Any())
+            return;
+        if (random.Next(3) == 0)
+            game.Spawn(
+                Catalogue.Items.ElementAt(random.Next(Catalogue.Items.Count())),
+                game.Player.Th.Position + game.Player.Th.Forward * 2
+            );
+        else
+            game.Player.Node.Position =
+                game.Items.ElementAt(random.Next(game.Items.Count())).Node.Position
+                - game.Player.Th.Forward.WithY(-0.8f);
+    }
+
+    static byte[] Mutated(byte[] whole, Random random)
+    {
+        byte[] damaged = [.. whole];
+        for (int changes = random.Next(1, 4); changes > 0; changes--)
+            damaged[random.Next(damaged.Length)] = (byte)(
+                random.Next(3) == 0 ? 0xFF >> random.Next(2) : random.Next(256)
+            );
+        return damaged;
+    }
+
+    static void Require(bool holds, string? otherwise)
+    {
+        if (!holds)
+            throw new InvalidOperationException(otherwise);
+    }
+}
