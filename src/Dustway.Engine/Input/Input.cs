@@ -71,6 +71,9 @@ public static partial class Input
     static Key KeyOfButton(string name) =>
         name switch
         {
+            "Cancel" => Key.Escape,
+            "run" => Key.LeftShift,
+            "lean" => Key.Q,
             "forward" => Key.W,
             "backward" => Key.S,
             "left" => Key.A,

@@ -124,6 +124,10 @@ public sealed partial class Play
     /// <summary>Finds somewhere to stand from which the thing is in reach and in sight, and looks at it.</summary>
     public Play Approach(Component thing)
     {
+        var body = thing.Node.Above<Body>();
+        Step(2);
+        for (float until = Time.Now + 3; body != null && body.Velocity.Length() > 0.03f && Time.Now < until; )
+            Wait(0.2f);
         List<Collider> inTheWay = [];
         foreach (float away in (float[])[1, 1.5f, 0.6f, 2])
         foreach (var target in thing.Node.AllBelow<Collider>().Where(shape => shape.Enabled))

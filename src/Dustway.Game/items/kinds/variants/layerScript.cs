@@ -13,7 +13,8 @@ public sealed class layerScript : Component
     {
         if (started)
             return;
-        col = Node.Get<Collider>()!;
+        if (col == null)
+            col = Node.Get<Collider>()!;
         (dpm, defLayer, started) = (col == null ? null : col.Material, Node.Layer, true);
     }
 
