@@ -34,7 +34,7 @@ static class CommonScreens
     /// <summary>The version and the clock in the lower right corner, in a row that buttons can be added to.</summary>
     public static UiRect Corner(UiRect parent, out Label version, out Label clock)
     {
-        var corner = parent.Row(12).Named("corner").At(TextAlign.BottomRight, Margin, 14, height: 56);
+        var corner = parent.Row(12).Named("corner").At(TextAlign.BottomRight, Margin, 4, height: 42);
         corner.Node.Get<Layout>()!.Padding = new(14, 0);
         corner.Fill(Ink.WithAlpha(0.7f));
         version = corner.Readout(Small).Tinted(Muted);

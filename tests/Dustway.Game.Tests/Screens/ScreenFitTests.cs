@@ -11,48 +11,25 @@ public sealed class ScreenFitTests
     [InlineData("Deutsch", 1280, 1024)]
     public void Every_screen_fits(string language, int width, int height)
     {
-        using var game = MenuTests.Open();
-        Screen.Modes.Add(new(width, height, 60));
-        (game.Settings.IResolutionX, game.Settings.IResolutionY) = (width, height);
-        settingsscript.s.SaveSettings();
-        settingsscript.s.FStart();
-        ls.l.menu.Value = ls.l.menu.Options.IndexOf(language);
+        using var game = Play.Launch();
         List<string> faults = [];
-        void Check(Action open)
-        {
-            open();
-            game.Step(3);
-            Assert.Equal(width, Screen.Width);
-            faults.AddRange(
-                Scene
-                    .All<Label>()
-                    .Where(label => label.Text != "" && !Fits(label))
-                    .Select(label => $"{label.Node}: {label.Text}")
-            );
-        }
+        ScreenShots.Tour(
+            game,
+            new(width, height, 60),
+            language,
+            screen =>
+            {
+                Assert.Equal(width, Screen.Width);
+                faults.AddRange(
+                    Scene
+                        .All<Label>()
+                        .Where(label => label.Text != "" && !Fits(label))
+                        .Select(label => $"{label.Node}: {label.Text.Split('\n')[0]}")
+                );
+            }
+        );
 
-        var main = mainmenuscript.mainmenu;
-        Check(main.Tcheat);
-        Check(main.PressedSeed);
-        Check(() => main.saveScreen.Open(true));
-        main.PressedLoadScene(mainscript.GameScene);
-        game.WaitUntilPlaying();
-
-        var menu = game.Manager.menu;
-        Check(() => game.Escape());
-        Check(() => game.Click(ls.l.g(ls.w.controlshelp)));
-        Check(() => menu.TBabfozelek.On = true);
-        foreach (var tab in menu.Kaposztaleves!.Node.Children[0].Children[0].AllBelow<Button>())
-            Check(tab.Click);
-        Check(menu.PressedSaveLoad);
-        Check(menu.saveScreen.PressedSave);
-        Check(menu.saveScreen.PressedDelete);
-        menu.saveScreen.PressedBack();
-        Check(menu.PressedSettings);
-        for (int tab = 0; tab < 5; tab++)
-            Check(() => menu.Settings.PressedTab(tab));
-
-        Assert.Empty(faults.Distinct());
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
     static bool Fits(Label label)

@@ -101,10 +101,10 @@ static class MenuScreen
 
         var corner = CommonScreens.Corner(safe, out menu.TVersion, out menu.TClock);
         menu.newsButton = corner
-            .IconButton("news", Icons.Newspaper, menu.News, 40)
+            .IconButton("news", Icons.Newspaper, menu.News, 34)
             .Sounding(buttonSoundMain.buttonTypes.news)
             .Node;
-        corner.IconButton("social", Icons.Speech, menu.PressedDiscord, 40).Node.Active = menu.invitationLink != "";
-        corner.IconButton("cheats", Icons.Code, menu.Tcheat, 40);
+        corner.IconButton("social", Icons.Speech, menu.PressedDiscord, 34).Node.Active = menu.invitationLink != "";
+        corner.IconButton("cheats", Icons.Code, menu.Tcheat, 34);
     }
 }

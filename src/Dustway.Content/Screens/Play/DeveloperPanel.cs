@@ -19,7 +19,7 @@ sealed class DeveloperPanel
         panel = root.Node.Add(new kaposztaleves());
         strip = root.Node.Add(new TabStrip { Open = Open });
         var header = root.Row();
-        tabButtons = header.Row().Growing();
+        tabButtons = header.Row().Named("tabs").Growing();
         header.Button("Remove All", panel.PressedRemoveAll);
         root.Rule();
         pages = root.Box("pages").Growing();
@@ -199,9 +199,10 @@ sealed class DeveloperPanel
     {
         var page = Page("Statistics");
         StatisticsTable.FillForPanel(Group(page, "Generation"), panel);
-        var buildings = page.Column().Sized(440);
+        var buildings = page.Column().Sized(510);
         buildings.Heading("Road Buildings");
-        panel.TBuildingList = buildings.Scroll("buildings").Growing().Content.Readout(20, TextAlign.TopLeft).Wrapping();
+        panel.TBuildingList = buildings.Scroll("buildings").Growing().Content.Readout(19, TextAlign.TopLeft);
+        panel.TBuildingList.Shrinks = false;
     }
 
     static UiRect Group(UiRect page, Caption name)

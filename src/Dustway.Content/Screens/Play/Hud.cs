@@ -177,22 +177,25 @@ static class Hud
         (menu.TextFps, menu.TextFps2) = WithShadowCopy(rate, Normal, TextAlign.Right);
         rate.Node.Add(new ShownWhile(menu.TextFps2.Node, () => menu.TextFps.Node.Active));
 
-        Label Overlay(float x, float tabWidth)
+        Label Overlay(float tabWidth)
         {
-            var text = hud.Readout(20, TextAlign.TopLeft).Shadowed().At(TextAlign.TopLeft, x, 24, 640, 700).Hidden();
+            var text = hud.Readout(19, TextAlign.TopLeft)
+                .Shadowed()
+                .At(TextAlign.TopLeft, Margin, 24, 640, 700)
+                .Hidden();
             (text.TabWidth, text.Shrinks) = (tabWidth, false);
             return text;
         }
-        menu.TCoord = Overlay(Margin, 3.5f);
-        menu.TStat = Overlay(Margin, 12);
-        menu.TStat.Rect.Offset.Y = -270;
+        menu.TCoord = Overlay(3.5f);
+        menu.TStat = Overlay(12);
+        menu.TStat.Rect.Offset.Y = -286;
 
-        var axes = hud.Column(0, padding: 14).Named("axes").At(TextAlign.BottomLeft, 330, Margin, 270).Hidden();
+        var axes = hud.Column(0, padding: 14).Named("axes").At(TextAlign.BottomLeft, 330, Margin, 230).Hidden();
         axes.Fill(Ink.WithAlpha(0.5f));
         menu.GSteerValues = axes.Node;
-        Label Axis(ls.w word) => axes.Labelled(word, 150, Small).Readout(Small, TextAlign.Right).Growing();
-        (menu.TSteer, menu.TThrottle, menu.TBrake) = (Axis(swsteer), Axis(swthrottle), Axis(swbrake));
-        (menu.TClutch, menu.THandBrake) = (Axis(swclutch), Axis(swhandbrake));
+        Label Axis() => axes.Readout(Small);
+        (menu.TSteer, menu.TThrottle, menu.TBrake) = (Axis(), Axis(), Axis());
+        (menu.TClutch, menu.THandBrake) = (Axis(), Axis());
     }
 
     static UiRect Pill(UiRect parent, Vector2 padding)

@@ -15,7 +15,7 @@ static class PauseMenu
         menu.Menu = root.Node;
         root.Fill(Ink.WithAlpha(0.25f), radius: 0).CatchesPointer = true;
         var safe = CommonScreens.Sidebar(root, out var column);
-        column.Title("Paused", 64).Within(24, 0).Sized(0, 110).Shadowed().Rect.Named("title");
+        column.Box("title").Sized(0, 110).Title("Paused", 64).Within(21, 0).Shadowed();
 
         var postcard = AddPostcard(safe, menu);
         var help = AddHelp(safe, menu);
@@ -36,7 +36,9 @@ static class PauseMenu
         menu.DisappearWhenExit = buttons.Node;
         buttons.MenuItem(mcontinue, menu.PressedContinue);
         buttons.MenuItem(hsaveload, menu.PressedSaveLoad);
-        buttons.MenuItem(msettings, menu.PressedSettings);
+
+        // The help is written when it opens, and the language may change in the settings.
+        buttons.MenuItem(msettings, menu.PressedSettings).Clicked += () => help.Active = false;
         buttons.MenuItem(
             controlshelp,
             () =>
@@ -71,7 +73,7 @@ static class PauseMenu
 
     static Node AddHelp(UiRect parent, menuhandler menu)
     {
-        var panel = parent.Panel("controls help").At(TextAlign.Right, 90, 0, 1040, 950).Hidden();
+        var panel = parent.Panel("controls help").At(TextAlign.Right, Margin, 0, 1040, 970).Hidden();
         var sides = panel.Row(48).Growing();
         (Label, Label) List(ls.w heading)
         {
