@@ -16,7 +16,7 @@ public static class DrawDistances
         float horizon = Span(12000, 30000);
         float objects = Span(300, 600);
         float mountains = Span(6000, 12000);
-        float buildings = Span(900, 2100);
+        float buildings = Span(1000, 2000);
         return new()
         {
             drawDistance = drawDistance,

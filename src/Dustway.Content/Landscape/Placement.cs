@@ -123,29 +123,44 @@ public static class Placement
             seedplus: 202
         );
 
-    public static ObjectGenerationScript Towers() => Standing([], seedplus: 303);
+    public static ObjectGenerationScript Towers() =>
+        Standing(
+            [
+                Lonely(Landmarks.RadioMast, 2.2f),
+                Lonely(Landmarks.WaterTower, 2),
+                Lonely(Landmarks.WindPump, 3),
+                Lonely(Landmarks.Derrick, 1.6f),
+                Lonely(Landmarks.Maze, 0.6f),
+            ],
+            seedplus: 303,
+            chunkDist: 800
+        );
 
     public static ObjectGenerationScript DesertBuildings() =>
         Standing(
             [
-                Lonely(Kind.kut, 0.8f),
-                Lonely(Kind.budi, 0.5f),
-                Lonely(Kind.cabin, 1.1f),
-                Lonely(Kind.oldhouse, 1.1f),
-                Lonely(Kind.turrethaz, 0.5f),
-                Lonely(Kind.vizmu, 0.4f),
-                Lonely(Kind.mansion, 0.2f),
+                Lonely(Kind.kut, 1.2f),
+                Lonely(Kind.budi, 0.75f),
+                Lonely(Kind.cabin, 1.7f),
+                Lonely(Kind.oldhouse, 1.7f),
+                Lonely(Kind.turrethaz, 0.75f),
+                Lonely(Kind.vizmu, 0.6f),
+                Lonely(Kind.mansion, 0.3f),
             ],
-            seedplus: 404
+            seedplus: 404,
+            BuildingChunk
         );
 
     /// <summary>Far enough out to be clear of the roadside, and near enough to be seen from it and to stay off the mountains.</summary>
-    static ObjClass Lonely(Kind kind, float percent) => Grows(Catalogue.Of(kind), percent * 1.6f, Biomes.All, 170, 620);
+    static ObjClass Lonely(Template template, float percent) => Grows(template, percent, Biomes.All, 150, 620);
+
+    static ObjClass Lonely(Kind kind, float percent) => Lonely(Catalogue.Of(kind), percent);
 
     /// <summary>Buildings come before the ground, which takes their footprints; waiting for it would deadlock a load.</summary>
-    static ObjectGenerationScript Standing(ObjClass[] types, int seedplus)
+    /// <remarks>Towers and houses lie on different grids, whose points are never closer than 70 m.</remarks>
+    static ObjectGenerationScript Standing(ObjClass[] types, int seedplus, float chunkDist)
     {
-        var scatter = Scatter(types, BuildingChunk, pointDist: 500, seedplus);
+        var scatter = Scatter(types, chunkDist, pointDist: chunkDist / 2, seedplus);
         scatter.affectsTerrain = scatter.buildingspawn = true;
         scatter.waitForTerrain = false;
         return scatter;

@@ -84,9 +84,24 @@ public sealed partial class ObjectGenerationScript : Component
                 UpdLocalImportantObjs(false);
                 StartEndJobs();
                 PlaceObjs();
+                if (affectsTerrain && terrain != null && terrain.wait)
+                    CatchUp();
             }
         }
         tempTime = timer.Milliseconds;
+    }
+
+    /// <summary>Places everything in reach at once, so that the very first tiles get its footprints and holes.</summary>
+    void CatchUp()
+    {
+        while (RequestedCount > 0 || localImportantObjs.Exists(copy => copy.generated >= 0))
+        {
+            foreach (var slot in jobs)
+                slot?.handle.Wait();
+            StartEndJobs();
+        }
+        while (localImportantObjs.Count > 0 && OutputChunks.Exists(chunk => chunk.pending.Count > 0))
+            PlaceObjs();
     }
 
     public void UpdPreComputed(float genDist, float removeDist)
@@ -126,21 +141,14 @@ public sealed partial class ObjectGenerationScript : Component
         }
     }
 
-    /// <summary>
-    /// Whether a loaded game may make its first tiles: the nearest chunks are asked for, and what they hold stands, so
-    /// that the tiles get its footprints and holes.
-    /// </summary>
+    /// <summary>Whether a loaded game may make its first tiles: the chunks nearest to everyone have been asked for.</summary>
     public bool Ready()
     {
-        if (!mainscript.M.load)
-            return true;
         int requestedDownTo = Math.Max(0, PreComputedChunkCoord.Length - ChunksBeforeReady);
-        foreach (var copy in localImportantObjs)
-            if (copy.generated >= requestedDownTo)
-                return false;
-        return localImportantObjs.Count > 0
-            && RequestedCount == 0
-            && !OutputChunks.Exists(chunk => chunk.pending.Count > 0);
+        return !mainscript.M.load
+            || (
+                localImportantObjs.Count > 0 && localImportantObjs.TrueForAll(copy => copy.generated < requestedDownTo)
+            );
     }
 
     /// <summary>Serves one job slot: collects its chunk, or starts it on the next missing one.</summary>

@@ -21,9 +21,6 @@ public sealed class ImportantObj
     {
         var currentPos = T.ExactPosition - world.ExactPosition;
         noSnapPos = new Vector2((float)currentPos.X, (float)currentPos.Z);
-        var snapped = GroundGrid.Snap(noSnapPos, Terrain.tileSize);
-        if (snapped != pos[d])
-            ToGenerate[d] = Terrain.terrainNeeded - 1;
-        pos[d] = snapped;
+        pos[d] = GroundGrid.Snap(noSnapPos, Terrain.tileSize);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class TerrainGenerator : Component
 
     Colour ColourAt(double x, double z, float height) => GetTerrainColor(tjob.VertexColor(x, z, height));
 
-    internal TerrainGenerationJob CreateJob(TerrainSetting level, Vector2 centre, bool distant)
+    public TerrainGenerationJob CreateJob(TerrainSetting level, Vector2 centre, bool distant)
     {
         var job = new TerrainGenerationJob(settings.seed, settings.edgeOfWorld, settings.edgeOfWorldGradient)
         {

@@ -22,6 +22,8 @@ public sealed class TerrainManager : Component
     public float tempTime;
     public bool ready;
 
+    Vector2? waitingAt;
+
     protected override void OnCreate() => staticReference = this;
 
     protected override void OnFrame()
@@ -34,9 +36,11 @@ public sealed class TerrainManager : Component
         bool far = settingsscript.s.S.BFarTerrain;
         if (wait && settings.GenerateTerrain)
         {
-            // The planners need to know where the player is before they can say that they are ready.
+            // The planners can only be ready for where the player is once they have known it for a frame.
             UpdCoords(settings.Terrain, 0);
-            wait = !WaitIsOver();
+            Vector2? tile = settings.importantObjs is [var player, ..] ? player.pos[0] : Vector2.Zero;
+            wait = tile != waitingAt || !WaitIsOver();
+            waitingAt = tile;
         }
         else
             Stream(0, settings.GenerateTerrain);

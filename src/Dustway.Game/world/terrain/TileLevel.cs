@@ -19,6 +19,8 @@ public sealed class TileLevel(TerrainGenerator generator, int level, TerrainSett
     /// <summary>Starts a job in every free slot, for the nearest missing tiles. The tracked objects take turns.</summary>
     public void RequestTerrain()
     {
+        foreach (var tracked in Tracked)
+            tracked.ToGenerate[level] = setting.terrainNeeded - 1;
         for (int slot = 0; slot < running.Length; slot++)
         {
             if (running[slot] != null || NextMissingTile() is not { } centre)
@@ -64,9 +66,6 @@ public sealed class TileLevel(TerrainGenerator generator, int level, TerrainSett
     /// <summary>Removes at most one tile: one that nobody is near, or any while the level is switched off.</summary>
     public void RemoveTerrains(bool switchedOn)
     {
-        foreach (var tracked in Tracked)
-            tracked.ToGenerate[level] = setting.terrainNeeded - 1;
-
         for (int i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
