@@ -7,6 +7,8 @@ try
         ["gallery", var group, var folder] => Gallery.Run(group, folder),
         ["screens", var folder] => ScreenShots.Run(folder),
         ["screens", var folder, var size, var language] => ScreenShots.Run(folder, size, language),
+        ["shots", var folder] => Shots.Run(folder, null),
+        ["shots", var folder, var series] => Shots.Run(folder, series),
         ["soak", var km] => Soak.Run(int.Parse(km), seed: 7),
         ["soak", var km, var seed] => Soak.Run(int.Parse(km), int.Parse(seed)),
         ["endure", var trial] => Endurance.Run(trial, null, seed: 1),
@@ -31,6 +33,7 @@ static int Usage()
         ./workbench.sh VERB
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
           screens DIR [1920x1080 Deutsch]    a picture of every screen
+          shots DIR [SERIES]   the game's picture at set moments: screens, start, driving, hours, biomes, weather
           soak KM [SEED]       drives that far without a window, saving and loading on the way
           endure TRIAL [SIZE [SEED]]
                                kills (while saving), files and loads (damaged), rounds (of games), monkey (minutes)

@@ -32,7 +32,7 @@ public static partial class PostProfiles
                 maxFocusDistanceRay = 30,
                 focusLerp = 5,
                 daySaturation = 6,
-                nightSaturation = -18,
+                nightSaturation = -8,
                 maxShutter = 270,
                 minSpeed = 20,
                 maxSpeed = 150,

@@ -58,7 +58,7 @@ public static partial class PostProfiles
             new AmbientOcclusion { Intensity = 0.75f },
             new Bloom { Intensity = 0.55f, Threshold = 0.93f },
             new MotionBlur { ShutterAngle = 0 },
-            new Grading { Contrast = 22 },
+            new Grading { Contrast = 16 },
             new AutoExposure
             {
                 Brightness = 0.42f,

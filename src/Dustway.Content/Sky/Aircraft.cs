@@ -11,7 +11,7 @@ public static class Aircraft
     public static Template Jet { get; } = Plane("Jet", length: 40, span: 26, sweep: 1.1f, engines: 0);
 
     /// <summary>The day cycle colours it.</summary>
-    public static Material Trail => field ??= TrailLook();
+    public static Material Trail => field ??= ParticleLooks.Of(ParticleLooks.PuffPicture, Blending.Alpha, unlit: true);
 
     public static AirPlaneSpawnScript Traffic() =>
         new()
@@ -29,13 +29,6 @@ public static class Aircraft
             destroyDistance = 10_000,
             maxAngle = 180,
         };
-
-    static Material TrailLook()
-    {
-        var look = ParticleLooks.Of(ParticleLooks.PuffPicture, Blending.Alpha, unlit: true);
-        look.Set("_Unfogged", 0.8f);
-        return look;
-    }
 
     /// <param name="sweep">Metres that the wing runs back for each metre outwards.</param>
     /// <param name="engines">On each wing.</param>

@@ -16,9 +16,9 @@ public sealed record Climate(
 /// <summary>The light and air of the three biomes.</summary>
 public static class Climates
 {
-    public const float Sunshine = 1.15f;
+    public const float Sunshine = 1.05f;
     public const float DayAmbient = 0.44f;
-    public const float NightAmbient = 0.028f;
+    public const float NightAmbient = 0.04f;
 
     /// <summary>Degrees above the horizon as dusk begins, and below it as dusk ends.</summary>
     public const float LowSun = 14;
@@ -28,9 +28,9 @@ public static class Climates
         Sky: new(0.27f, 0.48f, 0.73f),
         Ground: new(0.82f, 0.69f, 0.52f),
         DayFog: new(0.86f, 0.84f, 0.79f),
-        NightFog: new(0.085f, 0.105f, 0.17f),
-        DayFogDensity: 0.00028f,
-        NightFogDensity: 0.0012f,
+        NightFog: new(0.11f, 0.14f, 0.22f),
+        DayFogDensity: 0.00024f,
+        NightFogDensity: 0.0007f,
         DayTemperature: 30,
         NightTemperature: 5,
         NoonHeat: 15
@@ -40,8 +40,8 @@ public static class Climates
         Sky: new(0.47f, 0.57f, 0.7f),
         Ground: new(0.84f, 0.87f, 0.92f),
         DayFog: new(0.82f, 0.85f, 0.89f),
-        NightFog: new(0.11f, 0.135f, 0.2f),
-        DayFogDensity: 0.001f,
+        NightFog: new(0.14f, 0.17f, 0.25f),
+        DayFogDensity: 0.0008f,
         NightFogDensity: 0.002f,
         DayTemperature: -5,
         NightTemperature: -20,
@@ -52,9 +52,9 @@ public static class Climates
         Sky: new(0.28f, 0.48f, 0.77f),
         Ground: new(0.56f, 0.6f, 0.42f),
         DayFog: new(0.78f, 0.84f, 0.87f),
-        NightFog: new(0.075f, 0.105f, 0.16f),
-        DayFogDensity: 0.0004f,
-        NightFogDensity: 0.0015f,
+        NightFog: new(0.1f, 0.135f, 0.21f),
+        DayFogDensity: 0.00032f,
+        NightFogDensity: 0.0009f,
         DayTemperature: 20,
         NightTemperature: 8,
         NoonHeat: 6

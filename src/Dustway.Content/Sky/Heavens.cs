@@ -13,7 +13,7 @@ public sealed class Heavens
         (0.12f, new(1.12f, 0.96f, 0.74f)),
         (0.45f, new(1.5f, 1.02f, 0.6f)),
         (0.7f, new(1.4f, 0.75f, 0.48f)),
-        (1, new(0.68f, 0.79f, 1))
+        (1, new(0.62f, 0.76f, 1))
     );
 
     /// <summary>The air's thickness, over 255, from day to night.</summary>
@@ -29,7 +29,7 @@ public sealed class Heavens
     [
         new(1, 0.985f, 0.96f),
         new(0.95f, 0.6f, 0.5f),
-        new(0.11f, 0.13f, 0.18f),
+        new(0.14f, 0.165f, 0.235f),
     ];
     public static readonly Colour[] HighCloudColours =
     [

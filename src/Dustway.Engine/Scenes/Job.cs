@@ -30,7 +30,7 @@ public sealed class Job
         finished.Wait();
     }
 
-    internal static void WaitForAll()
+    public static void WaitForAll()
     {
         while (AnyUnfinished() is { } job)
             job.Wait();

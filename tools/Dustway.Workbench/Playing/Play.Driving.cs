@@ -71,6 +71,9 @@ public sealed partial class Play
         }
     }
 
+    /// <summary>Sits in the start car, seen to and running, with the handbrake off.</summary>
+    public Play SetOff() => SitIn(StartCar).Service(StartCar).StartEngine().SetHandbrake(false);
+
     public Play StartEngine()
     {
         for (int attempt = 0; attempt < 5 && !(Driven.Engine != null && Driven.Engine.running); attempt++)

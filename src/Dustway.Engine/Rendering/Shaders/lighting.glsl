@@ -82,7 +82,8 @@ vec3 lightOn(vec3 normal, float sun) {
     float facing = dot(normal, uSunDirection.xyz);
     // The half of the sky around the sun is the brighter one, which gives shape to what stands in shade.
     light *= 1.0 + 0.18 * facing;
-    light += uSunLight.rgb * (max(facing, 0.0) * sun);
+    // Grazing light counts for more than it should, or the ground would be dull for half of the day.
+    light += uSunLight.rgb * (max(facing, 0.0) * inversesqrt(0.7 * facing * facing + 0.3) * sun);
 #ifdef LAMPS
     light += lampLight(normal);
 #endif
@@ -103,11 +104,8 @@ vec3 surroundings(vec3 direction) {
 #endif
 }
 
-// How much of a surface here shows through the fog.
-float clearness() { return exp2(-length(vPosition) * uHorizon.w); }
-
 // From a linear colour of 0..1 to the pixel, through the fog.
-vec3 fogged(vec3 colour) { return sqrt(mix(haze(normalize(vPosition)), colour, clearness())); }
+vec3 fogged(vec3 colour) { return sqrt(mix(skyColour(normalize(vPosition)), colour, clearness(vPosition))); }
 
 // From the light that leaves a surface to the pixel.
 vec3 finish(vec3 light) { return fogged(toneMap(light)); }

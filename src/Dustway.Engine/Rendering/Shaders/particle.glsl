@@ -8,7 +8,6 @@ VARYING vec2 vUv;
 #ifdef VERTEX
 uniform vec4 _Colour;
 uniform float uCover;
-uniform float _Unfogged; // the share of the fog that it is spared, being above it
 
 void main() {
     vec3 position = place(aPosition);
@@ -17,8 +16,8 @@ void main() {
 #ifndef UNLIT
     colour = toneMap(colour * (uSkyLight.rgb + 0.65 * uSunLight.rgb));
 #endif
-    float clear = exp2(-length(position) * uHorizon.w * (1.0 - _Unfogged));
-    colour = mix(haze(normalize(position)) * uCover, colour, clear);
+    float clear = clearness(position);
+    colour = mix(skyColour(normalize(position)) * uCover, colour, clear);
     float alpha = paint.a;
     vColour = vec4(sqrt(colour), uCover) * alpha;
     vUv = aUv;

@@ -41,17 +41,18 @@ float sunGlow(vec3 direction) {
     return 0.3 * near + 0.7 * nearer * nearer;
 }
 
-// The colour that far things fade to, which is also the sky's at the horizon.
-vec3 haze(vec3 direction) { return uHorizon.rgb + uGlow.rgb * sunGlow(direction); }
-
+// The colour of the air in a direction, which is also what far things fade to.
 vec3 skyColour(vec3 direction) {
     float glow = sunGlow(direction);
     float low = 1.0 - max(direction.y, 0.0);
     float lower = low * low;
     lower *= lower;
-    vec3 above = uZenith.rgb * (1.0 + 0.9 * low * low) + uGlow.rgb * (0.16 * glow);
-    return mix(above, uHorizon.rgb + uGlow.rgb * glow, lower * (0.3 + 0.7 * lower));
+    float hazy = lower * (0.3 + 0.7 * lower);
+    return mix(uZenith.rgb * (1.0 + 0.9 * low * low), uHorizon.rgb, hazy) + uGlow.rgb * (glow * (0.16 + 0.84 * hazy));
 }
+
+// How much of a thing shows through the fog. It thins with height, so that peaks stand out of it.
+float clearness(vec3 position) { return exp2(-length(position) * uHorizon.w / (1.0 + max(position.y, 0.0) * 0.003)); }
 
 // A fixed pattern of -0.5..0.5 that hides the steps of slow gradients.
 float dither(vec2 pixel) { return fract(dot(pixel, vec2(0.7548777, 0.5698403))) - 0.5; }

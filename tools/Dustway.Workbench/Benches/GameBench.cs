@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Dustway.Game;
+
+namespace Dustway.Workbench;
+
+/// <summary>The shipped game: how soon it can be played, and how fast it runs from the cockpit at 100 km/h.</summary>
+static class GameBench
+{
+    const float Kmh = 100;
+
+    [Bench("game")]
+    static void Measure()
+    {
+        using var game = Play.Launch();
+        (game.Draws, game.WaitsForJobs) = (true, false);
+        Bench.Report("start-to-menu-s", SecondsUntil(game, () => Scene.Name == mainmenuscript.MenuScene));
+        // A player takes a moment to find the button.
+        var menu = Stopwatch.StartNew();
+        SecondsUntil(game, () => menu.Elapsed.TotalSeconds > 2);
+        var choices = mainmenuscript.mainmenu;
+        choices.IFseedTMP.Text = "7";
+        choices.chSeed();
+        choices.chCar((int)itemdatabase.CarType.car01);
+        choices.PressedLoadScene(mainmenuscript.GameScene);
+        Bench.Report("menu-to-walking-s", SecondsUntil(game, () => mainscript.M != null && game.Player.loadedmove));
+
+        (game.Draws, game.FrameSeconds) = (false, 1 / 60f);
+        game.SetOff().Drive(150, Kmh);
+        ReportFrameRate("default", game);
+        Bench.Report("triangles", Graphics.Triangles);
+        Bench.Report("draw-calls", Graphics.DrawCalls);
+        ReportSimulation(game);
+        ChooseLowest(game.Settings);
+        ReportFrameRate("lowest", game);
+        Bench.Report("memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+    }
+
+    /// <summary>Runs in real time, up to the end of the first frame in which something is true.</summary>
+    static double SecondsUntil(Play game, Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        for (bool reached = false; !reached; )
+        {
+            reached = condition();
+            game.FrameSeconds = (float)Bench.Milliseconds(() => game.Step()) / 1000;
+        }
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    static void ReportFrameRate(string settings, Play game)
+    {
+        (game.Draws, game.FrameSeconds) = (true, 1 / 30f);
+        game.Drive(30, Kmh);
+        var frames = FrameTimes(game, metres: 250);
+        Bench.Report($"fps-{settings}", 1000 / frames.Average());
+        Bench.Report($"frame-{settings}-worst-ms", frames.Max());
+    }
+
+    // Far enough for the origin to shift.
+    static void ReportSimulation(Play game)
+    {
+        (game.Draws, game.FrameSeconds) = (false, 1 / 60f);
+        var frames = FrameTimes(game, metres: 3000, between: Job.WaitForAll);
+        Bench.Report("sim-median-ms", Bench.Percentile(frames, 50));
+        Bench.Report("sim-p99-ms", Bench.Percentile(frames, 99));
+        Bench.Report("sim-worst-ms", frames.Max());
+    }
+
+    static List<double> FrameTimes(Play game, float metres, Action? between = null)
+    {
+        List<double> times = [];
+        var watch = new Stopwatch();
+        game.Drive(
+            metres,
+            Kmh,
+            eachFrame: () =>
+            {
+                if (watch.IsRunning)
+                    times.Add(watch.Elapsed.TotalMilliseconds);
+                between?.Invoke();
+                watch.Restart();
+            }
+        );
+        return times;
+    }
+
+    static void ChooseLowest(settingsscript.setting s)
+    {
+        s.BEnableShadows = s.BMirrors = s.BPostProcessing = s.BDof = s.BHeatHaze = s.BReflection = s.BGrass = false;
+        s.BSmoke = s.BFarTerrain = s.BAntialiasing = s.BCloudShadow = s.BSkyObjs = false;
+        s.FDrawDistance = settingsscript.s.DDSmin.drawDistance;
+        settingsscript.s.RefreshInMain();
+    }
+}
