@@ -18,7 +18,7 @@ static class GameBench
         var menu = Stopwatch.StartNew();
         SecondsUntil(game, () => menu.Elapsed.TotalSeconds > 2);
         var choices = mainmenuscript.mainmenu;
-        choices.IFseedTMP.Text = "7";
+        choices.IFseedTMP.Text = "4";
         choices.chSeed();
         choices.chCar((int)itemdatabase.CarType.car01);
         choices.PressedLoadScene(mainmenuscript.GameScene);

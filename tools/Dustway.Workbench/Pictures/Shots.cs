@@ -7,7 +7,7 @@ namespace Dustway.Workbench;
 /// <summary>The game's own picture at a fixed list of moments.</summary>
 sealed class Shots(string folder)
 {
-    const int Seed = 7;
+    const int Seed = 4;
 
     // Seconds of the day cycle.
     const float Morning = 300;
@@ -26,7 +26,7 @@ sealed class Shots(string folder)
     Dictionary<string, Action> Series =>
         new()
         {
-            ["screens"] = Screens,
+            ["screens"] = () => ScreenShots.Run(folder),
             ["start"] = Start,
             ["driving"] = Driving,
             ["hours"] = DayParts,
@@ -44,25 +44,6 @@ sealed class Shots(string folder)
                 take();
         shots.game?.Dispose();
         return 0;
-    }
-
-    void Screens()
-    {
-        game = Play.Launch();
-        game.Wait(1);
-        Take("splash");
-        game.WaitUntil(() => Scene.Name == mainmenuscript.MenuScene);
-        game.Wait(2);
-        Take("menu");
-
-        Begin();
-        game.Draws = true;
-        game.Escape();
-        Take("pause");
-        game.Manager.menu.PressedSettings();
-        Take("settings");
-        game.Escape().Escape().Manager.menu.PressedSaveLoad();
-        Take("saves");
     }
 
     void Start()
