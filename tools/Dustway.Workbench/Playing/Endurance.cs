@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Dustway.Content;
 using Dustway.Game;
 
@@ -152,7 +153,7 @@ public static class Endurance
         for (int round = 0; round < rounds; round++)
         {
             game.StartFromMenu(seed: 7).SaveAndLoad();
-            managers.Add(new(mainscript.M));
+            managers.Add(Watch());
             game.ExitToMenu();
             inMenu.Add(
                 (Scene.Roots.Sum(root => root.Hierarchy().Count()), GC.GetTotalMemory(forceFullCollection: true))
@@ -166,7 +167,9 @@ public static class Endurance
             inMenu[^1].Nodes <= inMenu[0].Nodes,
             $"The menu went from {inMenu[0].Nodes} nodes to {inMenu[^1].Nodes}."
         );
-        Require(managers.SkipLast(1).All(manager => !manager.IsAlive), "Something holds on to an earlier game.");
+        // The engine's scratch lists may still point into the last two.
+        var held = managers.SkipLast(2).Index().Where(game => game.Item.IsAlive).Select(game => game.Index).ToList();
+        Require(held.Count == 0, $"Something holds on to the games of rounds {string.Join(", ", held)}.");
         Require(!game.Errors.Any(), game.Errors.FirstOrDefault());
         return 100.0 * (inMenu[^1].Bytes - inMenu[1].Bytes) / inMenu[1].Bytes;
     }
@@ -219,6 +222,10 @@ public static class Endurance
                 game.Items.ElementAt(random.Next(game.Items.Count())).Node.Position
                 - game.Player.Th.Forward.WithY(-0.8f);
     }
+
+    /// <summary>Apart from its caller, whose stack would otherwise keep the manager alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Watch() => new(mainscript.M);
 
     static byte[] Mutated(byte[] whole, Random random)
     {

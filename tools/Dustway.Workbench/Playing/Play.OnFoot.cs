@@ -8,6 +8,9 @@ public sealed partial class Play
 {
     const float AxisPerPixel = 0.1f;
 
+    /// <summary>A faster turn would tear a held item from the hands.</summary>
+    const float DegreesPerFrame = 8;
+
     /// <summary>From the soles to the player's origin, with a little to drop.</summary>
     const float StandingHeight = 0.9f;
 
@@ -26,14 +29,16 @@ public sealed partial class Play
     public Play LookAt(Vector3 point)
     {
         // The eyes move as the head turns, so one try does not quite get there.
-        for (int attempt = 0; attempt < 4; attempt++)
+        for (int frames = 0, settling = 4; settling > 0 && frames < 60; frames++)
         {
             var (eye, body) = (Player.Th, Player.Node);
             var (now, wanted) = (
                 Bearing(body.DirectionToLocal(eye.Forward)),
                 Bearing(body.DirectionToLocal(point - eye.Position))
             );
-            Look(new(Maths.DeltaAngle(now.X, wanted.X), wanted.Y - now.Y));
+            var turn = new Vector2(Maths.DeltaAngle(now.X, wanted.X), wanted.Y - now.Y);
+            settling -= turn.Length() <= DegreesPerFrame ? 1 : 0;
+            Look(turn.ClampLength(DegreesPerFrame));
         }
         return this;
 
