@@ -51,8 +51,8 @@ public static class Placement
                     Stop(Kind.cabin, 26),
                     Stop(Kind.turrethaz, 30),
                     Stop(Kind.vizmu, 28),
-                    Stop(Kind.mansion, 42),
-                    Stop(Kind.falu01, 70)
+                    Stop(Kind.mansion, 30),
+                    Stop(Kind.falu01, 16)
                 ),
             ],
         };

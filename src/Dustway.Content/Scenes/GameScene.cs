@@ -42,6 +42,7 @@ public static class GameScene
         Weather.AddTo(manager);
         Effects.AddTo(manager);
         PostProfiles.AddTo(manager);
+        Buildings.AddTo(manager);
         StartArea.AddTo(manager, land);
         GameScreens.AddTo(manager, land.Statistics);
         Presentation.AddTo(manager);

@@ -20,12 +20,26 @@ static class StartArea
     public static void AddTo(mainscript manager, Landscape land)
     {
         var (settings, player) = (land.Settings, manager.player.Node);
-        var area = land.Root.Child("Start area", new(-24, 0, 0));
+        var area = land.Root.Child("Start area", new(-24, 0, 0), new(0, 90, 0));
+
+        // The house levels its own ground, but on a load it comes back too late for the first tiles.
+        var level = area.Child("Level ground", new(2, 0, 2));
+        level.LocalScale = new(52, 1, 1);
+        area.Add(new terrainHeightAlignToBuildingScript { helpPosCoords = [level], range2 = [3] });
 
         // A loaded game has all this in its save already.
         var newGameOnly = new Node("New game only", area) { Active = false };
-        var drive = newGameOnly.Child("Drive", new(14, 0.6f, 0));
-        player.Position = area.Position + new Vector3(9, PlayerRig.HalfHeight + 0.1f, -3);
+        var home = Catalogue.Of(b.kezdohaz).Create(newGameOnly);
+        var tree = newGameOnly.Child("Christmas tree", new(-4.5f, 0, 5));
+        tree.Show(Yard.ChristmasTree());
+        tree.Collide(Yard.ChristmasTree());
+        settings.StartDateItems = [new() { date = mainscript.holiday.christmass, objs = [tree] }];
+        if (settings.HomeSick != null)
+            settings.HomeSick.FirstHome = home;
+
+        // The first view holds the house, the car and the road that leads away.
+        var drive = newGameOnly.Child("Drive", new(6.2f, 0.6f, 8), new(0, -50, 0));
+        player.SetPose(area.ToWorld(new(13, PlayerRig.HalfHeight + 0.1f, 10.5f)), area.Rotation * Quaternion.Euler(0, -116, 0));
         (settings.StartObjs, settings.EnableAfterStart, settings.StartObjsDonTMoveOnLoad) = (
             [area],
             [newGameOnly],

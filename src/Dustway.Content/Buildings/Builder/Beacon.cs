@@ -1,4 +1,3 @@
-using Dustway.Game;
 
 namespace Dustway.Content;
 

@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Game.itemdatabase;
 using static Dustway.Game.mainscript;
 

@@ -18,7 +18,7 @@ public static class Paintings
             0 => (u, v) => Land(u, v, Sky, Cream, Clay, Ochre, peaks: 0.25f, seed: 1, road: true),
             1 => (u, v) => Land(u, v, Plum, Orange, Navy, Charcoal, peaks: 0.3f, seed: 2),
             2 => (u, v) => Land(u, v, Denim, Snow, Chalk, Pine, peaks: 0.75f, seed: 3),
-            3 => (u, v) => Land(u, v, Teal, Bone, Sage, Moss, peaks: 0.15f, seed: 4, road: true),
+            3 => (u, v) => Land(u, v, Teal, Palette.Bone, Sage, Moss, peaks: 0.15f, seed: 4, road: true),
             4 => (u, v) => Land(u, v, Navy.Shaded(0.6f), Denim, Navy, Rubber, peaks: 0.45f, seed: 5),
             5 => (u, v) => Land(u, v, Rose, Mustard, Rust, Earth, peaks: 0.4f, seed: 6, road: true),
             6 => (u, v) => Sea(u, v, Sky, Denim, Chalk),

@@ -69,17 +69,17 @@ public sealed class Room(Site site, Rect area, float floor, float height, Decor 
         return this;
     }
 
-    /// <summary>Stands a piece with its back to a wall.</summary>
-    public Room Along(Side side, float at, Piece piece, Loot? loot = null, float up = 0)
+    /// <summary>Stands a fixture with its back to a wall.</summary>
+    public Room Along(Side side, float at, Fixture fixture, Loot? loot = null, float up = 0)
     {
-        float depth = Site.WallThickness / 2 + 0.01f - piece.Shape.Bounds.Min.Z;
-        site.Furnish(piece, OnWall(side, at) - Outward(side) * depth + Vector3.Up * up, 90 * (int)side + 180, loot);
+        float depth = Site.WallThickness / 2 + 0.01f - fixture.Shape.Bounds.Min.Z;
+        site.Furnish(fixture, OnWall(side, at) - Outward(side) * depth + Vector3.Up * up, 90 * (int)side + 180, loot);
         return this;
     }
 
-    public Room Put(Piece piece, float x, float z, float yaw = 0, Loot? loot = null)
+    public Room Put(Fixture fixture, float x, float z, float yaw = 0, Loot? loot = null)
     {
-        site.Furnish(piece, new(x, floor, z), yaw, loot);
+        site.Furnish(fixture, new(x, floor, z), yaw, loot);
         return this;
     }
 

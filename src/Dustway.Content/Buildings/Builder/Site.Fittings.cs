@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Outlines;
 using static Dustway.Content.Shapes;
 
@@ -7,6 +6,8 @@ namespace Dustway.Content;
 // Lamps, pictures, tanks and seats: what the building keeps lists of.
 public sealed partial class Site
 {
+    const int ChairPose = 1;
+
     static readonly Material Dark = new() { Colour = Palette.Bone.Shaded(0.8f), Smoothness = 0.6f };
     static readonly Material Shining = new() { Colour = Palette.WarmLight.Shaded(1.3f), Unlit = true };
 
@@ -84,7 +85,7 @@ public sealed partial class Site
     {
         var node = on.Child("Seat", at);
         node.Reach(new(0.5f, 0.16f, 0.45f));
-        Building.seats.Add(node.Add(new seatscript { seatID = Building.seats.Count, sitPos = node.Child("Sitter"), rotLimit = 140, showSleepText = true }));
+        Building.seats.Add(node.Add(new seatscript { seatID = Building.seats.Count, sitPos = node.Child("Sitter"), defPose = ChairPose, rotLimit = 140, showSleepText = true }));
     }
 
     Renderer ShowIndoors(Node node, Shape shape)

@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Outlines;
 using static Dustway.Content.Shapes;
 
@@ -23,7 +22,7 @@ public sealed partial class Site
         var hinge = frame.Child("Door", new(-DoorWidth / 2 + Casing / 2, 0, -0.05f));
         float width = DoorWidth - Casing;
         Swing(room, side, at, hinge, Joinery.Door(width, DoorHeight - Casing, paint, glazed), 100, width)
-            .Sounding(Sounds.Unlatch, Sounds.WoodDoorShut[0], Sounds.EndStop, Sounds.CreakLoop);
+            .Sounding(Sounds.Unlatch, Sounds.WoodDoorShut, Sounds.EndStop, Sounds.CreakLoop);
     }
 
     public void AddGates(Room room, Side side, float at, Colour paint, float width, float height)
@@ -34,7 +33,7 @@ public sealed partial class Site
         {
             var hinge = frame.Child("Gate", new(-way * (width - Casing) / 2, 0, Half));
             Swing(room, side, at, hinge, way > 0 ? leaf : leaf.Flipped(), -way * 115, way * width / 2)
-                .Sounding(Sounds.Unlatch, Sounds.MetalDoorShut[0], Sounds.EndStop, Sounds.SqueakLoop);
+                .Sounding(Sounds.Unlatch, Sounds.MetalDoorShut, Sounds.EndStop, Sounds.SqueakLoop);
         }
     }
 
@@ -135,11 +134,6 @@ public sealed partial class Site
     }
 
     /// <summary>Keeps the weather and the outside's sounds out of a room.</summary>
-    void Shelter(Room room)
-    {
-        var zone = Root.Child("Interior", room.Centre + Vector3.Up * (room.Height / 2));
-        zone.Layer = Layers.Interior;
-        var box = zone.Add(new BoxCollider { Size = new(room.Area.Width, room.Height, room.Area.Height), IsTrigger = true });
-        zone.Add(new interiorscript { col = box, doors = room.Floor < 0 ? [] : [.. outerDoors], maxAtengedes = 0.7f });
-    }
+    void Shelter(Room room) =>
+        Root.Room(room.Centre + Vector3.Up * (room.Height / 2), new(room.Area.Width, room.Height, room.Area.Height), room.Floor < 0 ? [] : outerDoors);
 }

@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Shapes;
 
 namespace Dustway.Content;

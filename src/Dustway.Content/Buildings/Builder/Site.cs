@@ -1,4 +1,3 @@
-using Dustway.Game;
 
 namespace Dustway.Content;
 
@@ -74,9 +73,9 @@ public sealed partial class Site
     }
 
     /// <summary>Something small that stands outside.</summary>
-    public Site Put(Piece piece, float x, float z, float yaw = 0, Loot? loot = null, float y = 0)
+    public Site Put(Fixture fixture, float x, float z, float yaw = 0, Loot? loot = null, float y = 0)
     {
-        yard.Add(Place(piece, new(x, y, z), yaw, loot));
+        yard.Add(Place(fixture, new(x, y, z), yaw, loot));
         return this;
     }
 
@@ -114,10 +113,10 @@ public sealed partial class Site
     public Site Wired(float x, float y, float z)
     {
         yard.Add(Yard.CableMast.At(x, y, z));
-        var cable = Root.Child("Cable", new(x, y + 1.25f, z));
+        var cable = Roadside.AddCable(Root, new(x, y + 1.25f, z));
         // It has no length until it finds a pole.
         cable.LocalScale = new(0.001f);
-        cable.Show(Yard.Cable, shade: false).CastsShadows = false;
+        
         Building.connectToPole = Root.Add(new ropeScript { ropes = [cable] });
         return this;
     }
@@ -125,7 +124,7 @@ public sealed partial class Site
     /// <summary>Somebody may have left a ramp for jumping behind it.</summary>
     public Site MayHaveRamp(float radius)
     {
-        (Building.rampPrefab, Building.rampChance) = (Landmarks.Ramp, 0.15f);
+        (Building.rampPrefab, Building.rampChance) = (Yard.Ramp, 0.15f);
         (Building.rampMinRadius, Building.rampMaxRadius) = (radius, radius + 3);
         return this;
     }
@@ -142,13 +141,11 @@ public sealed partial class Site
     /// <summary>A sound of the place, heard within that many metres.</summary>
     public Site Sounding(SoundClip loop, Vector3 at, float metres, float volume = 0.35f)
     {
-        var node = Root.Child("Ambience", at);
-        var source = node.Add(new SoundSource { Clip = loop, Loop = true, SpatialBlend = 0, Group = SoundGroups.Main });
-        node.Add(new ambienceZone { Source = source, minDist = metres / 3, maxDist = metres, volume = volume });
+        Root.Child("Ambience", at).Ambience(loop, metres / 3, metres, volume);
         return this;
     }
 
-    public void Furnish(Piece piece, Vector3 at, float yaw, Loot? loot) => inside.Add(Place(piece, at, yaw, loot));
+    public void Furnish(Fixture fixture, Vector3 at, float yaw, Loot? loot) => inside.Add(Place(fixture, at, yaw, loot));
 
     /// <summary>Draws a door or another moving part for as far as the yard is seen.</summary>
     public void ShowMoving(Node node, Shape shape) => movingParts.Add(node.Show(shape, shade: false));
@@ -180,15 +177,15 @@ public sealed partial class Site
 
     Renderer[] Draw(string name, Shape shape) => shape.TriangleCount == 0 ? [] : [Root.Child(name).Show(shape, shade: false)];
 
-    Shape Place(Piece piece, Vector3 at, float yaw, Loot? loot)
+    Shape Place(Fixture fixture, Vector3 at, float yaw, Loot? loot)
     {
         var turn = Quaternion.Euler(0, yaw, 0);
-        piece.Works?.Invoke(this, Root.Child("Fixture", at, new(0, yaw, 0)));
+        fixture.Works?.Invoke(this, Root.Child("Fixture", at, new(0, yaw, 0)));
         if (loot != null)
-            foreach (var spot in piece.Spots)
+            foreach (var spot in fixture.Spots)
                 Find(loot, at + turn * spot, yaw + 20 * MathF.Sin(spot.X * 7 + spot.Y * 13 + at.X));
-        var placed = piece.Shape.Shaded().Mapped().Turned(turn).At(at);
-        Collide(placed, piece.Tag);
+        var placed = fixture.Shape.Shaded().Mapped().Turned(turn).At(at);
+        Collide(placed, fixture.Tag);
         return placed;
     }
 

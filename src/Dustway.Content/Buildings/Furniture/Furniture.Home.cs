@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Outlines;
 using static Dustway.Content.Palette;
 using static Dustway.Content.Shapes;
@@ -8,14 +7,14 @@ namespace Dustway.Content;
 /// <summary>What rooms are furnished with. This file holds what is found in a home.</summary>
 static partial class Furniture
 {
-    public static Piece Table(float width = 1.4f, float depth = 0.85f, Colour? top = null) =>
+    public static Fixture Table(float width = 1.4f, float depth = 0.85f, Colour? top = null) =>
         new(
             Wooden(Box(width, 0.05f, depth).Solid().At(0, 0.745f, 0), top ?? Timber)
                 + Wooden(Box(width - 0.14f, 0.09f, depth - 0.14f, 0).At(0, 0.68f, 0) + Legs(width - 0.16f, depth - 0.16f, 0.7f, 0.06f, solid: true), Walnut),
             Row(width, 0.77f)
         );
 
-    public static Piece Chair(Colour paint) =>
+    public static Fixture Chair(Colour paint) =>
         new(
             Wooden(
                 Box(0.42f, 0.04f, 0.42f, 0).At(0, 0.44f, 0)
@@ -29,7 +28,7 @@ static partial class Furniture
             Works = (site, node) => site.Seat(node, new(0, 0.46f, 0)),
         };
 
-    public static Piece Sofa(Colour cloth, int seats = 3)
+    public static Fixture Sofa(Colour cloth, int seats = 3)
     {
         float width = seats * 0.58f;
         var cushions = (Box(0.57f, 0.15f, 0.62f, 0.05f).At(0, 0.39f, 0.1f) + Box(0.56f, 0.42f, 0.16f, 0.06f).Turned(x: -12).At(0, 0.67f, -0.2f))
@@ -53,7 +52,7 @@ static partial class Furniture
     }
 
     /// <summary>A cupboard whose door opens, with a shelf or two inside.</summary>
-    public static Piece Cupboard(Colour paint, float height = 1.9f, float width = 0.85f, float depth = 0.55f)
+    public static Fixture Cupboard(Colour paint, float height = 1.9f, float width = 0.85f, float depth = 0.55f)
     {
         float[] shelves = height > 1.5f ? [0.1f, 0.72f, 1.3f] : [0.1f];
         var leaf =
@@ -68,7 +67,7 @@ static partial class Furniture
         };
     }
 
-    public static Piece Dresser(Colour wood)
+    public static Fixture Dresser(Colour wood)
     {
         var fronts = Box(1, 0.21f, 0.03f, 0.01f).At(0, 0.22f, 0.245f).Repeated(3, new(0, 0.24f, 0));
         var knobs = Box(0.09f, 0.02f, 0.03f, 0).At(0.27f, 0.22f, 0.27f).Mirrored().Repeated(3, new(0, 0.24f, 0));
@@ -77,7 +76,7 @@ static partial class Furniture
     }
 
     /// <summary>Books on some of its shelves, and room on the others.</summary>
-    public static Piece Bookcase()
+    public static Fixture Bookcase()
     {
         Colour[] bindings = [Brick, Navy, Olive, Mustard, Plum, Leather, Teal];
         var books = Enumerable
@@ -87,7 +86,7 @@ static partial class Furniture
         return new(Wooden(Carcass(1, 1.9f, 0.36f, [0.1f, 0.55f, 1.04f, 1.52f]), Walnut) + Shape.Join(books), new(-0.15f, 0.57f, 0.02f), new(0.15f, 1.06f, 0.02f));
     }
 
-    public static Piece Cooker()
+    public static Fixture Cooker()
     {
         var body = Box(0.62f, 0.86f, 0.6f).Solid().At(0, 0.45f, 0) + Box(0.62f, 0.14f, 0.04f, 0).At(0, 0.94f, -0.28f) + Box(0.54f, 0.46f, 0.03f).At(0, 0.42f, 0.31f);
         var rings = Cylinder(0.09f, 0.03f, 8).At(0.15f, 0.89f, -0.12f).Mirrored().Repeated(2, new(0, 0, 0.27f));
@@ -96,7 +95,7 @@ static partial class Furniture
     }
 
     /// <summary>A kitchen unit with a basin, whose tap gives what water is left in the pipes.</summary>
-    public static Piece Sink(Colour paint, float litres)
+    public static Fixture Sink(Colour paint, float litres)
     {
         var bowl = Rectangle(0.46f, 0.38f).Moved(-0.35f, 0.03f);
         var unit = Wooden(Box(1.4f, 0.62f, 0.56f, 0).At(0, 0.39f, 0) + Box(0.44f, 0.56f, 0.03f, 0.01f).At(-0.46f, 0.4f, 0.29f).Repeated(3, new(0.46f, 0, 0)), paint);
@@ -116,14 +115,14 @@ static partial class Furniture
             + Rod(spout + new Vector3(0, 0.05f, -0.06f), spout + new Vector3(0, 0.1f, -0.06f), 0.012f, 4)
         ).Painted(Brass, Surfaces.Metal);
 
-    public static Piece Stove(float ceiling = 2.7f)
+    public static Fixture Stove(float ceiling = 2.7f)
     {
         var body = Lathe(Points(0, 0.14f, 0.22f, 0.14f, 0.3f, 0.42f, 0.23f, 0.74f, 0.3f, 0.77f, 0.3f, 0.81f, 0, 0.81f), 10).Solid() + Legs(0.32f, 0.32f, 0.18f, 0.05f);
         var pipe = Rod(new(0, 0.8f, -0.12f), new(0, ceiling, -0.12f), 0.07f, 8) + Box(0.24f, 0.22f, 0.06f).At(0, 0.44f, 0.27f);
         return new((body + pipe).Painted(Charcoal.Shaded(1.2f), Surfaces.Metal) + Box(0.8f, 0.02f, 0.8f, 0).At(0, 0.01f, 0).Painted(Stone, Surfaces.Stone)) { Tag = Tags.Metal };
     }
 
-    public static Piece Fireplace(float ceiling)
+    public static Fixture Fireplace(float ceiling)
     {
         var breast = Wall(1.8f, 1.2f, 0.5f, new Rect(0.4f, 0, 1, 0.85f)).At(-0.9f, 0, 0) + Box(1.5f, ceiling - 1.2f, 0.3f, 0).At(0, ceiling / 2 + 0.6f, -0.1f);
         var logs = Cylinder(0.07f, 0.6f, 6).Turned(y: 12, z: 90).At(0, 0.1f, -0.06f).Repeated(2, new(0.04f, 0.02f, 0.15f));
@@ -139,17 +138,17 @@ static partial class Furniture
         };
     }
 
-    public static Piece Bath()
+    public static Fixture Bath()
     {
         var rim = Rectangle(1.6f, 0.72f, 0.25f);
         var tub = Loft([rim.Inset(0.12f).AtY(0.12f), rim.AtY(0.6f), rim.Inset(0.05f).AtY(0.6f), rim.Inset(0.16f).AtY(0.2f)]);
         return new(tub.Painted(Chalk, Surfaces.Paint) + Legs(1.1f, 0.4f, 0.15f, 0.07f).Painted(Brass) + Faucet(new(0.55f, 0.75f, -0.15f), 0, -0.38f) + Bulk(1.6f, 0.58f, 0.72f)) { Tag = Tags.Metal };
     }
 
-    public static Piece LongcaseClock() =>
+    public static Fixture LongcaseClock() =>
         new(
             Wooden(Box(0.46f, 0.45f, 0.3f).At(0, 0.225f, 0) + Box(0.34f, 1.15f, 0.24f).At(0, 1, 0) + Box(0.48f, 0.52f, 0.32f).At(0, 1.8f, 0), Walnut).Solid()
-                + Cylinder(0.17f, 0.02f).Turned(x: 90).At(0, 1.8f, 0.16f).Painted(Bone)
+                + Cylinder(0.17f, 0.02f).Turned(x: 90).At(0, 1.8f, 0.16f).Painted(Palette.Bone)
                 + (Box(0.015f, 0.14f, 0.01f, 0).At(0, 1.86f, 0.175f) + Box(0.1f, 0.018f, 0.01f, 0).At(0.04f, 1.8f, 0.175f)).Painted(Charcoal)
                 + (Cylinder(0.07f, 0.02f, 8).Turned(x: 90).At(0, 0.75f, 0.125f) + Box(0.015f, 0.7f, 0.015f, 0).At(0, 1.15f, 0.125f)).Painted(Brass, Surfaces.Metal)
         );

@@ -23,7 +23,7 @@ static class Houses
 
     static Node Farmhouse()
     {
-        var site = new Site(new(Bone, Weathered.Plaster), Olive) { Base = (new(Denim, Weathered.Plaster), 0.7f) };
+        var site = new Site(new(Palette.Bone, Weathered.Plaster), Olive) { Base = (new(Denim, Weathered.Plaster), 0.7f) };
         var kitchen = site.Room(-3, -5, 3, 0, Decor.Plain(Sky));
         var bedroom = site.Room(-3, -9, 3, -5, Decor.Plain(Straw));
         var store = site.Room(-3, -13, 3, -9, Decor.Cellar);
@@ -58,7 +58,7 @@ static class Houses
         var room = site.Room(-2.8f, -4.5f, 2.8f, 0, Decor.Boards, height: 2.5f);
         room.Door(Front, 0).Windows(Front, Window.Shuttered with { Width = 0.8f, Height = 0.9f }, -1.75f, 1.75f).Windows(Back, Window.Small, 0);
         room.Along(Right, -2.4f, Fireplace(2.5f), Loot.Ammunition)
-            .Put(Rug(1.8f, 1.3f, Rust, Bone), 0.8f, -2.3f, 90)
+            .Put(Rug(1.8f, 1.3f, Rust, Palette.Bone), 0.8f, -2.3f, 90)
             .Along(Back, 0, Table(1.3f, 0.7f), Loot.Meal)
             .Along(Front, -1.9f, Cupboard(Pine, 0.9f), Loot.Keepsakes)
             .Find(Loot.Beds, -2.05f, -3.2f, 0)
@@ -86,7 +86,7 @@ static class Houses
         var hall = site.Room(-2, -8, 2, -1, Decor.Parlour(Cream));
         var parlour = site.Room(-7, -5, -2, -1, Decor.Parlour(Sage));
         var kitchen = site.Room(-7, -8, -2, -5, Decor.Tiled(Denim));
-        var foot = site.Room(2, -4, 6, 0, Decor.Plain(Bone));
+        var foot = site.Room(2, -4, 6, 0, Decor.Plain(Palette.Bone));
         var study = site.Above(foot, Decor.Parlour(Denim));
         var lookout = site.Above(study, Decor.Boards, height: 2.5f);
         foot.Outside = study.Outside = lookout.Outside = new(Brick, Weathered.Bricks);
@@ -117,11 +117,11 @@ static class Houses
     {
         const float Storey = 3.3f;
         var slate = Roofs.Tiles(Iron.Shaded(1.2f));
-        var site = new Site(new(Sand, Weathered.Bricks), Bone) { Base = (new(Stone, Surfaces.Stone), 0.95f) };
-        var hall = site.Room(-3.5f, -15, 3.5f, -5, Decor.Parlour(Cream) with { Floor = new(Bone, Surfaces.FloorTiles) }, Storey);
+        var site = new Site(new(Sand, Weathered.Bricks), Palette.Bone) { Base = (new(Stone, Surfaces.Stone), 0.95f) };
+        var hall = site.Room(-3.5f, -15, 3.5f, -5, Decor.Parlour(Cream) with { Floor = new(Palette.Bone, Surfaces.FloorTiles) }, Storey);
         var library = site.Room(-10, -15, -3.5f, -6, Decor.Parlour(Pine), Storey);
         var dining = site.Room(3.5f, -15, 10, -6, Decor.Parlour(Plum), Storey);
-        var (landing, bedroom, attic) = (site.Above(hall, Decor.Parlour(Cream), Storey), site.Above(library, Decor.Parlour(Denim), Storey), site.Above(dining, Decor.Plain(Bone), Storey));
+        var (landing, bedroom, attic) = (site.Above(hall, Decor.Parlour(Cream), Storey), site.Above(library, Decor.Parlour(Denim), Storey), site.Above(dining, Decor.Plain(Palette.Bone), Storey));
         var (kitchen, guardroom) = (site.Room(10, -9, 15, -4, Decor.Tiled(Clay), Storey), site.Room(-15, -9, -10, -4, Decor.Cellar, Storey));
         var crypt = site.Cellar(guardroom);
 
@@ -131,7 +131,7 @@ static class Houses
         foreach (float x in (float[])[-7.8f, -6.7f, -5.6f])
             library.Along(Back, x, Bookcase(), Loot.Keepsakes);
         dining.Door(Left, -8, Walnut).Windows(Front, Window.Tall, 8.2f, 5.3f).Windows(Back, Window.Tall, 6.75f).Put(Table(3.4f, 1.2f, Walnut), 6.75f, -11.4f, 90, Loot.Meal).Put(Chair(Walnut), 6.75f, -13.6f).Put(Chair(Walnut), 5.7f, -11, 90).Put(Chair(Walnut), 7.8f, -11.8f, -90).Picture(Right, -12, 1.3f, 1.9f).Find(Loot.Lurker, 8.8f, -14);
-        kitchen.Door(Left, -7.5f).Windows(Front, Window.Tall, 12.5f).Along(Front, 12.5f, Sink(Bone, litres: 30), Loot.Meal).Along(Right, -5.4f, Cooker()).Along(Back, 12, Shelving(Iron), Loot.Groceries with { Chance = 0.8f });
+        kitchen.Door(Left, -7.5f).Windows(Front, Window.Tall, 12.5f).Along(Front, 12.5f, Sink(Palette.Bone, litres: 30), Loot.Meal).Along(Right, -5.4f, Cooker()).Along(Back, 12, Shelving(Iron), Loot.Groceries with { Chance = 0.8f });
         guardroom.Door(Right, -7.5f).Windows(Front, Window.Tall, -12.5f).Along(Front, -12.5f, Table(), Loot.Ammunition);
         crypt.Along(Front, -12.5f, Casks()).Find(Loot.Always(i.coffin), -11.2f, -7.4f, 0).Find(Loot.Treasure.Sure(), -14.2f, -5).Find(Loot.Remains.Sure(), -12.6f, -6.6f).Find(Loot.Lurker with { Chance = 0.7f }, -13.4f, -6);
         landing.Windows(Front, Window.Tall, -2, 0, 2).Windows(Back, Window.Tall, 0).Along(Front, 0, Sofa(Cherry, 2)).Picture(Left, -11.5f, 1).Picture(Right, -11.5f, 1);

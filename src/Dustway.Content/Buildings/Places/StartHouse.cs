@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Furniture;
 using static Dustway.Content.Palette;
 using static Dustway.Content.Side;
@@ -10,32 +9,12 @@ namespace Dustway.Content;
 
 /// <summary>
 /// Home, where a game begins. Whatever the seed and the car, it has the petrol or diesel, oil and water to reach the
-/// first station. The poses here are in the world, where the road starts at the origin and runs along +z.
+/// first station.
 /// </summary>
-public static class StartHouse
+static class StartHouse
 {
-    public static readonly Vector3 Position = new(21, 0, 24);
-    public static readonly Quaternion Rotation = Quaternion.Euler(0, -90, 0);
-
-    /// <summary>On the path from the porch, looking past the car and down the road.</summary>
-    public static (Vector3 Feet, Quaternion Facing) Player => InWorld(new(-1.2f, 0, 3.6f), 52);
-
-    /// <summary>On the ground in the drive, pointing at the road.</summary>
-    public static (Vector3 Ground, Quaternion Facing) Car => InWorld(new(5.6f, 0, 7.5f), 50);
-
-    /// <summary>What stands in the yard at Christmas.</summary>
-    public static Node ChristmasTree(Node parent)
-    {
-        var tree = new Node("Christmas tree", parent) { Position = InWorld(new(-4.5f, 0, 5), 0).At };
-        tree.Show(Yard.ChristmasTree());
-        tree.Collide(Yard.ChristmasTree());
-        return tree;
-    }
-
     [Catalogued]
     static void Declare() => Catalogue.Add(b.kezdohaz, Build);
-
-    static (Vector3 At, Quaternion Facing) InWorld(Vector3 at, float yaw) => (Position + Rotation * at, Rotation * Quaternion.Euler(0, yaw, 0));
 
     static Node Build()
     {
@@ -44,7 +23,7 @@ public static class StartHouse
         var kitchen = site.Room(0.5f, -4.5f, 4, 0, Decor.Tiled(Mustard));
         var bedroom = site.Room(-5.5f, -8, -1, -4.5f, Decor.Plain(Rose));
         var bathroom = site.Room(-1, -8, 1.5f, -4.5f, Decor.Tiled(Sky));
-        var pantry = site.Room(1.5f, -8, 4, -4.5f, Decor.Plain(Bone));
+        var pantry = site.Room(1.5f, -8, 4, -4.5f, Decor.Plain(Palette.Bone));
         var garage = site.Room(4, -7, 9, 0, Decor.Works(Teal), height: 2.7f);
         garage.Outside = new(Brick, Weathered.Planks);
 
@@ -71,9 +50,9 @@ public static class StartHouse
             .Put(Aerial(), 1.5f, -4, 30, y: 5.2f)
             .Put(Bench(Teal), -3.8f, 0.6f, y: Site.Plinth)
             .Put(StandTank(fluidenum.water, 120, Sky, "WATER"), 10.4f, -1.2f)
-            .Put(Mailbox(), -1, 13.5f)
-            .Put(Fence(7, Chalk), -5.5f, 12.5f)
-            .Put(Fence(22), -9, 1.5f, 90)
+            .Put(Mailbox(), -1.5f, 8)
+.Put(Fence(6.5f, Chalk), -5.7f, 8)
+.Put(Fence(18), -9, -1, 90)
             .Put(WashingLine(), -3, -12, 10)
             .Put(Woodpile(), -6.1f, -4.4f, -90)
             .Put(Tyres(), 9.9f, -3.2f)

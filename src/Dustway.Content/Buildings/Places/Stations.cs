@@ -139,7 +139,7 @@ static class Stations
 
     static Node Old()
     {
-        var site = new Site(new(Sage, Weathered.Planks), Bone);
+        var site = new Site(new(Sage, Weathered.Planks), Palette.Bone);
         var shop = site.Room(-3, -7, 3, -2, Decor.Boards);
         var shed = site.Room(3, -7, 6, -3, Decor.Boards, height: 2.2f);
         (shed.Outside, shed.Lit) = (new(Driftwood, Weathered.Planks), false);
@@ -150,10 +150,10 @@ static class Stations
         var falseFront = Shapes.Extrude(Outlines.Points(-3.1f, 0, 3.1f, 0, 3.1f, 1, 2.2f, 1, 2.2f, 1.7f, -2.2f, 1.7f, -2.2f, 1, -3.1f, 1), 0.14f);
         site.LeanTo(Roofs.Tin(Rust), 0.8f, Back, shop)
             .LeanTo(Roofs.Tin(Steel), 0.45f, Right, shed)
-            .Add(site.Walls.On(falseFront.At(0, 3, -1.5f)) + Signs.Board("MOTOR FUEL", 3.8f, 0.8f, Bone, Rust).At(0, 3.95f, -1.42f))
-            .Add(Porch(6.2f, 2, Roofs.Tin(Rust), Bone).At(0, 0, -1.9f))
+            .Add(site.Walls.On(falseFront.At(0, 3, -1.5f)) + Signs.Board("MOTOR FUEL", 3.8f, 0.8f, Palette.Bone, Rust).At(0, 3.95f, -1.42f))
+            .Add(Porch(6.2f, 2, Roofs.Tin(Rust), Palette.Bone).At(0, 0, -1.9f))
             .Add(Island(4).At(0, -0.05f, 3.5f))
-            .Add(PoleSign("LAST/CHANCE", "FUEL", 6, Bone, Rust).Turned(x: 4).At(7, 0, 6))
+            .Add(PoleSign("LAST/CHANCE", "FUEL", 6, Palette.Bone, Rust).Turned(x: 4).At(7, 0, 6))
             .Put(GlobePump(fluidenum.gas, 28, Cherry), -0.9f, 3.5f, y: 0.12f)
             .Put(GlobePump(fluidenum.diesel, 24, Olive), 0.8f, 3.5f, y: 0.12f)
             .Put(StandTank(fluidenum.water, 25, Steel, "WATER"), -5, -3.5f)

@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Outlines;
 using static Dustway.Content.Palette;
 using static Dustway.Content.Shapes;
@@ -21,7 +20,7 @@ static class Village
         var site = new Site(new(Chalk, Weathered.Plaster), Walnut);
         Chapel(site, -3.3f * Plot);
         var lane = Paving(4, 3.3f * Plot - 2, height: 0.03f).Painted(Stone, Weathered.Paving).At(0, 0, 1 - 1.65f * Plot + 3);
-        var sign = Furniture.Wooden(Box(0.12f, 3, 0.12f, 0).Solid().At(1.1f, 0.9f, 0).Mirrored(), Driftwood) + Signs.Board("LITTLE/HOPE", 2.4f, 1.1f, Bone, Charcoal, bothSides: true).Scaled(1, 1, 2).At(0, 2, 0);
+        var sign = Furniture.Wooden(Box(0.12f, 3, 0.12f, 0).Solid().At(1.1f, 0.9f, 0).Mirrored(), Driftwood) + Signs.Board("LITTLE/HOPE", 2.4f, 1.1f, Palette.Bone, Charcoal, bothSides: true).Scaled(1, 1, 2).At(0, 2, 0);
         // The far fences also stretch the level ground under the plots.
         site.Add(lane).Put(sign, 5, 5, 90).Put(Fence(12), 28, -2.9f * Plot).Put(Fence(12), -28, -2.9f * Plot);
         site.Building.falu = site.Root.Add(
@@ -66,7 +65,7 @@ static class Village
 
     static void Chapel(Site site, float z)
     {
-        var porch = site.Room(-1.7f, z - 3, 1.7f, z, Decor.Plain(Bone), height: 8);
+        var porch = site.Room(-1.7f, z - 3, 1.7f, z, Decor.Plain(Palette.Bone), height: 8);
         var nave = site.Room(-3.5f, z - 13, 3.5f, z - 3, Decor.Plain(Chalk) with { Floor = new(Clay, Surfaces.FloorTiles) }, height: 4.2f);
         var lancet = new Window(0.8f, 2.2f, 1.4f, 1, 4);
         porch.Lit = false;

@@ -1,4 +1,3 @@
-using Dustway.Game;
 using static Dustway.Content.Furniture;
 using static Dustway.Content.Outlines;
 using static Dustway.Content.Palette;
@@ -68,11 +67,11 @@ static class Wayside
         var site = new Site(new(Mint, Weathered.Plaster), Denim);
         var sides = Profile(Points(-1, -0.5f, 0.3f, -0.5f, 1, 2.6f, -1, 2.4f), 0.16f, 0, Circle(0.35f, 10).Moved(-0.15f, 1.55f)).At(2.2f, 0, 0) + Bulk(0.16f, 2.4f, 1.5f).At(2.2f, 0, -0.25f);
         var back = Box(4.4f, 2.9f, 0.16f, 0).Solid().At(0, 0.95f, -0.92f);
-        Colour[] mosaic = [Orange, Mustard, Bone, Denim];
+        Colour[] mosaic = [Orange, Mustard, Palette.Bone, Denim];
         var rays = Enumerable.Range(0, 8).Select(n => Plate([default, .. Arc(default, 1.15f, n * 22.5f, (n + 1) * 22.5f, 1)]).Turned(y: 180).At(0, 1.05f, -0.83f).Painted(mosaic[n % 4], Surfaces.FloorTiles));
         var flag = Rod(new(0, -0.5f, 0), new(0, 2.4f, 0), 0.035f).Solid().Painted(Steel, Surfaces.OldPaint) + Signs.Board("BUS", 0.6f, 0.5f, Mustard, Navy, bothSides: true).At(0, 2.6f, 0);
         site.Add(site.Walls.On(sides.Mirrored() + back).Grounded(1.2f) + Shape.Join(rays) + Paving(7, 3.6f).At(0, 0, 0.5f))
-            .Add(Roofs.Slope(5.1f, new(0, 2.66f, 1.5f), new(0, 2.36f, -1.3f), Roofs.Tin(Denim), Bone))
+            .Add(Roofs.Slope(5.1f, new(0, 2.66f, 1.5f), new(0, 2.36f, -1.3f), Roofs.Tin(Denim), Palette.Bone))
             .Put(Bench(Denim), -0.95f, -0.45f, 0, Loot.Oddments, ForecourtHeight)
             .Put(Bench(Denim), 0.95f, -0.45f, 0, Loot.Meal, ForecourtHeight)
             .Put(flag, 3.1f, 2, 90)
@@ -128,7 +127,7 @@ static class Wayside
         var site = new Site(new(Sky, Surfaces.Corrugated), Rust) { Base = (new(Concrete, Weathered.Bricks), 1.1f) };
         var bay = site.Room(-5.5f, -11, 4.5f, -1, Decor.Works(Denim), height: 4);
         var office = site.Room(4.5f, -8, 8, -2, Decor.Plain(Cream), height: 2.5f);
-        office.Outside = new(Bone, Weathered.Bricks);
+        office.Outside = new(Palette.Bone, Weathered.Bricks);
         bay.Gates(Front, -2.9f, Denim, 3.6f, 3.2f).Doorway(Front, 1.9f, 3.6f, 3.2f).Windows(Left, Window.Factory, -3.6f, -8).Windows(Back, Window.Factory with { Sill = 2.3f }, -3, 2);
         var hoist = Beam(new(1.8f, 0, 0.7f), new(1.8f, 3, 0), 0.1f, 0.1f, solid: true).Mirrored().Around(2) + Box(3.9f, 0.2f, 0.12f, 0).At(0, 3, 0);
         var chain = Rod(new(0.3f, 2.9f, 0), new(0.3f, 2.1f, 0), 0.015f, 4) + Box(0.2f, 0.25f, 0.18f).At(0.3f, 2.75f, 0) + Ring(0.07f, 0.018f, 8, 4).Turned(x: 90).At(0.3f, 2.03f, 0);
@@ -151,7 +150,7 @@ static class Wayside
 
         site.Gable(Roofs.Tin(Steel), 2, gableToRoad: true, bay)
             .LeanTo(Roofs.Tin(Rust), 0.7f, Right, office)
-            .Add(Signs.Board("REPAIRS", 4.6f, 0.8f, Bone, Rust).At(-0.5f, 4, -0.84f) + Paving(15, 7).At(1, 0, 2.4f))
+            .Add(Signs.Board("REPAIRS", 4.6f, 0.8f, Palette.Bone, Rust).At(-0.5f, 4, -0.84f) + Paving(15, 7).At(1, 0, 2.4f))
             .Put(StandTank(fluidenum.oil, 9, Mustard, "OIL"), -7, -2.4f, -20)
             .Put(Skip(Rust), 7, -10, 100)
             .Put(Tyres(), 8.9f, -2.6f)
@@ -166,7 +165,7 @@ static class Wayside
 
     static Node Waterworks()
     {
-        var site = new Site(new(Clay, Weathered.Bricks), Bone);
+        var site = new Site(new(Clay, Weathered.Bricks), Palette.Bone);
         var house = site.Room(-6, -7, 1, 0, Decor.Works(Teal), height: 3.6f);
         var sump = site.Cellar(house);
         house.Door(Front, -2.5f, Teal).Windows(Front, Window.Tall with { Height = 2.2f }, -4.6f, -0.4f).Windows(Left, Window.Tall with { Height = 2.2f }, -2, -5);
@@ -175,16 +174,15 @@ static class Wayside
 
         var main = Tube([new(1.1f, 0.7f, -5.5f), new(6.6f, 0.7f, -5.5f), new(7, 1.1f, -5.3f), new(7, 3, -5)], 0.16f, 8).Painted(Iron, Surfaces.OldPaint) + Bulk(5.6f, 0.86f, 0.3f).At(3.9f, 0, -5.5f);
         var spout = new Vector3(0, 0.95f, 0.3f);
-        var standpipe = new Piece(Cylinder(0.07f, 1.5f, 8).Solid().At(0, 0.4f, 0).Painted(Teal, Surfaces.OldPaint) + Faucet(spout, 0.9f, 0)) { Tag = Tags.Metal, Works = (works, node) => works.Tap(works.Tank(node, 2000, fluidenum.water, 900), spout, bore: 2) };
+        var standpipe = new Fixture(Cylinder(0.07f, 1.5f, 8).Solid().At(0, 0.4f, 0).Painted(Teal, Surfaces.OldPaint) + Faucet(spout, 0.9f, 0)) { Tag = Tags.Metal, Works = (works, node) => works.Tap(works.Tank(node, 2000, fluidenum.water, 900), spout, bore: 2) };
         site.Ladder(sump, Right, -3.6f)
             .Gable(Roofs.Tiles(Rust), 1.9f, gableToRoad: true, house)
-            .Add(Signs.Board("WATERWORKS", 2.6f, 0.42f, Teal, Bone).At(-2.5f, 2.75f, 0.14f) + Landmarks.WaterTower().At(7, 0, -5))
+            .Add(Signs.Board("WATERWORKS", 2.6f, 0.42f, Teal, Palette.Bone).At(-2.5f, 2.75f, 0.14f) + Towers.WaterTower(near: true).At(7, 0, -5))
             .Put(main, 0, 0)
-            .Put(Ladder(Landmarks.WaterTowerDeck, Iron), 7, -1.5f)
+            
             .Put(standpipe, 3, 0.5f)
             .Sounding(Sounds.DripsLoop, sump.Centre + Vector3.Up, 4)
-            .Find(Loot.Maybe(i.bucket, 0.9f), 3.8f, 1)
-            .Find(Loot.Treasure, 9.7f, -5, y: Landmarks.WaterTowerDeck);
+            .Find(Loot.Maybe(i.bucket, 0.9f), 3.8f, 1);
         return site.Wired(-5.8f, 4.1f, -0.2f).Buries(14, 0.4f).Finish();
     }
 }

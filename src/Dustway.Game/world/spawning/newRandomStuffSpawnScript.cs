@@ -52,6 +52,9 @@ public sealed partial class newRandomStuffSpawnScript : Component
     /// <summary>Keeps the point awake for the spawn key, and logs every pick.</summary>
     public bool debugspawn;
     public float chanceToSpawn = 1;
+
+    /// <summary>The place is a surface: the thing's underside is put on it, wherever the thing's origin is.</summary>
+    public bool restsOnPlace;
     public item[] items = [];
     public bool spawned;
 
@@ -151,7 +154,8 @@ public sealed partial class newRandomStuffSpawnScript : Component
     void SpawnItem(item entry, Template template, Node at)
     {
         var turn = entry.randomRot ? Quaternion.Euler(0, Dice.Range(0f, 360f), 0) : Quaternion.Identity;
-        var created = template.Create(at.Position, turn * at.Rotation);
+        var lift = restsOnPlace ? Vector3.Up * DepthBelowOrigin(template.Root) : default;
+        var created = template.Create(at.Position + lift, turn * at.Rotation);
         if (created.Get<newRandomStuffSpawnScript>() is { } ownPoint)
         {
             ownPoint.Spawn();
@@ -169,6 +173,14 @@ public sealed partial class newRandomStuffSpawnScript : Component
         if ((thing.Get<tosaveitemscript>() is { } own ? own : Unwrap(thing).Get<tosaveitemscript>()) is { } saveable)
             saveable.FStart();
         spawned = true;
+    }
+
+    static float DepthBelowOrigin(Node thing)
+    {
+        const float Clearance = 0.01f;
+        var solids = thing.AllBelow<Collider>().Where(part => part.Enabled && !part.IsTrigger).Select(part => part.Bounds.Min.Y);
+        var tyres = thing.AllBelow<Wheel>().Select(wheel => wheel.Node.ToWorld(wheel.Centre).Y - wheel.Travel * wheel.RestAt - wheel.Radius);
+        return thing.Position.Y - solids.Concat(tyres).DefaultIfEmpty(thing.Position.Y).Min() + Clearance;
     }
 
     static Node Unwrap(Node node) => node.Get<childunparent>() is { } holder ? holder.g : node;

@@ -1,10 +1,9 @@
-using Dustway.Game;
 
 namespace Dustway.Content;
 
 /// <summary>A piece of furniture or plant. It stands on y = 0 and faces +z.</summary>
 /// <param name="Spots">Where loose things may be found on it.</param>
-public sealed record Piece(Shape Shape, params Vector3[] Spots)
+public sealed record Fixture(Shape Shape, params Vector3[] Spots)
 {
     /// <summary>What its colliders are to shots and blows.</summary>
     public string Tag { get; init; } = Tags.Wood;
@@ -12,5 +11,5 @@ public sealed record Piece(Shape Shape, params Vector3[] Spots)
     /// <summary>Adds its working parts, such as a door or a tap, to a node at its place.</summary>
     public Action<Site, Node>? Works { get; init; }
 
-    public static implicit operator Piece(Shape shape) => new(shape);
+    public static implicit operator Fixture(Shape shape) => new(shape);
 }
