@@ -39,7 +39,10 @@ static class StartArea
 
         // The first view holds the house, the car and the road that leads away.
         var drive = newGameOnly.Child("Drive", new(6.2f, 0.6f, 8), new(0, -50, 0));
-        player.SetPose(area.ToWorld(new(13, PlayerRig.HalfHeight + 0.1f, 10.5f)), area.Rotation * Quaternion.Euler(0, -116, 0));
+        player.SetPose(
+            area.ToWorld(new(13, PlayerRig.HalfHeight + 0.1f, 10.5f)),
+            area.Rotation * Quaternion.Euler(0, -116, 0)
+        );
         (settings.StartObjs, settings.EnableAfterStart, settings.StartObjsDonTMoveOnLoad) = (
             [area],
             [newGameOnly],

@@ -106,6 +106,9 @@ static class Gallery
                 .AllBelow<Renderer>()
                 .Where(one => one.Enabled)
                 .Aggregate(Bounds.Empty, (all, one) => all.With(one.Bounds));
+            // Foundations and cellars stay under the ground.
+            if (exhibit.Template.Root.Get<Game.buildingscript>() != null)
+                bounds = bounds with { Min = bounds.Min.WithY(0) };
             var size = Vector3.Max(bounds.Size, new(0.001f));
             model.Position -= bounds.IsEmpty ? default : bounds.Centre.WithY(bounds.Min.Y);
             Aim(camera, size, angle);

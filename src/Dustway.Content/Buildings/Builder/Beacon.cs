@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 /// <summary>The label that developers can switch on over a building or a tower.</summary>
@@ -22,6 +21,13 @@ static class Beacon
     static WorldText Label(Node node, string text, float metres)
     {
         node.Add(new alignToCamera());
-        return node.Add(new WorldText { Text = text, Size = metres, Unlit = true });
+        return node.Add(
+            new WorldText
+            {
+                Text = text,
+                Size = metres,
+                Unlit = true,
+            }
+        );
     }
 }

@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 /// <summary>A piece of furniture or plant. It stands on y = 0 and faces +z.</summary>

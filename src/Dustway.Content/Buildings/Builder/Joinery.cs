@@ -18,7 +18,10 @@ static class Joinery
     public static Shape Threshold(float width, float height)
     {
         const float Reach = 1.1f;
-        var seen = Profile(Points(-0.1f, -height - 0.3f, -0.1f, 0.004f, 0.1f, 0.004f, Reach, -height, Reach, -height - 0.3f), width);
+        var seen = Profile(
+            Points(-0.1f, -height - 0.3f, -0.1f, 0.004f, 0.1f, 0.004f, Reach, -height, Reach, -height - 0.3f),
+            width
+        );
         var slope = Beam(new(0, -0.1f, 0.085f), new(0, -height - 0.12f, Reach), width, 0.2f, solid: true).Unseen();
         return seen.Painted(Concrete, Weathered.Paving) + slope;
     }
@@ -30,11 +33,17 @@ static class Joinery
         var lower = Rectangle(new Rect(0.14f, 0.2f, width - 0.28f, 0.7f));
         var stiles = Extrude(Rectangle(new Rect(0, 0.015f, width, height)), 0.05f, 0, upper, lower).Solid();
         var panels = (Plate(lower) + (glazed ? Shape.None : Plate(upper))).TwoSided();
-        var handles = Box(0.12f, 0.022f, 0.02f, 0).At(width - 0.12f, 1, 0.06f) + Box(0.035f, 0.14f, 0.058f, 0).At(width - 0.07f, 0.98f, 0);
+        var handles =
+            Box(0.12f, 0.022f, 0.02f, 0).At(width - 0.12f, 1, 0.06f)
+            + Box(0.035f, 0.14f, 0.058f, 0).At(width - 0.07f, 0.98f, 0);
         return stiles.Painted(paint, Surfaces.Wood)
             + panels.Painted(paint.Shaded(0.84f), Surfaces.Wood)
             + (glazed ? Plate(upper).TwoSided().Painted(Glass, Surfaces.Glass) : Shape.None)
-            + (handles + Box(0.12f, 0.022f, 0.02f, 0).At(width - 0.12f, 1, -0.06f) + Box(0.02f, 0.02f, 0.12f, 0).At(width - 0.07f, 1, 0)).Painted(Brass, Surfaces.Metal);
+            + (
+                handles
+                + Box(0.12f, 0.022f, 0.02f, 0).At(width - 0.12f, 1, -0.06f)
+                + Box(0.02f, 0.02f, 0.12f, 0).At(width - 0.07f, 1, 0)
+            ).Painted(Brass, Surfaces.Metal);
     }
 
     /// <summary>One braced leaf of a pair of garage doors, hinged at x = 0.</summary>
@@ -52,16 +61,27 @@ static class Joinery
     {
         var (width, height) = (window.Width, window.Height);
         var pane = Rectangle(new Rect(-width / 2, 0, width, height));
-        var frame = Extrude(pane.Inset(-0.04f), Depth, 0, pane.Inset(0.04f)) + Box(width + 0.22f, 0.06f, Depth + 0.12f, 0).At(0, -0.035f, 0.03f);
+        var frame =
+            Extrude(pane.Inset(-0.04f), Depth, 0, pane.Inset(0.04f))
+            + Box(width + 0.22f, 0.06f, Depth + 0.12f, 0).At(0, -0.035f, 0.03f);
         var bars =
-            Box(0.045f, height, 0.05f, 0).At(width * (1f / window.Across - 0.5f), height / 2, 0).Repeated(window.Across - 1, new(width / window.Across, 0, 0))
-            + Box(width, 0.035f, 0.04f, 0).At(0, height / window.Up, 0).Repeated(window.Up - 1, new(0, height / window.Up, 0));
+            Box(0.045f, height, 0.05f, 0)
+                .At(width * (1f / window.Across - 0.5f), height / 2, 0)
+                .Repeated(window.Across - 1, new(width / window.Across, 0, 0))
+            + Box(width, 0.035f, 0.04f, 0)
+                .At(0, height / window.Up, 0)
+                .Repeated(window.Up - 1, new(0, height / window.Up, 0));
         var whole = (frame + bars).Painted(paint, Surfaces.Wood);
         if (window.Shutters)
-            whole += Box(width / 2, height + 0.06f, 0.04f, 0).At(width * 0.75f + 0.06f, height / 2, 0.13f).Mirrored().Painted(paint.Shaded(0.9f), Surfaces.Planks);
+            whole += Box(width / 2, height + 0.06f, 0.04f, 0)
+                .At(width * 0.75f + 0.06f, height / 2, 0.13f)
+                .Mirrored()
+                .Painted(paint.Shaded(0.9f), Surfaces.Planks);
         if (!window.Boards)
             return whole + Plate(pane).TwoSided().Painted(Glass, Surfaces.Glass);
-        var boards = new[] { (0.2f, 5), (0.52f, -7), (0.84f, 3) }.Select(board => Box(width + 0.35f, 0.19f, 0.03f, 0).Mapped().Turned(z: board.Item2).At(0, height * board.Item1, 0.145f));
+        var boards = new[] { (0.2f, 5), (0.52f, -7), (0.84f, 3) }.Select(board =>
+            Box(width + 0.35f, 0.19f, 0.03f, 0).Mapped().Turned(z: board.Item2).At(0, height * board.Item1, 0.145f)
+        );
         return whole + Shape.Join(boards).Painted(Driftwood, Surfaces.Wood);
     }
 
@@ -70,11 +90,16 @@ static class Joinery
     {
         int steps = Maths.RoundToInt(rise / 0.2f);
         var step = new Vector3(0, rise, run) / steps;
-        var treads = Box(width - 0.1f, 0.05f, step.Z + 0.04f, 0).At(0, step.Y - 0.03f, step.Z * 0.9f).Repeated(steps, step);
-        var strings = Beam(new(width / 2 - 0.04f, -0.03f, 0), new(width / 2 - 0.04f, rise - 0.1f, run), 0.06f, 0.3f).Mirrored();
+        var treads = Box(width - 0.1f, 0.05f, step.Z + 0.04f, 0)
+            .At(0, step.Y - 0.03f, step.Z * 0.9f)
+            .Repeated(steps, step);
+        var strings = Beam(new(width / 2 - 0.04f, -0.03f, 0), new(width / 2 - 0.04f, rise - 0.1f, run), 0.06f, 0.3f)
+            .Mirrored();
         var rail =
             Beam(new(width / 2 - 0.04f, 1, 0.1f), new(width / 2 - 0.04f, rise + 0.9f, run), 0.06f, 0.06f)
-            + Box(0.045f, 0.95f, 0.045f, 0).At(width / 2 - 0.04f, 0.55f, 0.12f).Repeated(5, new Vector3(0, rise - 0.1f, run - 0.15f) / 4);
+            + Box(0.045f, 0.95f, 0.045f, 0)
+                .At(width / 2 - 0.04f, 0.55f, 0.12f)
+                .Repeated(5, new Vector3(0, rise - 0.1f, run - 0.15f) / 4);
         var under = Vector3.Normalize(new(0, -run, rise)) * 0.05f;
         return treads.Painted(Timber, Surfaces.Wood)
             + (strings + rail.Mirrored()).Painted(Walnut, Surfaces.Wood)
@@ -83,5 +108,6 @@ static class Joinery
 
     /// <summary>A tin shade on a flex, about its bulb.</summary>
     public static Shape Pendant(float flex) =>
-        Lathe(Points(0.24f, 0, 0.07f, 0.12f, 0.02f, 0.16f), 10).TwoSided().Painted(Moss, Surfaces.Plastic) + Rod(new(0, 0.15f, 0), new(0, flex, 0), 0.008f, 3).Painted(Charcoal);
+        Lathe(Points(0.24f, 0, 0.07f, 0.12f, 0.02f, 0.16f), 10).TwoSided().Painted(Moss, Surfaces.Plastic)
+        + Rod(new(0, 0.15f, 0), new(0, flex, 0), 0.008f, 3).Painted(Charcoal);
 }

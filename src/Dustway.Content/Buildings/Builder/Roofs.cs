@@ -21,10 +21,23 @@ static class Roofs
         {
             var (middle, size) = Span(over);
             var (length, half) = gableToRoad ? (size.Z, size.X / 2) : (size.X, size.Z / 2);
-            var slope = Slope(length + 2 * Eaves, new(0, rise, 0), new(0, -rise * Eaves / half, half + Eaves), covering, site.Trim);
-            var gables = (over[0].Outside ?? site.Walls).On(Profile(Points(-half, 0, half, 0, 0, rise), length)).Tinted(corner => corner.Colour.Shaded(0.8f + 0.15f * corner.Position.Y / rise));
-            var vents = Cylinder(0.24f, length + 0.06f, 8).Turned(z: 90).At(0, rise * 0.45f, 0).Painted(site.Trim.Shaded(0.6f), Surfaces.Planks);
-            var ridge = Box(length + 2 * Eaves + 0.04f, 0.12f, 0.26f, 0.04f).At(0, rise + Thickness, 0).Painted(covering.Colour.Shaded(0.8f), covering.Surface);
+            var slope = Slope(
+                length + 2 * Eaves,
+                new(0, rise, 0),
+                new(0, -rise * Eaves / half, half + Eaves),
+                covering,
+                site.Trim
+            );
+            var gables = (over[0].Outside ?? site.Walls)
+                .On(Profile(Points(-half, 0, half, 0, 0, rise), length))
+                .Tinted(corner => corner.Colour.Shaded(0.8f + 0.15f * corner.Position.Y / rise));
+            var vents = Cylinder(0.24f, length + 0.06f, 8)
+                .Turned(z: 90)
+                .At(0, rise * 0.45f, 0)
+                .Painted(site.Trim.Shaded(0.6f), Surfaces.Planks);
+            var ridge = Box(length + 2 * Eaves + 0.04f, 0.12f, 0.26f, 0.04f)
+                .At(0, rise + Thickness, 0)
+                .Painted(covering.Colour.Shaded(0.8f), covering.Surface);
             var roof = slope + slope.Turned(y: 180) + gables + ridge + (rise > 1.2f ? vents : Shape.None);
             return site.Add(roof.Turned(y: gableToRoad ? 90 : 0).At(middle));
         }
@@ -36,8 +49,16 @@ static class Roofs
             var (length, half) = falls is Side.Left or Side.Right ? (size.Z, size.X / 2) : (size.X, size.Z / 2);
             float eaves = MathF.Min(Eaves * 0.7f, half / 3);
             float beyond = rise * eaves / (2 * half);
-            var slope = Slope(length + 2 * eaves, new(0, rise + beyond, -half - eaves), new(0, -beyond, half + eaves), covering, site.Trim);
-            var wedge = (over[0].Outside ?? site.Walls).On(Profile(Points(-half, 0, half, 0, -half, rise), length)).Tinted(corner => corner.Colour.Shaded(0.8f));
+            var slope = Slope(
+                length + 2 * eaves,
+                new(0, rise + beyond, -half - eaves),
+                new(0, -beyond, half + eaves),
+                covering,
+                site.Trim
+            );
+            var wedge = (over[0].Outside ?? site.Walls)
+                .On(Profile(Points(-half, 0, half, 0, -half, rise), length))
+                .Tinted(corner => corner.Colour.Shaded(0.8f));
             return site.Add((slope + wedge).Turned(y: 90 * (int)falls).At(middle));
         }
 
@@ -47,9 +68,14 @@ static class Roofs
             var (middle, size) = Span(over);
             var rim = Rectangle(size.X + 0.5f, size.Z + 0.5f);
             var roof =
-                Box(size.X + 0.3f, 0.3f, size.Z + 0.3f, 0).Solid().At(0, 0.1f, 0).Painted(Asphalt.Shaded(1.3f), Weathered.Paving)
+                Box(size.X + 0.3f, 0.3f, size.Z + 0.3f, 0)
+                    .Solid()
+                    .At(0, 0.1f, 0)
+                    .Painted(Asphalt.Shaded(1.3f), Weathered.Paving)
                 + Slab(rim, 0.6f, 0.02f, rim.Inset(0.15f)).At(0, 0.2f, 0).Painted(fascia, Surfaces.OldPaint)
-                + Slab(rim.Inset(-0.02f), 0.14f, 0, rim.Inset(0.05f)).At(0, 0.12f, 0).Painted(stripe, Surfaces.OldPaint);
+                + Slab(rim.Inset(-0.02f), 0.14f, 0, rim.Inset(0.05f))
+                    .At(0, 0.12f, 0)
+                    .Painted(stripe, Surfaces.OldPaint);
             return site.Add(roof.At(middle));
         }
 
@@ -61,7 +87,10 @@ static class Roofs
             var (middle, size) = Span(over);
             var (x, z) = (size.X + 2 * eaves, size.Z + 2 * eaves);
             float inset = MathF.Min(x, z) - 0.1f;
-            var slopes = Loft([Rectangle(x, z).AtY(0.1f), Rectangle(x - inset, z - inset).AtY(rise)], creaseDegrees: 10);
+            var slopes = Loft(
+                [Rectangle(x, z).AtY(0.1f), Rectangle(x - inset, z - inset).AtY(rise)],
+                creaseDegrees: 10
+            );
             var mapped = new Shape(slopes.Facets.Select(LaidUpTheSlope));
             var soffit = Box(x + 0.04f, 0.16f, z + 0.04f, 0).Solid().At(0, 0.04f, 0).Painted(site.Trim, Surfaces.Wood);
             return site.Add((covering.On(mapped) + soffit).At(middle));
@@ -75,7 +104,9 @@ static class Roofs
             int teeth = Maths.RoundToInt(size.X / 1.3f);
             var side =
                 Box(size.X + 0.4f, 0.9f, 0.3f, 0).Solid().At(0, 0.25f, size.Z / 2 + 0.05f)
-                + Box(0.65f, 0.5f, 0.3f, 0).At(-size.X / 2 + 0.125f, 0.95f, size.Z / 2 + 0.052f).Repeated(teeth + 1, new((size.X - 0.25f) / teeth, 0, 0));
+                + Box(0.65f, 0.5f, 0.3f, 0)
+                    .At(-size.X / 2 + 0.125f, 0.95f, size.Z / 2 + 0.052f)
+                    .Repeated(teeth + 1, new((size.X - 0.25f) / teeth, 0, 0));
             site.Deck(over);
             return site.Add(coat.On(side.Around(4)).At(middle));
         }
@@ -96,7 +127,10 @@ static class Roofs
         float run = Vector3.Distance(top, bottom);
         var sheet = Box(length, run, Thickness, 0).Mapped().Solid();
         var covered = covering.On(sheet).Painted(facet => facet.A.Normal.Z < 0.5f, boards.Shaded(0.85f), Surfaces.Wood);
-        var turn = Quaternion.Look(Vector3.Cross(Vector3.Right, top - bottom) * Maths.Sign(bottom.Z - top.Z), top - bottom);
+        var turn = Quaternion.Look(
+            Vector3.Cross(Vector3.Right, top - bottom) * Maths.Sign(bottom.Z - top.Z),
+            top - bottom
+        );
         return covered.At(0, 0, Thickness / 2).Turned(turn).At((top + bottom) / 2);
     }
 
@@ -104,13 +138,27 @@ static class Roofs
     {
         var across = Vector3.Cross(Vector3.Up, facet.Facing).Normalised;
         var up = Vector3.Cross(facet.Facing, across).Normalised;
-        return facet.With(corner => corner with { Uv = new(Vector3.Dot(corner.Position, across), Vector3.Dot(corner.Position, up)) }) with { Mapped = true };
+        return facet.With(corner =>
+            corner with
+            {
+                Uv = new(Vector3.Dot(corner.Position, across), Vector3.Dot(corner.Position, up)),
+            }
+        ) with
+        {
+            Mapped = true,
+        };
     }
 
     /// <summary>The middle of the top of the walls, and their size from outer face to outer face.</summary>
     static (Vector3 Middle, Vector3 Size) Span(Room[] rooms)
     {
-        var box = rooms.Aggregate(Bounds.Empty, (all, room) => all.With(room.OnWall(Side.Left, room.Area.Y)).With(room.OnWall(Side.Right, room.Area.Max.Y)));
-        return (box.Centre.WithY(rooms.Max(room => room.Floor + room.Height) + Site.FloorThickness), box.Size + new Vector3(Site.WallThickness));
+        var box = rooms.Aggregate(
+            Bounds.Empty,
+            (all, room) => all.With(room.OnWall(Side.Left, room.Area.Y)).With(room.OnWall(Side.Right, room.Area.Max.Y))
+        );
+        return (
+            box.Centre.WithY(rooms.Max(room => room.Floor + room.Height) + Site.FloorThickness),
+            box.Size + new Vector3(Site.WallThickness)
+        );
     }
 }

@@ -29,7 +29,12 @@ public sealed class Room(Site site, Rect area, float floor, float height, Decor 
     public static Vector3 Outward(Side side) => Vector3.Round(Quaternion.Euler(0, 90 * (int)side, 0) * Vector3.Forward);
 
     public bool Holds(Vector3 point) =>
-        point.X > area.X && point.X < area.Max.X && point.Z > area.Y && point.Z < area.Max.Y && point.Y > floor && point.Y < floor + height;
+        point.X > area.X
+        && point.X < area.Max.X
+        && point.Z > area.Y
+        && point.Z < area.Max.Y
+        && point.Y > floor
+        && point.Y < floor + height;
 
     /// <summary>The foot of a wall's middle line, at an x for the front and back or a z for the sides.</summary>
     public Vector3 OnWall(Side side, float at) =>
@@ -92,7 +97,11 @@ public sealed class Room(Site site, Rect area, float floor, float height, Decor 
 
     public Room Picture(Side side, float at, float size = 0.7f, float up = 1.65f)
     {
-        site.Hang(OnWall(side, at) - Outward(side) * (Site.WallThickness / 2) + Vector3.Up * up, 90 * (int)side + 180, size);
+        site.Hang(
+            OnWall(side, at) - Outward(side) * (Site.WallThickness / 2) + Vector3.Up * up,
+            90 * (int)side + 180,
+            size
+        );
         return this;
     }
 }

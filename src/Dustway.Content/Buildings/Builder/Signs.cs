@@ -12,9 +12,14 @@ static class Signs
     /// <summary>A board about the origin that is read from +z, and from behind too if asked. Lines are split at '/'.</summary>
     public static Shape Board(string text, float width, float height, Colour ground, Colour ink, bool bothSides = false)
     {
-        var material = Faces.GetOrAdd((text, width / height, ground, ink), _ => Letter(text.Split('/'), width / height, ground, ink));
+        var material = Faces.GetOrAdd(
+            (text, width / height, ground, ink),
+            _ => Letter(text.Split('/'), width / height, ground, ink)
+        );
         var face = Picture(width, height, material).At(0, 0, -0.052f);
-        return Box(width + 0.08f, height + 0.08f, 0.08f, 0).Painted(ink, Surfaces.OldPaint) + face.Turned(y: 180) + (bothSides ? face : Shape.None);
+        return Box(width + 0.08f, height + 0.08f, 0.08f, 0).Painted(ink, Surfaces.OldPaint)
+            + face.Turned(y: 180)
+            + (bothSides ? face : Shape.None);
     }
 
     static Material Letter(string[] lines, float aspect, Colour ground, Colour ink)
@@ -31,11 +36,25 @@ static class Signs
                 foreach (var (row, line) in lines.Index())
                 {
                     float size = MathF.Min(pitch * 0.86f, width * 1.22f / line.Length);
-                    Font.Bold.Paint(canvas, line, width / 2f, height * 0.07f + pitch * (row + 0.5f) + size * 0.36f, size, ink);
+                    Font.Bold.Paint(
+                        canvas,
+                        line,
+                        width / 2f,
+                        height * 0.07f + pitch * (row + 0.5f) + size * 0.36f,
+                        size,
+                        ink
+                    );
                 }
             }
         );
         texture.Repeats = false;
-        return new() { Texture = texture, Wear = 0.1f, WearMap = Textures.RustBeneath, WearTiling = 1, DepthBias = 1 };
+        return new()
+        {
+            Texture = texture,
+            Wear = 0.1f,
+            WearMap = Textures.RustBeneath,
+            WearTiling = 1,
+            DepthBias = 1,
+        };
     }
 }

@@ -45,12 +45,28 @@ public sealed partial class Site
     public void Hang(Vector3 at, float yaw, float width)
     {
         var (height, frame) = (width * 0.75f, Rectangle(width, width * 0.75f));
-        inside.Add(Extrude(frame.Inset(-0.05f), 0.04f, 0, frame).At(0, 0, 0.02f).Painted(Palette.Walnut, Surfaces.Wood).Turned(y: yaw).At(at));
+        inside.Add(
+            Extrude(frame.Inset(-0.05f), 0.04f, 0, frame)
+                .At(0, 0, 0.02f)
+                .Painted(Palette.Walnut, Surfaces.Wood)
+                .Turned(y: yaw)
+                .At(at)
+        );
         var node = Root.Child("Painting", at, new(0, yaw, 0));
         var canvas = ShowIndoors(node, Picture(width, height, Paintings.Blank).Turned(y: 180).At(0, 0, 0.015f));
         var dealer = Root.GetOrAdd<paintingMain>();
         dealer.defindex = [.. Enumerable.Range(0, Paintings.Count)];
-        Building.paintings.Add(node.Add(new paintingScript { r = canvas, defmat = Paintings.Blank, main = dealer, index = -1 }));
+        Building.paintings.Add(
+            node.Add(
+                new paintingScript
+                {
+                    r = canvas,
+                    defmat = Paintings.Blank,
+                    main = dealer,
+                    index = -1,
+                }
+            )
+        );
     }
 
     /// <summary>A tank that is part of the building, and so can be neither holed nor blown out of it.</summary>
@@ -74,7 +90,10 @@ public sealed partial class Site
     public void Tap(tankscript tank, Vector3 spout, float bore = 1.2f)
     {
         var handle = tank.Node.Child("Tap handle", spout + new Vector3(0, 0.1f, -0.06f));
-        ShowIndoors(handle, Box(0.09f, 0.016f, 0.016f, 0).Turned(y: 20).Around(4).Painted(Palette.Brick, Surfaces.Plastic));
+        ShowIndoors(
+            handle,
+            Box(0.09f, 0.016f, 0.016f, 0).Turned(y: 20).Around(4).Painted(Palette.Brick, Surfaces.Plastic)
+        );
         var tap = tank.Tap(spout, handle, bore);
         (tap.canToggle, ((SphereCollider)tap.col!).Radius) = (true, 0.11f);
         Building.valves.Add(tap);
@@ -85,7 +104,18 @@ public sealed partial class Site
     {
         var node = on.Child("Seat", at);
         node.Reach(new(0.5f, 0.16f, 0.45f));
-        Building.seats.Add(node.Add(new seatscript { seatID = Building.seats.Count, sitPos = node.Child("Sitter"), defPose = ChairPose, rotLimit = 140, showSleepText = true }));
+        Building.seats.Add(
+            node.Add(
+                new seatscript
+                {
+                    seatID = Building.seats.Count,
+                    sitPos = node.Child("Sitter"),
+                    defPose = ChairPose,
+                    rotLimit = 140,
+                    showSleepText = true,
+                }
+            )
+        );
     }
 
     Renderer ShowIndoors(Node node, Shape shape)
@@ -100,9 +130,22 @@ public sealed partial class Site
         var bulb = Root.Child("Bulb", at);
         ShowMoving(bulb, Ball(0.075f, 6).Painted(Colour.White, Dark));
         var light = bulb.Child("Light", new(0, -0.3f, 0));
-        light.Add(new Light { Kind = LightKind.Point, Colour = Palette.WarmLight, Intensity = 0.9f, Range = range });
+        light.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Colour = Palette.WarmLight,
+                Intensity = 0.9f,
+                Range = range,
+            }
+        );
         light.Active = false;
-        return new() { R = [movingParts[^1]], Lights = [light], Working = [bulb] };
+        return new()
+        {
+            R = [movingParts[^1]],
+            Lights = [light],
+            Working = [bulb],
+        };
     }
 
     /// <summary>The first doorway of each room gets its switch, on the handle's side unless a corner is in the way.</summary>
@@ -121,7 +164,10 @@ public sealed partial class Site
     void Illuminate(Room room)
     {
         var (area, top) = (room.Area, room.Floor + room.Height);
-        var (at, facing) = switchPlaces.GetValueOrDefault(room, (new(area.Centre.X, room.Floor + 1.3f, area.Max.Y - Half - 0.015f), Quaternion.Euler(0, 180, 0)));
+        var (at, facing) = switchPlaces.GetValueOrDefault(
+            room,
+            (new(area.Centre.X, room.Floor + 1.3f, area.Max.Y - Half - 0.015f), Quaternion.Euler(0, 180, 0))
+        );
         bool alongX = area.Width > area.Height;
         float length = MathF.Max(area.Width, area.Height);
         var apart = length < 8 ? default : (alongX ? Vector3.UnitX : Vector3.UnitZ) * (length / 4);

@@ -71,7 +71,9 @@ public sealed partial class Site
         float rise = room.Height + FloorThickness;
         float run = rise * 1.35f;
         var (foot, turn) = (new Vector3(x, room.Floor, z), Quaternion.Euler(0, 90 * (int)towards, 0));
-        var well = Bounds.Empty.With(foot + turn * new Vector3(-Width / 2, 0, 0.2f)).With(foot + turn * new Vector3(Width / 2, 0, run));
+        var well = Bounds
+            .Empty.With(foot + turn * new Vector3(-Width / 2, 0, 0.2f))
+            .With(foot + turn * new Vector3(Width / 2, 0, run));
         OpenCeiling(room, new(well.Min.X, well.Min.Z, well.Size.X, well.Size.Z));
         Furnish(Joinery.Stairs(Width, rise, run), foot, 90 * (int)towards, null);
         return this;
@@ -85,10 +87,15 @@ public sealed partial class Site
         float above = room.Floor + room.Height + FloorThickness;
         shafts.Add((area, above));
         var rim = Rectangle(area);
-        inside.Add(Slab(rim.Inset(-0.06f), FloorThickness + 0.03f, 0, rim.Inset(0.005f)).At(0, above - FloorThickness / 2, 0).Painted(Palette.Walnut, Surfaces.Wood));
+        inside.Add(
+            Slab(rim.Inset(-0.06f), FloorThickness + 0.03f, 0, rim.Inset(0.005f))
+                .At(0, above - FloorThickness / 2, 0)
+                .Painted(Palette.Walnut, Surfaces.Wood)
+        );
     }
 
-    bool LeadsOut(Room room, Side side, float at) => RoomAt(room.OnWall(side, at) + Content.Room.Outward(side) * 0.3f + Vector3.Up) == null;
+    bool LeadsOut(Room room, Side side, float at) =>
+        RoomAt(room.OnWall(side, at) + Content.Room.Outward(side) * 0.3f + Vector3.Up) == null;
 
     /// <summary>Makes a cased opening down to the floor, with a step if it leads out, and returns its frame.</summary>
     Node Cut(Room room, Side side, float at, float width, float height)
@@ -135,5 +142,9 @@ public sealed partial class Site
 
     /// <summary>Keeps the weather and the outside's sounds out of a room.</summary>
     void Shelter(Room room) =>
-        Root.Room(room.Centre + Vector3.Up * (room.Height / 2), new(room.Area.Width, room.Height, room.Area.Height), room.Floor < 0 ? [] : outerDoors);
+        Root.Room(
+            room.Centre + Vector3.Up * (room.Height / 2),
+            new(room.Area.Width, room.Height, room.Area.Height),
+            room.Floor < 0 ? [] : outerDoors
+        );
 }

@@ -41,8 +41,20 @@ public sealed partial class Site
             var (from, to) = alongX ? (room.Area.X, room.Area.Max.X) : (room.Area.Y, room.Area.Max.Y);
             var line = new Sheet(room.OnWall(side, 0).WithY(0), along, Vector3.Up, outward);
             var holes = openings
-                .Where(hole => hole.InXWall == alongX && MathF.Abs(Vector3.Dot(hole.Foot - line.Origin, outward)) < 0.01f)
-                .Select(hole => (Area: new Rect(Vector3.Dot(hole.Foot, along) - hole.Width / 2, hole.Foot.Y, hole.Width, hole.Height), hole.Glazed))
+                .Where(hole =>
+                    hole.InXWall == alongX && MathF.Abs(Vector3.Dot(hole.Foot - line.Origin, outward)) < 0.01f
+                )
+                .Select(hole =>
+                    (
+                        Area: new Rect(
+                            Vector3.Dot(hole.Foot, along) - hole.Width / 2,
+                            hole.Foot.Y,
+                            hole.Width,
+                            hole.Height
+                        ),
+                        hole.Glazed
+                    )
+                )
                 .ToList();
             Rect[] cut = [.. holes.Select(hole => hole.Area)];
 
@@ -57,13 +69,18 @@ public sealed partial class Site
     /// <summary>The parts of a wall with no room beyond, or only a lower one: their ends, and where they begin in height.</summary>
     IEnumerable<(float Start, float End, float Foot)> OutdoorStretches(Room room, Sheet line, float from, float to)
     {
-        var ends = rooms.SelectMany(other => line.U.X > 0 ? [other.Area.X, other.Area.Max.X] : new[] { other.Area.Y, other.Area.Max.Y });
+        var ends = rooms.SelectMany(other =>
+            line.U.X > 0 ? [other.Area.X, other.Area.Max.X] : new[] { other.Area.Y, other.Area.Max.Y }
+        );
         float[] breaks = Breaks(from, to, ends);
         float level = room.Floor + 1;
         foreach (var (start, end) in breaks.Zip(breaks[1..]))
         {
             var beyond = RoomAt(At((start + end) / 2, 0.3f));
-            float foot = beyond != null ? beyond.Floor + beyond.Height : room.Floor < 1 ? -Foundations : room.Floor;
+            float foot =
+                beyond != null ? beyond.Floor + beyond.Height
+                : room.Floor < 1 ? -Foundations
+                : room.Floor;
             if (beyond != null && foot > room.Floor + room.Height - 0.01f)
                 continue;
             // It reaches round an outer corner, but not over the next room's skin.
@@ -74,7 +91,8 @@ public sealed partial class Site
             );
         }
 
-        Vector3 At(float along, float outward) => line.Origin + line.U * along + line.Normal * outward + Vector3.Up * level;
+        Vector3 At(float along, float outward) =>
+            line.Origin + line.U * along + line.Normal * outward + Vector3.Up * level;
     }
 
     static Shape InnerSkin(Room room, Sheet line, float from, float to, Rect[] holes)
@@ -87,7 +105,11 @@ public sealed partial class Site
             Breaks(floor, ceiling, [floor + 0.11f, floor + DadoHeight, ceiling - CornerShade]),
             holes,
             y =>
-                y < floor + 0.11f ? (room.Decor.Dado ?? room.Decor.Floor) with { Colour = (room.Decor.Dado ?? room.Decor.Floor).Colour.Shaded(0.7f) }
+                y < floor + 0.11f
+                    ? (room.Decor.Dado ?? room.Decor.Floor) with
+                    {
+                        Colour = (room.Decor.Dado ?? room.Decor.Floor).Colour.Shaded(0.7f),
+                    }
                 : y < floor + DadoHeight ? room.Decor.Dado ?? room.Decor.Walls
                 : room.Decor.Walls,
             (u, y) => NearEnds(u, from, to) * NearEnds(y, floor, ceiling)
@@ -99,12 +121,17 @@ public sealed partial class Site
         float top = room.Floor + room.Height + FloorThickness;
         bool underEaves = RoomAt(room.Centre.WithY(top + 1)) == null;
         return Grid(
-            line with { Origin = line.Origin + line.Normal * Half },
+            line with
+            {
+                Origin = line.Origin + line.Normal * Half,
+            },
             [from, to],
             Breaks(foot, top, [0, Base.Height, Base.Height + 0.6f, top - 0.6f]),
             holes,
             y => y < Base.Height ? Base.Coat : room.Outside ?? Walls,
-            (_, y) => Maths.Lerp(0.74f, 1, y / (Base.Height + 0.6f)) * (underEaves ? Maths.Lerp(0.8f, 1, (top - y) / 0.6f) : 1)
+            (_, y) =>
+                Maths.Lerp(0.74f, 1, y / (Base.Height + 0.6f))
+                * (underEaves ? Maths.Lerp(0.8f, 1, (top - y) / 0.6f) : 1)
         );
     }
 
@@ -121,20 +148,33 @@ public sealed partial class Site
     void LayFloor(Room room)
     {
         float ceiling = room.Floor + room.Height;
-        var white = room.Decor.Walls.Surface == Surfaces.Plaster ? room.Decor.Walls with { Colour = Palette.Bone } : room.Decor.Floor;
+        var white =
+            room.Decor.Walls.Surface == Surfaces.Plaster
+                ? room.Decor.Walls with
+                {
+                    Colour = Palette.Bone,
+                }
+                : room.Decor.Floor;
         inside.Add(Level(room, room.Floor, Vector3.Up, room.Decor.Floor, ShaftsAt(room.Floor)));
         inside.Add(Level(room, ceiling, Vector3.Down, white, ShaftsAt(ceiling + FloorThickness)));
-        Collide(SolidFloor(room.Area, room.Floor), room.Decor.Floor.Surface == Surfaces.Planks ? Tags.Wood : ItemLinks.NoTag);
+        Collide(
+            SolidFloor(room.Area, room.Floor),
+            room.Decor.Floor.Surface == Surfaces.Planks ? Tags.Wood : ItemLinks.NoTag
+        );
         if (RoomAt(room.Centre.WithY(ceiling + 1)) == null)
             shell.Add(SolidFloor(room.Area, ceiling + FloorThickness));
     }
 
-    Rect[] ShaftsAt(float floor) => [.. shafts.Where(shaft => MathF.Abs(shaft.Floor - floor) < 0.01f).Select(shaft => shaft.Area)];
+    Rect[] ShaftsAt(float floor) =>
+        [.. shafts.Where(shaft => MathF.Abs(shaft.Floor - floor) < 0.01f).Select(shaft => shaft.Area)];
 
     Shape SolidFloor(Rect area, float top)
     {
         Rect[] local = [.. ShaftsAt(top).Select(hole => hole with { X = hole.X - area.X, Y = hole.Y - area.Y })];
-        return Wall(area.Width, area.Height, FloorThickness, local).Unseen().Turned(x: 90).At(area.X, top - FloorThickness / 2, area.Y);
+        return Wall(area.Width, area.Height, FloorThickness, local)
+            .Unseen()
+            .Turned(x: 90)
+            .At(area.X, top - FloorThickness / 2, area.Y);
     }
 
     static Shape Level(Room room, float height, Vector3 normal, Coat coat, Rect[] holes)
@@ -151,15 +191,33 @@ public sealed partial class Site
         );
     }
 
-    static float NearEnds(float at, float from, float to) => Maths.Lerp(0.78f, 1, MathF.Min(at - from, to - at) / CornerShade);
+    static float NearEnds(float at, float from, float to) =>
+        Maths.Lerp(0.78f, 1, MathF.Min(at - from, to - at) / CornerShade);
 
     static float[] Breaks(float from, float to, IEnumerable<float> between) =>
-        [.. between.Where(at => at > from + 0.005f && at < to - 0.005f).Append(from).Append(to).Order().DistinctBy(at => MathF.Round(at, 3))];
+        [
+            .. between
+                .Where(at => at > from + 0.005f && at < to - 0.005f)
+                .Append(from)
+                .Append(to)
+                .Order()
+                .DistinctBy(at => MathF.Round(at, 3)),
+        ];
 
     /// <summary>Quads between the given lines and those of the holes, with a finish for each row and shade at each corner.</summary>
-    static Shape Grid(Sheet sheet, float[] us, float[] vs, Rect[] holes, Func<float, Coat> coatAt, Func<float, float, float> lightAt)
+    static Shape Grid(
+        Sheet sheet,
+        float[] us,
+        float[] vs,
+        Rect[] holes,
+        Func<float, Coat> coatAt,
+        Func<float, float, float> lightAt
+    )
     {
-        holes = [.. holes.Where(hole => hole.Max.X > us[0] && hole.X < us[^1] && hole.Max.Y > vs[0] && hole.Y < vs[^1])];
+        holes =
+        [
+            .. holes.Where(hole => hole.Max.X > us[0] && hole.X < us[^1] && hole.Max.Y > vs[0] && hole.Y < vs[^1]),
+        ];
         us = Breaks(us[0], us[^1], [.. us, .. holes.SelectMany(hole => new[] { hole.X, hole.Max.X })]);
         vs = Breaks(vs[0], vs[^1], [.. vs, .. holes.SelectMany(hole => new[] { hole.Y, hole.Max.Y })]);
         List<Facet> facets = [];
@@ -172,7 +230,8 @@ public sealed partial class Site
             Add(new(At(left, low), At(left, high), At(right, high), coat.Surface));
             Add(new(At(left, low), At(right, high), At(right, low), coat.Surface));
 
-            Corner At(float u, float v) => new(sheet.Origin + sheet.U * u + sheet.V * v, sheet.Normal, default, coat.Colour.Shaded(lightAt(u, v)));
+            Corner At(float u, float v) =>
+                new(sheet.Origin + sheet.U * u + sheet.V * v, sheet.Normal, default, coat.Colour.Shaded(lightAt(u, v)));
         }
         return new(facets);
 

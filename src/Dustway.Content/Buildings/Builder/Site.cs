@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 /// <summary>
@@ -32,7 +31,9 @@ public sealed partial class Site
     public Site(Coat walls, Colour trim)
     {
         (Walls, Trim) = (walls, trim);
-        Building = Root.Add(new buildingscript { bacon = Beacon.AddTo(Root, developerBaconScript.baconType.building, 14) });
+        Building = Root.Add(
+            new buildingscript { bacon = Beacon.AddTo(Root, developerBaconScript.baconType.building, 14) }
+        );
         Root.Add(new materialChangeScript());
     }
 
@@ -46,7 +47,15 @@ public sealed partial class Site
     /// <summary>A band of another finish along the foot of the outer walls, and its height.</summary>
     public (Coat Coat, float Height) Base { get; init; } = (new(Palette.Stone, Surfaces.Concrete), 0.4f);
 
-    public Room Room(float left, float back, float right, float front, Decor decor, float height = 2.7f, float floor = Plinth)
+    public Room Room(
+        float left,
+        float back,
+        float right,
+        float front,
+        Decor decor,
+        float height = 2.7f,
+        float floor = Plinth
+    )
     {
         rooms.Add(new(this, Rect.Between(new(left, back), new(right, front)), floor, height, decor));
         return rooms[^1];
@@ -54,7 +63,15 @@ public sealed partial class Site
 
     /// <summary>A room of the same area on top of another.</summary>
     public Room Above(Room below, Decor decor, float height = 2.7f) =>
-        Room(below.Area.X, below.Area.Y, below.Area.Max.X, below.Area.Max.Y, decor, height, below.Floor + below.Height + FloorThickness);
+        Room(
+            below.Area.X,
+            below.Area.Y,
+            below.Area.Max.X,
+            below.Area.Max.Y,
+            decor,
+            height,
+            below.Floor + below.Height + FloorThickness
+        );
 
     /// <summary>A room under another, with the hole in the ground that it needs.</summary>
     public Room Cellar(Room above, float height = 2.3f)
@@ -62,7 +79,15 @@ public sealed partial class Site
         var (area, hole) = (above.Area, Root.Child("Hole in the ground", above.Centre.WithY(0)));
         hole.LocalScale = new(area.Width + WallThickness / 2, 1, area.Height + WallThickness / 2);
         hole.Add(new digholescript2());
-        return Room(area.X, area.Y, area.Max.X, area.Max.Y, Decor.Cellar, height, above.Floor - FloorThickness - height);
+        return Room(
+            area.X,
+            area.Y,
+            area.Max.X,
+            area.Max.Y,
+            Decor.Cellar,
+            height,
+            above.Floor - FloorThickness - height
+        );
     }
 
     /// <summary>Something large, which is seen from afar: a roof, a canopy, a tower.</summary>
@@ -80,7 +105,8 @@ public sealed partial class Site
     }
 
     /// <summary>Something that may lie on the ground here; turned at random unless a yaw is given.</summary>
-    public Site Find(Loot loot, float x, float z, float? yaw = null, float y = 0) => Find(loot, new Vector3(x, y, z), yaw);
+    public Site Find(Loot loot, float x, float z, float? yaw = null, float y = 0) =>
+        Find(loot, new Vector3(x, y, z), yaw);
 
     public Site Find(Loot loot, Vector3 at, float? yaw = null)
     {
@@ -116,7 +142,7 @@ public sealed partial class Site
         var cable = Roadside.AddCable(Root, new(x, y + 1.25f, z));
         // It has no length until it finds a pole.
         cable.LocalScale = new(0.001f);
-        
+
         Building.connectToPole = Root.Add(new ropeScript { ropes = [cable] });
         return this;
     }
@@ -145,7 +171,8 @@ public sealed partial class Site
         return this;
     }
 
-    public void Furnish(Fixture fixture, Vector3 at, float yaw, Loot? loot) => inside.Add(Place(fixture, at, yaw, loot));
+    public void Furnish(Fixture fixture, Vector3 at, float yaw, Loot? loot) =>
+        inside.Add(Place(fixture, at, yaw, loot));
 
     /// <summary>Draws a door or another moving part for as far as the yard is seen.</summary>
     public void ShowMoving(Node node, Shape shape) => movingParts.Add(node.Show(shape, shade: false));
@@ -169,13 +196,17 @@ public sealed partial class Site
         Renderer[] shut = Draw("Dark windows", Shape.Join(blinds));
         Renderer[] close = [.. far, .. Draw("Yard", near), .. movingParts];
         Root.Add(new DetailLevels())
-            .Add(RoomsSeen, [.. close, .. Draw("Rooms", Shape.Join(inside).Tinted(corner => corner.Colour.Shaded(Indoors)))])
+            .Add(
+                RoomsSeen,
+                [.. close, .. Draw("Rooms", Shape.Join(inside).Tinted(corner => corner.Colour.Shaded(Indoors)))]
+            )
             .Add(YardSeen, [.. close.Except(indoorParts), .. shut])
             .Add(Seen, [.. far, .. shut]);
         return Root;
     }
 
-    Renderer[] Draw(string name, Shape shape) => shape.TriangleCount == 0 ? [] : [Root.Child(name).Show(shape, shade: false)];
+    Renderer[] Draw(string name, Shape shape) =>
+        shape.TriangleCount == 0 ? [] : [Root.Child(name).Show(shape, shade: false)];
 
     Shape Place(Fixture fixture, Vector3 at, float yaw, Loot? loot)
     {
@@ -194,7 +225,8 @@ public sealed partial class Site
         if (shape.Solids.Count == 0)
             return;
         string name = $"Solid ({tag})";
-        var holder = Root.Children.Find(child => child.Name == name) is var known && known != null ? known : Root.Child(name);
+        var holder =
+            Root.Children.Find(child => child.Name == name) is var known && known != null ? known : Root.Child(name);
         foreach (var collider in holder.Collide(shape))
             collider.Node.Tag = tag;
     }

@@ -1,4 +1,3 @@
-
 namespace Dustway.Content;
 
 /// <summary>The outsides of buildings: dusty in the desert, under snow in winter and mossy in the grassland.</summary>
@@ -45,6 +44,8 @@ public static class Weathered
             (u, v) =>
                 Colour
                     .Lerp(dark, light, 0.7f + 2 * Textures.Clouds(u, v, 8, 2, seed + 1))
-                    .WithAlpha(Maths.Clamp01(0.5f + 2.2f * Textures.Clouds(u, v, 3, 5, seed) + 0.1f * Textures.Speck(u, v)))
+                    .WithAlpha(
+                        Maths.Clamp01(0.5f + 2.2f * Textures.Clouds(u, v, 3, 5, seed) + 0.1f * Textures.Speck(u, v))
+                    )
         );
 }

@@ -27,7 +27,11 @@ static class StartHouse
         var garage = site.Room(4, -7, 9, 0, Decor.Works(Teal), height: 2.7f);
         garage.Outside = new(Brick, Weathered.Planks);
 
-        living.Door(Front, -1.2f, glazed: true).Windows(Front, Window.Shuttered, -3.8f).Windows(Left, Window.Shuttered, -2.2f).Doorway(Right, -2.2f, 1.3f);
+        living
+            .Door(Front, -1.2f, glazed: true)
+            .Windows(Front, Window.Shuttered, -3.8f)
+            .Windows(Left, Window.Shuttered, -2.2f)
+            .Doorway(Right, -2.2f, 1.3f);
         living
             .Along(Left, -2.2f, Sofa(Brick))
             .Put(Rug(2.6f, 2, Denim, Cream), -3, -2.2f)
@@ -36,11 +40,34 @@ static class StartHouse
             .Along(Front, -3.8f, Dresser(Walnut))
             .Picture(Back, -3.3f)
             .Picture(Right, -0.8f, 0.55f);
-        kitchen.Windows(Front, Window.Shuttered, 2.3f).Along(Front, 2.3f, Sink(Teal, litres: 30)).Along(Front, 3.5f, Cooker()).Put(Table(), 3.35f, -2.4f, 90, Loot.Always(k.food)).Put(Chair(Teal), 2.6f, -2.4f, 90).Find(Loot.Always(i.fridge), 1.1f, -4, 0).Picture(Right, -2.4f, 0.6f);
-        bedroom.Door(Front, -2).Windows(Left, Window.Shuttered, -6.2f).Windows(Back, -3).Along(Back, -1.7f, Cupboard(Timber), Loot.Oddments).Find(Loot.Always(i.bed01), -4.7f, -6.7f, 0).Picture(Front, -4);
-        bathroom.Door(Front, -0.25f).Windows(Back, Window.Small, 0.25f).Along(Back, 0.25f, Bath()).Find(Loot.Always(i.wc), 1, -6.2f, -90);
+        kitchen
+            .Windows(Front, Window.Shuttered, 2.3f)
+            .Along(Front, 2.3f, Sink(Teal, litres: 30))
+            .Along(Front, 3.5f, Cooker())
+            .Put(Table(), 3.35f, -2.4f, 90, Loot.Always(k.food))
+            .Put(Chair(Teal), 2.6f, -2.4f, 90)
+            .Find(Loot.Always(i.fridge), 1.1f, -4, 0)
+            .Picture(Right, -2.4f, 0.6f);
+        bedroom
+            .Door(Front, -2)
+            .Windows(Left, Window.Shuttered, -6.2f)
+            .Windows(Back, -3)
+            .Along(Back, -1.7f, Cupboard(Timber), Loot.Oddments)
+            .Find(Loot.Always(i.bed01), -4.7f, -6.7f, 0)
+            .Picture(Front, -4);
+        bathroom
+            .Door(Front, -0.25f)
+            .Windows(Back, Window.Small, 0.25f)
+            .Along(Back, 0.25f, Bath())
+            .Find(Loot.Always(i.wc), 1, -6.2f, -90);
         pantry.Door(Front, 2.3f).Door(Back, 2.3f).Along(Right, -6.2f, Shelving(Iron), Loot.Groceries);
-        garage.Gates(Front, 6.5f, Cream).Door(Right, -5.2f).Windows(Right, -2.4f).Along(Back, 6, Workbench()).Along(Left, -4, Shelving(Iron), Loot.Spares).Along(Back, 8.2f, ToolChest(), Loot.Tools);
+        garage
+            .Gates(Front, 6.5f, Cream)
+            .Door(Right, -5.2f)
+            .Windows(Right, -2.4f)
+            .Along(Back, 6, Workbench())
+            .Along(Left, -4, Shelving(Iron), Loot.Spares)
+            .Along(Back, 8.2f, ToolChest(), Loot.Tools);
 
         site.Gable(Roofs.Tiles(Brick), 2.3f, gableToRoad: false, living, kitchen, bedroom, pantry)
             .Gable(Roofs.Tin(Steel), 1.2f, gableToRoad: true, garage)
@@ -51,8 +78,8 @@ static class StartHouse
             .Put(Bench(Teal), -3.8f, 0.6f, y: Site.Plinth)
             .Put(StandTank(fluidenum.water, 120, Sky, "WATER"), 10.4f, -1.2f)
             .Put(Mailbox(), -1.5f, 8)
-.Put(Fence(6.5f, Chalk), -5.7f, 8)
-.Put(Fence(18), -9, -1, 90)
+            .Put(Fence(6.5f, Chalk), -5.7f, 8)
+            .Put(Fence(18), -9, -1, 90)
             .Put(WashingLine(), -3, -12, 10)
             .Put(Woodpile(), -6.1f, -4.4f, -90)
             .Put(Tyres(), 9.9f, -3.2f)
@@ -60,7 +87,16 @@ static class StartHouse
         Provision(site);
 
         site.Building.startHouse = true;
-        site.Root.Add(new tosaveitemscript { category = BuildingCategory, id = (int)b.kezdohaz, building = site.Building, useThisForDistance = site.Root, manualStart = true });
+        site.Root.Add(
+            new tosaveitemscript
+            {
+                category = BuildingCategory,
+                id = (int)b.kezdohaz,
+                building = site.Building,
+                useThisForDistance = site.Root,
+                manualStart = true,
+            }
+        );
         return site.Wired(-5.3f, 3.3f, -0.2f).Buries(14, chance: 1).Haunted(9).Finish();
     }
 

@@ -27,16 +27,38 @@ static class Wayside
     static Node Well()
     {
         var site = new Site(new(Stone, Surfaces.Stone), Walnut);
-        var ring = Lathe(Points(0.95f, -1, 0.95f, 0.7f, 1.02f, 0.72f, 1.02f, 0.84f, 0.7f, 0.84f, 0.7f, 0.3f), 12).Painted(Stone, Weathered.Bricks);
+        var ring = Lathe(Points(0.95f, -1, 0.95f, 0.7f, 1.02f, 0.72f, 1.02f, 0.84f, 0.7f, 0.84f, 0.7f, 0.3f), 12)
+            .Painted(Stone, Weathered.Bricks);
         var water = Cylinder(0.72f, 0.02f).At(0, 0.42f, 0).Painted(Navy, Surfaces.Chrome);
-        var frame = Box(0.13f, 1.6f, 0.13f, 0).Solid().At(0.86f, 1.6f, 0).Mirrored() + Cylinder(0.1f, 1.5f, 8).Turned(z: 90).At(0, 1.6f, 0) + Profile(Points(-0.8f, 2.15f, 0.8f, 2.15f, 0, 2.75f), 0.06f).At(0.86f, 0, 0).Mirrored();
-        var crank = Tube([new(0.7f, 1.6f, 0), new(1.1f, 1.6f, 0), new(1.12f, 1.35f, 0.15f), new(1.35f, 1.35f, 0.15f)], 0.02f, 4).Painted(Iron);
-        var rope = (Cylinder(0.125f, 0.4f, 8).Turned(z: 90).At(0, 1.6f, 0) + Rod(new(0, 1.6f, 0.12f), new(0, 0.42f, 0.12f), 0.012f, 4)).Painted(Straw, Surfaces.Cloth);
+        var frame =
+            Box(0.13f, 1.6f, 0.13f, 0).Solid().At(0.86f, 1.6f, 0).Mirrored()
+            + Cylinder(0.1f, 1.5f, 8).Turned(z: 90).At(0, 1.6f, 0)
+            + Profile(Points(-0.8f, 2.15f, 0.8f, 2.15f, 0, 2.75f), 0.06f).At(0.86f, 0, 0).Mirrored();
+        var crank = Tube(
+                [new(0.7f, 1.6f, 0), new(1.1f, 1.6f, 0), new(1.12f, 1.35f, 0.15f), new(1.35f, 1.35f, 0.15f)],
+                0.02f,
+                4
+            )
+            .Painted(Iron);
+        var rope = (
+            Cylinder(0.125f, 0.4f, 8).Turned(z: 90).At(0, 1.6f, 0)
+            + Rod(new(0, 1.6f, 0.12f), new(0, 0.42f, 0.12f), 0.012f, 4)
+        ).Painted(Straw, Surfaces.Cloth);
         var roof = Roofs.Slope(2.3f, new(0, 2.75f, 0), new(0, 2.02f, 1), Roofs.Tiles(Clay), Walnut).Around(2);
         var kerb = Bulk(0.8f, 0.84f, 0.3f).At(0, 0, 0.85f).Around(8) + Bulk(1.4f, 0.4f, 1.4f);
-        var trough = Slab(Rectangle(1.8f, 0.6f), 0.6f, 0.02f, Rectangle(1.64f, 0.44f)).Solid().At(0, 0.15f, 0) + Box(1.7f, 0.2f, 0.5f, 0).At(0, 0.1f, 0);
+        var trough =
+            Slab(Rectangle(1.8f, 0.6f), 0.6f, 0.02f, Rectangle(1.64f, 0.44f)).Solid().At(0, 0.15f, 0)
+            + Box(1.7f, 0.2f, 0.5f, 0).At(0, 0.1f, 0);
         site.Add(ring + water + Wooden(frame, Driftwood) + roof + kerb)
-            .Put(new(crank + rope) { Works = (well, node) => well.Outlet(well.Tank(node, 500, fluidenum.water, 260), new(0, 0.6f, 0), across: 0.9f) }, 0, 0)
+            .Put(
+                new(crank + rope)
+                {
+                    Works = (well, node) =>
+                        well.Outlet(well.Tank(node, 500, fluidenum.water, 260), new(0, 0.6f, 0), across: 0.9f),
+                },
+                0,
+                0
+            )
             .Put(trough.Painted(Concrete, Surfaces.Concrete), 2.6f, -0.6f, 20)
             .Put(Fence(6.5f), -0.5f, -3.2f)
             .Find(Loot.Maybe(i.bucket, 0.85f), -1.5f, 0.8f)
@@ -50,10 +72,19 @@ static class Wayside
         var site = new Site(new(Driftwood, Weathered.Planks), Earth) { Base = (new(Earth, Weathered.Planks), 0.2f) };
         var room = site.Room(-0.8f, -2.2f, 0.8f, 0, Decor.Boards, height: 2.15f);
         room.Lit = false;
-        var bench = Wooden(Box(1.38f, 0.45f, 0.6f, 0).Solid().At(0, 0.225f, 0), Timber) + Cylinder(0.15f, 0.01f, 10).At(0, 0.452f, 0.02f).Painted(Rubber.Shaded(0.5f));
+        var bench =
+            Wooden(Box(1.38f, 0.45f, 0.6f, 0).Solid().At(0, 0.225f, 0), Timber)
+            + Cylinder(0.15f, 0.01f, 10).At(0, 0.452f, 0.02f).Painted(Rubber.Shaded(0.5f));
         room.Door(Front, 0, Teal).Windows(Right, Window.Small with { Width = 0.4f, Height = 0.3f, Across = 1 }, -1.4f);
-        room.Along(Back, 0, new(bench, new Vector3(0.45f, 0.45f, 0)) { Works = (hut, node) => hut.Seat(node, new(0, 0.46f, 0)) }, new(0.85f, (k.magazin, 5), (k.turd, 3), (k.ammo, 1), (i.gold, 1)));
-        var moon = Plate([.. Arc(default, 0.13f, 60, 300, 7), .. Arc(new(0.09f, 0), 0.115f, 250, 110, 5)]).Turned(y: 180).Painted(Rubber);
+        room.Along(
+            Back,
+            0,
+            new(bench, new Vector3(0.45f, 0.45f, 0)) { Works = (hut, node) => hut.Seat(node, new(0, 0.46f, 0)) },
+            new(0.85f, (k.magazin, 5), (k.turd, 3), (k.ammo, 1), (i.gold, 1))
+        );
+        var moon = Plate([.. Arc(default, 0.13f, 60, 300, 7), .. Arc(new(0.09f, 0), 0.115f, 250, 110, 5)])
+            .Turned(y: 180)
+            .Painted(Rubber);
         site.LeanTo(Roofs.Tin(Rust), 0.5f, Back, room)
             .Put(moon, 0, 0.11f, y: 2.62f)
             .Put(Rod(new(0, 0, 0), new(0, 3.2f, 0), 0.05f).Painted(Rust, Surfaces.Rust), -0.5f, -2.4f)
@@ -65,17 +96,39 @@ static class Wayside
     static Node BusStop()
     {
         var site = new Site(new(Mint, Weathered.Plaster), Denim);
-        var sides = Profile(Points(-1, -0.5f, 0.3f, -0.5f, 1, 2.6f, -1, 2.4f), 0.16f, 0, Circle(0.35f, 10).Moved(-0.15f, 1.55f)).At(2.2f, 0, 0) + Bulk(0.16f, 2.4f, 1.5f).At(2.2f, 0, -0.25f);
+        var sides =
+            Profile(Points(-1, -0.5f, 0.3f, -0.5f, 1, 2.6f, -1, 2.4f), 0.16f, 0, Circle(0.35f, 10).Moved(-0.15f, 1.55f))
+                .At(2.2f, 0, 0) + Bulk(0.16f, 2.4f, 1.5f).At(2.2f, 0, -0.25f);
         var back = Box(4.4f, 2.9f, 0.16f, 0).Solid().At(0, 0.95f, -0.92f);
         Colour[] mosaic = [Orange, Mustard, Palette.Bone, Denim];
-        var rays = Enumerable.Range(0, 8).Select(n => Plate([default, .. Arc(default, 1.15f, n * 22.5f, (n + 1) * 22.5f, 1)]).Turned(y: 180).At(0, 1.05f, -0.83f).Painted(mosaic[n % 4], Surfaces.FloorTiles));
-        var flag = Rod(new(0, -0.5f, 0), new(0, 2.4f, 0), 0.035f).Solid().Painted(Steel, Surfaces.OldPaint) + Signs.Board("BUS", 0.6f, 0.5f, Mustard, Navy, bothSides: true).At(0, 2.6f, 0);
-        site.Add(site.Walls.On(sides.Mirrored() + back).Grounded(1.2f) + Shape.Join(rays) + Paving(7, 3.6f).At(0, 0, 0.5f))
+        var rays = Enumerable
+            .Range(0, 8)
+            .Select(n =>
+                Plate([default, .. Arc(default, 1.15f, n * 22.5f, (n + 1) * 22.5f, 1)])
+                    .Turned(y: 180)
+                    .At(0, 1.05f, -0.83f)
+                    .Painted(mosaic[n % 4], Surfaces.FloorTiles)
+            );
+        var flag =
+            Rod(new(0, -0.5f, 0), new(0, 2.4f, 0), 0.035f).Solid().Painted(Steel, Surfaces.OldPaint)
+            + Signs.Board("BUS", 0.6f, 0.5f, Mustard, Navy, bothSides: true).At(0, 2.6f, 0);
+        site.Add(
+                site.Walls.On(sides.Mirrored() + back).Grounded(1.2f)
+                    + Shape.Join(rays)
+                    + Paving(7, 3.6f).At(0, 0, 0.5f)
+            )
             .Add(Roofs.Slope(5.1f, new(0, 2.66f, 1.5f), new(0, 2.36f, -1.3f), Roofs.Tin(Denim), Palette.Bone))
             .Put(Bench(Denim), -0.95f, -0.45f, 0, Loot.Oddments, ForecourtHeight)
             .Put(Bench(Denim), 0.95f, -0.45f, 0, Loot.Meal, ForecourtHeight)
             .Put(flag, 3.1f, 2, 90)
-            .Put(Lathe(Points(0, 0, 0.19f, 0, 0.24f, 0.65f, 0.21f, 0.65f, 0.18f, 0.4f, 0, 0.4f), 10).Solid().Painted(Moss, Surfaces.OldPaint), -2.8f, 0.5f, y: ForecourtHeight)
+            .Put(
+                Lathe(Points(0, 0, 0.19f, 0, 0.24f, 0.65f, 0.21f, 0.65f, 0.18f, 0.4f, 0, 0.4f), 10)
+                    .Solid()
+                    .Painted(Moss, Surfaces.OldPaint),
+                -2.8f,
+                0.5f,
+                y: ForecourtHeight
+            )
             .Find(Loot.Stores with { Chance = 0.3f }, 1, -2.4f)
             .Find(Loot.Bikes, -4.8f, -0.6f, 10)
             .Find(Loot.Lorries with { Chance = 0.15f }, 0, -6, 85)
@@ -86,14 +139,30 @@ static class Wayside
     static Node TelephoneBox()
     {
         var site = new Site(new(Mustard, Surfaces.OldPaint), Mustard) { Base = (new(Iron, Surfaces.OldPaint), 0.25f) };
-        var box = site.Room(-0.75f, -1.9f, 0.75f, 0, new(new(Mustard, Surfaces.Paint), new(Stone, Surfaces.Concrete)), height: 2.3f);
+        var box = site.Room(
+            -0.75f,
+            -1.9f,
+            0.75f,
+            0,
+            new(new(Mustard, Surfaces.Paint), new(Stone, Surfaces.Concrete)),
+            height: 2.3f
+        );
         var glazing = new Window(1.3f, 1.5f, 0.6f, 2, 4);
-        box.Door(Front, 0, glazed: true).Windows(Left, glazing, -0.95f).Windows(Right, glazing, -0.95f).Along(Back, 0, Telephone(), Loot.Keepsakes with { Chance = 0.8f });
+        box.Door(Front, 0, glazed: true)
+            .Windows(Left, glazing, -0.95f)
+            .Windows(Right, glazing, -0.95f)
+            .Along(Back, 0, Telephone(), Loot.Keepsakes with { Chance = 0.8f });
         box.Lit = false;
         var sign = Signs.Board("TELEPHONE", 1.4f, 0.24f, Navy, Chalk);
         site.Hipped(new(Mustard, Surfaces.OldPaint), 0.5f, 0.1f, box)
             .Add(Paving(2.8f, 3.2f).At(0, 0, -0.8f))
-            .Put(sign.At(0, 2.44f, 0.1f) + sign.Turned(y: 90).At(0.85f, 2.44f, -0.95f) + sign.Turned(y: -90).At(-0.85f, 2.44f, -0.95f), 0, 0)
+            .Put(
+                sign.At(0, 2.44f, 0.1f)
+                    + sign.Turned(y: 90).At(0.85f, 2.44f, -0.95f)
+                    + sign.Turned(y: -90).At(-0.85f, 2.44f, -0.95f),
+                0,
+                0
+            )
             .Lamps(new(0.45f, 1.5f, -1.785f), 0, 5, new Vector3(0, 2.33f, -0.95f))
             .Find(Loot.Stores with { Chance = 0.35f }, 2.8f, -1.4f);
         return site.Wired(0, 3.2f, -0.95f).Buries(6, 0.4f).Finish();
@@ -102,16 +171,51 @@ static class Wayside
     static Node PostOffice()
     {
         var site = new Site(new(Brick, Weathered.Bricks), Cream);
-        var lobby = site.Room(-4, -6, 4, 0, Decor.Parlour(Cream) with { Floor = new(Clay, Surfaces.FloorTiles) }, height: 3.1f);
+        var lobby = site.Room(
+            -4,
+            -6,
+            4,
+            0,
+            Decor.Parlour(Cream) with
+            {
+                Floor = new(Clay, Surfaces.FloorTiles),
+            },
+            height: 3.1f
+        );
         var parcels = site.Room(-4, -9.5f, 4, -6, Decor.Plain(Sage), height: 3.1f);
-        lobby.Door(Front, 0, Moss, glazed: true).Windows(Front, Window.Tall, -2.4f, 2.4f).Windows(Left, Window.Tall, -1.8f).Windows(Right, Window.Tall, -1.8f);
-        lobby.Put(Counter(Moss, 5), -1.2f, -3.6f, 0, Loot.Oddments).Along(Back, -1.6f, Pigeonholes()).Along(Front, -2.4f, Bench(Walnut)).Along(Right, -3.4f, Telephone()).Picture(Left, -4.4f).Picture(Back, 0.8f);
-        parcels.Door(Front, 2.8f).Door(Back, -2.8f, Moss).Windows(Back, Window.Small, 1).Along(Front, -1.6f, Shelving(Iron, 2.4f), Loot.Keepsakes).Along(Right, -8.6f, Cupboard(Iron), Loot.Treasure with { Chance = 0.2f }).Put(Carton(0.6f, 0.45f) + Carton(0.4f, 0.3f).Turned(y: 20).At(0, 0.45f, 0), 0.4f, -6.6f).Find(Loot.Lurker with { Chance = 0.2f }, 0, -7.8f);
+        lobby
+            .Door(Front, 0, Moss, glazed: true)
+            .Windows(Front, Window.Tall, -2.4f, 2.4f)
+            .Windows(Left, Window.Tall, -1.8f)
+            .Windows(Right, Window.Tall, -1.8f);
+        lobby
+            .Put(Counter(Moss, 5), -1.2f, -3.6f, 0, Loot.Oddments)
+            .Along(Back, -1.6f, Pigeonholes())
+            .Along(Front, -2.4f, Bench(Walnut))
+            .Along(Right, -3.4f, Telephone())
+            .Picture(Left, -4.4f)
+            .Picture(Back, 0.8f);
+        parcels
+            .Door(Front, 2.8f)
+            .Door(Back, -2.8f, Moss)
+            .Windows(Back, Window.Small, 1)
+            .Along(Front, -1.6f, Shelving(Iron, 2.4f), Loot.Keepsakes)
+            .Along(Right, -8.6f, Cupboard(Iron), Loot.Treasure with { Chance = 0.2f })
+            .Put(Carton(0.6f, 0.45f) + Carton(0.4f, 0.3f).Turned(y: 20).At(0, 0.45f, 0), 0.4f, -6.6f)
+            .Find(Loot.Lurker with { Chance = 0.2f }, 0, -7.8f);
         foreach (float x in (float[])[-1, 0.4f, 1.8f])
             parcels.Find(Loot.Maybe(i.box01, 0.75f), x, -8.8f, 0);
 
-        var pillarBox = Lathe(Points(0, -0.3f, 0.28f, -0.3f, 0.28f, 1.2f, 0.33f, 1.24f, 0.24f, 1.38f, 0, 1.44f), 10).Solid().Painted(Moss, Surfaces.OldPaint) + Box(0.26f, 0.04f, 0.06f, 0).At(0, 1.05f, 0.25f).Painted(Rubber);
-        var flag = Plate(Points(0, 0, 1.3f, 0.3f, 0, 0.8f)).Divided(0.5f).Warped(p => p + new Vector3(0, -0.12f * p.X * p.X, 0.15f * MathF.Sin(p.X * 5))).TwoSided().At(0, 6, 0).Painted(Mustard, Surfaces.Cloth);
+        var pillarBox =
+            Lathe(Points(0, -0.3f, 0.28f, -0.3f, 0.28f, 1.2f, 0.33f, 1.24f, 0.24f, 1.38f, 0, 1.44f), 10)
+                .Solid()
+                .Painted(Moss, Surfaces.OldPaint) + Box(0.26f, 0.04f, 0.06f, 0).At(0, 1.05f, 0.25f).Painted(Rubber);
+        var flag = Plate(Points(0, 0, 1.3f, 0.3f, 0, 0.8f))
+            .Divided(0.5f)
+            .Warped(p => p + new Vector3(0, -0.12f * p.X * p.X, 0.15f * MathF.Sin(p.X * 5)))
+            .TwoSided()
+            .At(0, 6, 0)
+            .Painted(Mustard, Surfaces.Cloth);
         site.Hipped(Roofs.Tiles(Iron.Shaded(1.3f)), 2.2f, lobby, parcels)
             .Add(Signs.Board("POST OFFICE", 3, 0.5f, Moss, Cream).At(0, 2.85f, 0.14f) + Paving(9, 2.6f).At(0, 0, 1.3f))
             .Add((Rod(new(0, -0.5f, 0), new(0, 7, 0), 0.05f).Solid().Painted(Chalk) + flag).At(-5.8f, 0, 2))
@@ -128,9 +232,17 @@ static class Wayside
         var bay = site.Room(-5.5f, -11, 4.5f, -1, Decor.Works(Denim), height: 4);
         var office = site.Room(4.5f, -8, 8, -2, Decor.Plain(Cream), height: 2.5f);
         office.Outside = new(Palette.Bone, Weathered.Bricks);
-        bay.Gates(Front, -2.9f, Denim, 3.6f, 3.2f).Doorway(Front, 1.9f, 3.6f, 3.2f).Windows(Left, Window.Factory, -3.6f, -8).Windows(Back, Window.Factory with { Sill = 2.3f }, -3, 2);
-        var hoist = Beam(new(1.8f, 0, 0.7f), new(1.8f, 3, 0), 0.1f, 0.1f, solid: true).Mirrored().Around(2) + Box(3.9f, 0.2f, 0.12f, 0).At(0, 3, 0);
-        var chain = Rod(new(0.3f, 2.9f, 0), new(0.3f, 2.1f, 0), 0.015f, 4) + Box(0.2f, 0.25f, 0.18f).At(0.3f, 2.75f, 0) + Ring(0.07f, 0.018f, 8, 4).Turned(x: 90).At(0.3f, 2.03f, 0);
+        bay.Gates(Front, -2.9f, Denim, 3.6f, 3.2f)
+            .Doorway(Front, 1.9f, 3.6f, 3.2f)
+            .Windows(Left, Window.Factory, -3.6f, -8)
+            .Windows(Back, Window.Factory with { Sill = 2.3f }, -3, 2);
+        var hoist =
+            Beam(new(1.8f, 0, 0.7f), new(1.8f, 3, 0), 0.1f, 0.1f, solid: true).Mirrored().Around(2)
+            + Box(3.9f, 0.2f, 0.12f, 0).At(0, 3, 0);
+        var chain =
+            Rod(new(0.3f, 2.9f, 0), new(0.3f, 2.1f, 0), 0.015f, 4)
+            + Box(0.2f, 0.25f, 0.18f).At(0.3f, 2.75f, 0)
+            + Ring(0.07f, 0.018f, 8, 4).Turned(x: 90).At(0.3f, 2.03f, 0);
         bay.Along(Back, -3.6f, Workbench(2.6f), Loot.Tools with { Chance = 0.75f })
             .Along(Back, -1.4f, ToolChest(), Loot.Tools)
             .Along(Back, 1, Shelving(Rust, 2.4f), Loot.Spares with { Chance = 0.7f })
@@ -146,11 +258,21 @@ static class Wayside
             .Find(Loot.Panels, 1.6f, -6, 0)
             .Find(Loot.Cans.Sure(), 3.9f, -2.4f)
             .Find(Loot.Lurker, 0, -4);
-        office.Door(Left, -4.2f).Door(Front, 5.6f, glazed: true).Windows(Right, -5).Along(Back, 6.3f, Desk(), Loot.Oddments).Put(Chair(Walnut), 6.3f, -6.7f, 170).Along(Right, -3, Cupboard(Sage, 0.9f), Loot.Meal).Picture(Back, 6.3f, 0.6f);
+        office
+            .Door(Left, -4.2f)
+            .Door(Front, 5.6f, glazed: true)
+            .Windows(Right, -5)
+            .Along(Back, 6.3f, Desk(), Loot.Oddments)
+            .Put(Chair(Walnut), 6.3f, -6.7f, 170)
+            .Along(Right, -3, Cupboard(Sage, 0.9f), Loot.Meal)
+            .Picture(Back, 6.3f, 0.6f);
 
         site.Gable(Roofs.Tin(Steel), 2, gableToRoad: true, bay)
             .LeanTo(Roofs.Tin(Rust), 0.7f, Right, office)
-            .Add(Signs.Board("REPAIRS", 4.6f, 0.8f, Palette.Bone, Rust).At(-0.5f, 4, -0.84f) + Paving(15, 7).At(1, 0, 2.4f))
+            .Add(
+                Signs.Board("REPAIRS", 4.6f, 0.8f, Palette.Bone, Rust).At(-0.5f, 4, -0.84f)
+                    + Paving(15, 7).At(1, 0, 2.4f)
+            )
             .Put(StandTank(fluidenum.oil, 9, Mustard, "OIL"), -7, -2.4f, -20)
             .Put(Skip(Rust), 7, -10, 100)
             .Put(Tyres(), 8.9f, -2.6f)
@@ -168,18 +290,40 @@ static class Wayside
         var site = new Site(new(Clay, Weathered.Bricks), Palette.Bone);
         var house = site.Room(-6, -7, 1, 0, Decor.Works(Teal), height: 3.6f);
         var sump = site.Cellar(house);
-        house.Door(Front, -2.5f, Teal).Windows(Front, Window.Tall with { Height = 2.2f }, -4.6f, -0.4f).Windows(Left, Window.Tall with { Height = 2.2f }, -2, -5);
-        house.Along(Back, -4.3f, PumpSet(Teal)).Along(Back, -1.2f, PumpSet(Teal)).Along(Right, -1.4f, SwitchBoard()).Along(Left, -2, Table(), Loot.Tools).Find(Loot.Cans, -4, -0.7f);
-        sump.Along(Back, -2.5f, PumpSet(Rust)).Along(Left, -2.5f, Shelving(Rust), Loot.Spares).Find(Loot.Lurker with { Chance = 0.55f }, -3, -3.5f).Find(Loot.Stores.Sure(), -5, -0.9f).Find(Loot.Maybe(k.biginstruments, 0.5f), -3, -1, 90);
+        house
+            .Door(Front, -2.5f, Teal)
+            .Windows(Front, Window.Tall with { Height = 2.2f }, -4.6f, -0.4f)
+            .Windows(Left, Window.Tall with { Height = 2.2f }, -2, -5);
+        house
+            .Along(Back, -4.3f, PumpSet(Teal))
+            .Along(Back, -1.2f, PumpSet(Teal))
+            .Along(Right, -1.4f, SwitchBoard())
+            .Along(Left, -2, Table(), Loot.Tools)
+            .Find(Loot.Cans, -4, -0.7f);
+        sump.Along(Back, -2.5f, PumpSet(Rust))
+            .Along(Left, -2.5f, Shelving(Rust), Loot.Spares)
+            .Find(Loot.Lurker with { Chance = 0.55f }, -3, -3.5f)
+            .Find(Loot.Stores.Sure(), -5, -0.9f)
+            .Find(Loot.Maybe(k.biginstruments, 0.5f), -3, -1, 90);
 
-        var main = Tube([new(1.1f, 0.7f, -5.5f), new(6.6f, 0.7f, -5.5f), new(7, 1.1f, -5.3f), new(7, 3, -5)], 0.16f, 8).Painted(Iron, Surfaces.OldPaint) + Bulk(5.6f, 0.86f, 0.3f).At(3.9f, 0, -5.5f);
+        var main =
+            Tube([new(1.1f, 0.7f, -5.5f), new(6.6f, 0.7f, -5.5f), new(7, 1.1f, -5.3f), new(7, 3, -5)], 0.16f, 8)
+                .Painted(Iron, Surfaces.OldPaint) + Bulk(5.6f, 0.86f, 0.3f).At(3.9f, 0, -5.5f);
         var spout = new Vector3(0, 0.95f, 0.3f);
-        var standpipe = new Fixture(Cylinder(0.07f, 1.5f, 8).Solid().At(0, 0.4f, 0).Painted(Teal, Surfaces.OldPaint) + Faucet(spout, 0.9f, 0)) { Tag = Tags.Metal, Works = (works, node) => works.Tap(works.Tank(node, 2000, fluidenum.water, 900), spout, bore: 2) };
+        var standpipe = new Fixture(
+            Cylinder(0.07f, 1.5f, 8).Solid().At(0, 0.4f, 0).Painted(Teal, Surfaces.OldPaint) + Faucet(spout, 0.9f, 0)
+        )
+        {
+            Tag = Tags.Metal,
+            Works = (works, node) => works.Tap(works.Tank(node, 2000, fluidenum.water, 900), spout, bore: 2),
+        };
         site.Ladder(sump, Right, -3.6f)
             .Gable(Roofs.Tiles(Rust), 1.9f, gableToRoad: true, house)
-            .Add(Signs.Board("WATERWORKS", 2.6f, 0.42f, Teal, Palette.Bone).At(-2.5f, 2.75f, 0.14f) + Towers.WaterTower(near: true).At(7, 0, -5))
+            .Add(
+                Signs.Board("WATERWORKS", 2.6f, 0.42f, Teal, Palette.Bone).At(-2.5f, 2.75f, 0.14f)
+                    + Towers.WaterTower(near: true).At(7, 0, -5)
+            )
             .Put(main, 0, 0)
-            
             .Put(standpipe, 3, 0.5f)
             .Sounding(Sounds.DripsLoop, sump.Centre + Vector3.Up, 4)
             .Find(Loot.Maybe(i.bucket, 0.9f), 3.8f, 1);

@@ -178,8 +178,13 @@ public sealed partial class newRandomStuffSpawnScript : Component
     static float DepthBelowOrigin(Node thing)
     {
         const float Clearance = 0.01f;
-        var solids = thing.AllBelow<Collider>().Where(part => part.Enabled && !part.IsTrigger).Select(part => part.Bounds.Min.Y);
-        var tyres = thing.AllBelow<Wheel>().Select(wheel => wheel.Node.ToWorld(wheel.Centre).Y - wheel.Travel * wheel.RestAt - wheel.Radius);
+        var solids = thing
+            .AllBelow<Collider>()
+            .Where(part => part.Enabled && !part.IsTrigger)
+            .Select(part => part.Bounds.Min.Y);
+        var tyres = thing
+            .AllBelow<Wheel>()
+            .Select(wheel => wheel.Node.ToWorld(wheel.Centre).Y - wheel.Travel * wheel.RestAt - wheel.Radius);
         return thing.Position.Y - solids.Concat(tyres).DefaultIfEmpty(thing.Position.Y).Min() + Clearance;
     }
 
