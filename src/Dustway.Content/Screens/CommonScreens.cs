@@ -14,9 +14,13 @@ static class CommonScreens
     /// <summary>The dark left side of a menu, with the column for its title and buttons. Returns the safe area.</summary>
     public static UiRect Sidebar(UiRect root, out UiRect column)
     {
-        var shade = root.Box("shade");
-        (shade.AnchorMax.X, shade.Pivot.X, shade.Size.X) = (0, 0, 980);
-        shade.Fill(Ink.WithAlpha(0.92f), radius: 0).Fade = Fade.Right;
+        // Several fades, since the eye finds the line where a single one ends.
+        foreach (var (width, opacity) in (ReadOnlySpan<(float, float)>)[(1150, 0.25f), (900, 0.45f), (680, 0.6f)])
+        {
+            var shade = root.Box("shade");
+            (shade.AnchorMax.X, shade.Pivot.X, shade.Size.X) = (0, 0, width);
+            shade.Fill(Ink.WithAlpha(opacity), radius: 0).Fade = Fade.Right;
+        }
         var safe = root.SafeBox("safe area");
         column = safe.Column(0).At(TextAlign.TopLeft, SidebarLeft, 110, 440);
         return safe;
@@ -82,6 +86,7 @@ static class CommonScreens
 
         var cursor = Widgets.NewCanvas("VR cursor", order: 20);
         (cursor.Mode, cursor.Node.LocalScale, cursor.Node.Active) = (CanvasMode.World, new(0.00055f), false);
+        cursor.Node.Position = canvasPlace.Position;
         cursor.Rect.Icon(Icons.Point, 22, Amber).Shadowed();
         return node.Add(
             new mainScript2

@@ -10,7 +10,7 @@ static class MenuBackdrop
     const int Poles = 6;
     const float PoleSpacing = 34;
 
-    static readonly Vector3 Eye = new(6.5f, 1.12f, 0);
+    static readonly Vector3 Eye = new(10, 1.12f, 0);
 
     static Template Pole { get; } = new("Menu pole", node => Roadside.DressPole(node));
     static Template Land { get; } = new("Menu land", FillLand);
@@ -19,9 +19,9 @@ static class MenuBackdrop
     /// <summary>Returns the camera.</summary>
     public static Camera Build(mainmenuscript menu, out playermodeloutfitscript outfit)
     {
-        Heavens.Still(dusk: 0.2f, sunBearing: -118);
+        Heavens.Still(dusk: 0.26f, sunBearing: -128);
         Land.Create();
-        Car.Create(new Vector3(5.05f, GroundLevel, 8.2f), Quaternion.Euler(0, 207, 0));
+        Car.Create(new Vector3(6.5f, GroundLevel, 8.8f), Quaternion.Euler(0, 192, 0));
         menu.mainMenuVillanyoszlopPrefab = Pole;
         menu.mainMenuVillanyoszlops =
         [
@@ -29,12 +29,12 @@ static class MenuBackdrop
                 .Range(0, Poles)
                 .Select(n => new Node("Pole place")
                 {
-                    Position = new(11.6f, 0, n * PoleSpacing - 12),
+                    Position = new(13.9f, 0, n * PoleSpacing - 12),
                     Angles = new(0, n * 7 % 5, n * 5 % 4 - 1.5f),
                 }),
         ];
 
-        var rig = new Node("Camera rig") { Position = Eye, Angles = new(0, -4, 0) };
+        var rig = new Node("Camera rig") { Position = Eye, Angles = new(0, -8, 0) };
         var camera = rig.Child("MenuCam", angles: new(-1, 0, 0))
             .Add(
                 new Camera
@@ -60,7 +60,7 @@ static class MenuBackdrop
             }
         );
 
-        var stage = new Node("Stage") { Position = new(Eye.X + 0.22f, GroundLevel, 3.35f), Angles = new(0, 184, 0) };
+        var stage = new Node("Stage") { Position = new(Eye.X - 0.4f, GroundLevel, 3.35f), Angles = new(0, 173, 0) };
         menu.menuCharacter = MenuFigures.Puppet(stage, camera, out outfit);
         return camera;
     }
@@ -87,16 +87,16 @@ static class MenuBackdrop
                     }
                 );
 
-        Stand(land, Scenery.Mesa, -1500, 3000, turn: 20, scale: 1.2f);
+        Stand(land, Scenery.Mesa, -2100, 3000, turn: 20, scale: 1.2f);
         Stand(land, Scenery.Mesa, 2300, 4300, turn: 140, scale: 1.35f);
-        Stand(land, Scenery.Butte, 760, 2300, turn: 60);
-        Stand(land, Scenery.Spires, -620, 3700, turn: 10, scale: 1.1f);
+        Stand(land, Scenery.Butte, 380, 3000, turn: 60);
+        Stand(land, Scenery.Spires, -1150, 3900, turn: 10, scale: 1.1f);
         Stand(land, Scenery.Butte, -3300, 3300, turn: 200, scale: 1.3f);
         Stand(land, Scenery.Mesa, 3900, 3300, turn: 90);
-        Stand(land, Scenery.OldSaguaro, 24, 26, turn: 90);
+        Stand(land, Scenery.OldSaguaro, 30, 30, turn: 90);
         Stand(land, Scenery.Saguaro, -19, 44, turn: 200);
-        Stand(land, Scenery.Agave, 9.6f, 5.2f, scale: 0.7f);
-        Stand(land, Scenery.RedBoulders, 13.5f, 10, turn: 40, scale: 0.8f);
+        Stand(land, Scenery.Agave, 12.9f, 6.2f, scale: 0.7f);
+        Stand(land, Scenery.RedBoulders, 17.5f, 13, turn: 40, scale: 0.8f);
 
         Template[] kinds =
         [
@@ -112,7 +112,7 @@ static class MenuBackdrop
         for (int n = 0; n < 90; n++)
         {
             float ahead = 22 + 380 * MathF.Pow(random.NextSingle(), 1.8f);
-            float aside = (n % 2 == 0 ? 19 : -12) * (1 + random.NextSingle() * ahead / 16);
+            float aside = (n % 2 == 0 ? 21 : -12) * (1 + random.NextSingle() * ahead / 16);
             Stand(land, kinds[n % kinds.Length], aside, ahead, random.Next(360), 0.7f + 0.5f * random.NextSingle());
         }
 
@@ -121,7 +121,7 @@ static class MenuBackdrop
             .Range(0, 110)
             .Select(n =>
                 (
-                    X: n % 2 == 0 ? 7.6f + 16 * random.NextSingle() : -5.4f - 14 * random.NextSingle(),
+                    X: n % 2 == 0 ? 8.6f + 16 * random.NextSingle() : -5.4f - 14 * random.NextSingle(),
                     Z: 4 + 50 * random.NextSingle()
                 )
             )
