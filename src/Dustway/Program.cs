@@ -1,8 +1,10 @@
 using Dustway.Content;
+using Dustway.Game;
 
 try
 {
     using var host = new WindowHost("Dustway", GameScenes.All);
+    Lobby.Start(new(HostsFile: Path.Combine(pathscript.path(), "hosts.txt")));
     host.Run();
     return 0;
 }

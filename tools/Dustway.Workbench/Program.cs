@@ -15,6 +15,7 @@ try
         ["endure", var trial, var size] => Endurance.Run(trial, int.Parse(size), seed: 1),
         ["endure", var trial, var size, var seed] => Endurance.Run(trial, int.Parse(size), int.Parse(seed)),
         [Endurance.SavingVerb, var folder] => Endurance.SaveForEver(folder),
+        [Peer.Verb] => Peer.Serve(),
         ["bench"] => Bench.Run(null),
         ["bench", var group] => Bench.Run(group),
         _ => Usage(),

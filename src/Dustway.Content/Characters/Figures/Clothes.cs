@@ -12,7 +12,7 @@ public sealed class Clothes(Physique body)
 
     static readonly Colour Seam = Colour.Grey(0.78f);
 
-    public Shape Underwear => body.Trunk.Part(0.805f, 0.95f, 0.004f).Surface(Physique.TrunkSides, capped: false);
+    public Shape Underwear => body.Trunk.Part(0.825f, 0.95f, 0.004f).Surface(Physique.TrunkSides, capped: false);
     public Shape UnderwearLeg => body.Leg.Part(0.76f, 0.91f, 0.004f).Surface(Physique.LimbSides, capped: false);
     public Shape Vest => body.Trunk.Part(1.19f, 1.32f, 0.004f).Surface(Physique.TrunkSides, capped: false);
 
@@ -28,42 +28,38 @@ public sealed class Clothes(Physique body)
             );
             var cloth = cut.Surface(Physique.TrunkSides, capped: false)
                 .Tinted(corner => Colour.Grey(Maths.Lerp(0.8f, 1, Maths.InverseLerp(Waist, 1.2f, corner.Position.Y))));
-            float[] heights = [1.0f, 1.075f, 1.185f, 1.28f, 1.375f];
+            float[] heights = [1.0f, 1.075f, 1.195f, 1.286f, 1.375f];
             var placket = Sheet([
-                    .. heights.Select(y => (Vector3[])[cut.Front(0.011f, y, 0.004f), cut.Front(-0.011f, y, 0.004f)]),
+                    .. heights.Select(y => (Vector3[])[cut.Front(-0.011f, y, 0.0035f), cut.Front(0.011f, y, 0.0035f)]),
                 ])
                 .Painted(Seam);
             var buttons = heights[1..]
                 .Select(y =>
                     Plate(Circle(0.0055f, 5))
                         .Turned(y: 180)
-                        .At(cut.Front(0, y - 0.01f, 0.009f))
+                        .At(cut.Front(0, y - 0.02f, 0.007f))
                         .Painted(Colour.Grey(0.4f))
                 );
             var pocket =
-                Patch(cut, 0.045f, 0.118f, 1.225f, 1.285f, 0.003f).Painted(Colour.Grey(0.9f))
-                + Patch(cut, 0.043f, 0.12f, 1.285f, 1.312f, 0.006f).Painted(Seam);
+                Patch(cut, 0.045f, 0.118f, 1.215f, 1.28f, 0.001f).Painted(Colour.Grey(0.9f))
+                + Patch(cut, 0.043f, 0.12f, 1.28f, 1.31f, 0.003f).Painted(Seam);
             return cloth + placket + Shape.Join(buttons) + pocket.Mirrored() + Collar(cut);
         }
     }
 
     /// <summary>The right one, rolled up to that height.</summary>
     public Shape Sleeve(float cuff) =>
-        body.Arm.Part(cuff + 0.03f, body.Arm.Top + 0.008f, ShirtEase).Surface(Physique.LimbSides)
+        body.Arm.Part(cuff + 0.03f, body.Arm.Top + 0.004f, y => ShirtEase * Maths.Lerp(1, 0.5f, Maths.InverseLerp(1.33f, 1.4f, y))).Surface(Physique.LimbSides)
         + body.Arm.Part(cuff, cuff + 0.045f, ShirtEase + 0.006f)
             .Surface(Physique.LimbSides)
             .Painted(Colour.Grey(0.86f));
 
-    public Shape TrouserSeat
-    {
-        get
-        {
-            var belt = body.Trunk.Part(Waist - 0.012f, Waist + 0.026f, TrouserEase + 0.004f);
-            return body.Trunk.Part(0.79f, Waist, TrouserEase).Surface(Physique.TrunkSides, capped: false)
-                + belt.Surface(Physique.TrunkSides).Painted(new Colour(0.62f, 0.42f, 0.3f))
-                + Box(0.04f, 0.036f, 0.008f, 0).At(belt.Front(0, Waist + 0.007f)).Painted(new Colour(2.2f, 1.6f, 0.9f));
-        }
-    }
+    public Shape TrouserSeat =>
+        body.Trunk.Part(0.8f, Waist, y => Maths.Lerp(0.007f, TrouserEase, Maths.InverseLerp(0.88f, 0.97f, y))).Surface(Physique.TrunkSides).Painted(Colour.Grey(0.9f))
+        + Belt.Surface(Physique.TrunkSides).Painted(new Colour(0.62f, 0.42f, 0.3f))
+        + Box(0.04f, 0.036f, 0.008f, 0).At(Belt.Front(0, Waist + 0.007f)).Painted(Colour.Grey(1.5f));
+
+    Form Belt => body.Trunk.Part(Waist - 0.012f, Waist + 0.026f, TrouserEase + 0.004f);
 
     /// <summary>The right one, flared, and paler at the knee.</summary>
     public Shape TrouserLeg(float flare) =>
@@ -90,7 +86,7 @@ public sealed class Clothes(Physique body)
         Sheet([
             .. ((float[])[bottom, top]).Select(y =>
                 (Vector3[])
-                    [cut.Front(right, y, proud), cut.Front((left + right) / 2, y, proud), cut.Front(left, y, proud)]
+                    [cut.Front(left, y, proud), cut.Front((left + right) / 2, y, proud), cut.Front(right, y, proud)]
             ),
         ]);
 
@@ -101,14 +97,14 @@ public sealed class Clothes(Physique body)
         Vector3[] fold =
         [
             .. round.Select(degrees =>
-                neck.Grown(0.01f).Point(degrees) + Vector3.Down * (0.045f * Maths.InverseLerp(90, 0, degrees))
+                neck.Grown(0.014f).Point(degrees) + new Vector3(0, -1, 0.4f) * (0.03f * Maths.InverseLerp(90, 0, degrees))
             ),
         ];
         Vector3[] edge =
         [
-            cut.Front(0.052f, 1.372f, 0.008f),
-            .. round[1..].Select(degrees => (neck.Grown(0.036f) with { Y = 1.436f }).Point(degrees)),
+            cut.Front(0.05f, 1.365f, 0.014f),
+            .. round[1..].Select(degrees => (neck.Grown(0.036f) with { Y = 1.445f }).Point(degrees)),
         ];
-        return Sheet([edge, fold]).TwoSided().Mirrored().Painted(Colour.Grey(1.06f));
+        return Sheet([edge, fold]).TwoSided().Mirrored().Painted(Colour.Grey(0.84f));
     }
 }

@@ -13,7 +13,7 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
         new(
             new(
                 new(0.81f, 0.05f, 0.045f, -0.05f),
-                new(0.88f, 0.158f, 0.083f, -0.108f),
+                new(0.88f, 0.156f, 0.08f, -0.1f),
                 new(0.97f, 0.152f, 0.096f, -0.1f),
                 new(1.07f, 0.142f, 0.102f, -0.084f),
                 new(1.18f, 0.15f, 0.11f, -0.096f),
@@ -32,11 +32,10 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
         new(
             new(
                 new(0.81f, 0.05f, 0.04f, -0.05f),
-                new(0.88f, 0.164f, 0.076f, -0.118f),
+                new(0.89f, 0.158f, 0.076f, -0.108f),
                 new(0.97f, 0.152f, 0.084f, -0.102f),
                 new(1.08f, 0.114f, 0.076f, -0.068f),
-                new(1.19f, 0.128f, 0.092f, -0.08f),
-                new(1.27f, 0.148f, 0.132f, -0.088f),
+                new(1.21f, 0.134f, 0.112f, -0.08f), new(1.28f, 0.148f, 0.122f, -0.088f),
                 new(1.37f, 0.168f, 0.072f, -0.084f),
                 new(1.418f, 0.134f, 0.042f, -0.066f),
                 new(1.448f, 0.045f, 0.032f, -0.052f),
@@ -55,9 +54,8 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
             new(1.03f, 0.041f, 0.236f, -0.012f),
             new(1.1f, 0.039f, 0.228f, -0.02f),
             new(1.18f, 0.044f, 0.215f, -0.014f),
-            new(1.33f, 0.052f, 0.19f, -0.006f),
-            new(1.39f, 0.05f, 0.178f, -0.006f),
-            new(1.422f, 0.024f, 0.155f, -0.01f),
+            new(1.32f, 0.051f, 0.189f, -0.006f),
+            new(1.382f, 0.052f, 0.172f, -0.006f), new(1.418f, 0.03f, 0.135f, -0.01f),
         ];
 
     static Vector4[] Legs =>
@@ -67,7 +65,7 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
             new(0.36f, 0.054f, 0.098f, -0.008f),
             new(0.49f, 0.052f, 0.095f, 0.013f),
             new(0.58f, 0.063f, 0.092f, 0.01f),
-            new(0.78f, 0.081f, 0.086f, -0.003f),
+            new(0.8f, 0.081f, 0.084f, -0.008f),
             new(0.91f, 0.074f, 0.078f, -0.008f),
         ];
 

@@ -1,0 +1,166 @@
+using Dustway.Content;
+using static Dustway.Game.inputscript;
+using static Dustway.Game.mainscript;
+
+namespace Dustway.Game.Tests;
+
+public sealed class HandsTests : Yard
+{
+    [Fact]
+    public void A_held_thing_is_steady_through_a_full_turn_and_a_run_at_any_frame_rate()
+    {
+        var thing = Take(Thing());
+        Vector3 Place() => Player.Th.ToLocal(thing.Node.Position);
+        Quaternion Attitude() => Player.Th.Rotation.Inverted * thing.Node.Rotation;
+        var (place, attitude) = (Place(), Attitude());
+        foreach (int rate in (int[])[20, 30, 60, 144])
+        {
+            game.FrameSeconds = 1f / rate;
+            for (int frame = 0; frame < 3 * rate; frame++)
+            {
+                game.Look(new(120f / rate, 0));
+                Assert.InRange(Quaternion.Angle(attitude, Attitude()), 0, 20);
+            }
+            game.Hold(IN.forward).Hold(IN.run).Wait(1);
+            Assert.InRange(Vector3.Distance(place, Place()), 0, 0.06f);
+            game.LetGo(IN.forward).LetGo(IN.run).Wait(1);
+            Assert.InRange(Vector3.Distance(place, Place()), 0, 0.005f);
+            Assert.InRange(Quaternion.Angle(attitude, Attitude()), 0, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void The_wheel_pushes_a_held_thing_the_right_button_moves_it_and_the_middle_one_turns_it()
+    {
+        var thing = Take(Thing());
+        game.Tap(IN.equiprecenter, 0.4f).Wait(0.5f);
+        var (before, view) = (thing.Node.Position, Player.Th.Rotation);
+
+        game.TurnWheel(2);
+        game.Wait(0.5f);
+        Assert.InRange(thing.Node.Position.Z - before.Z, 0.1f, 0.5f);
+        game.Hold(IN.rmb).Step();
+        game.Look(new(20, 0)).LetGo(IN.rmb).Wait(0.5f);
+        Assert.InRange(thing.Node.Position.X - before.X, 0.15f, 0.5f);
+        game.Hold(IN.mmb).Step();
+        game.Look(new(40, 0)).LetGo(IN.mmb).Wait(0.5f);
+        Assert.InRange(Quaternion.Angle(Quaternion.Identity, thing.Node.Rotation), 35, 90);
+        Assert.InRange(Quaternion.Angle(view, Player.Th.Rotation), 0, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0.05f, false, 0, 1.5f)]
+    [InlineData(1, false, 8, 11)]
+    [InlineData(2.2f, true, 0, 0.1f)]
+    public void A_tap_drops_a_hold_throws_and_too_long_a_hold_keeps(float seconds, bool kept, float slowest, float fastest)
+    {
+        var thing = Take(Thing());
+        game.Tap(IN.pickup, seconds).Wait(0.05f);
+
+        Assert.Equal(kept, Player.pickedUp == thing);
+        Assert.InRange(thing.RB!.Velocity.Length(), slowest, fastest);
+    }
+
+    [Fact]
+    public void A_heavy_thing_slows_the_walk_and_a_held_one_cannot_shove_a_parked_load()
+    {
+        Take(Thing(kilograms: 120));
+        game.Hold(IN.forward).Wait(1);
+        Assert.InRange(Speed, 1.2f, 1.7f);
+        game.LetGo(IN.forward).Wait(0.3f);
+
+        var load = Block(new(-1, 0, Eyes.Z + 2.4f), new(1, 2, Eyes.Z + 4)).Node.Add(new Body { Mass = 900 });
+        game.Wait(0.3f);
+        var parked = load.Node.Position;
+        game.Hold(IN.forward).Wait(2);
+        Assert.InRange(Vector3.Distance(parked, load.Node.Position), 0, 0.15f);
+        Assert.InRange(Eyes.Y, 1.5f, 1.7f);
+    }
+
+    [Fact]
+    public void A_tool_goes_to_the_right_hand_the_pocket_and_back_and_a_swap_lets_go_of_what_has_no_slot()
+    {
+        var tool = Take(Thing(describe: item => item.Equipped()));
+        game.Tap(IN.equiprecenter).Wait(0.5f);
+        Assert.Same(tool, Player.inHandP);
+        Assert.InRange(Vector3.Distance(tool.Node.Position, Player.RH.Position), 0, 0.01f);
+
+        game.Tap(IN.inventory2);
+        Assert.False(tool.Node.ActiveInScene);
+        var tin = Take(Thing(describe: item => item.Pocketed()));
+        game.Tap(IN.inventory1).Tap(IN.inventory3, 0.7f);
+        Assert.Equal([null, tin, tool, null], Player.inventory);
+
+        var crate = Take(Thing(kilograms: 9));
+        game.Tap(IN.inventory2, 0.7f).Wait(1);
+        Assert.Same(tin, Player.pickedUp);
+        Assert.Equal((9, true, false), (crate.RB!.Mass, crate.RB.UsesGravity, crate.pickedUp));
+    }
+
+    [Fact]
+    public void What_is_put_on_from_the_right_hand_leaves_hand_and_slot_and_comes_off_into_the_hold()
+    {
+        var hat = Take(Thing(describe: item => item.Equipped().With(new wearable { tipus = wearableType.hat })));
+        game.Tap(IN.equiprecenter).Wait(0.5f);
+        Assert.Same(hat, Player.weared[(int)wearableType.hat]);
+        Assert.True(Player.inHandP == null && Player.inventory[0] == null && hat.Node.Get<Body>() == null);
+
+        game.Tap(IN.removeSunglasses).Wait(0.5f);
+        Assert.Same(hat, Player.pickedUp);
+        Assert.InRange(Player.Th.ToLocal(hat.Node.Position).Z, 0.6f, 1.1f);
+    }
+
+    [Fact]
+    public void Water_quenches_gradually_and_petrol_hurts()
+    {
+        var body = Player.survival;
+        var bottle = Take(Thing(describe: item => item.Root.Tank(2).Holding(fluidenum.water, 1))).tank!;
+        float thirsty = body.water;
+        game.Tap(IN.lmb, 2);
+        Assert.InRange(body.water - thirsty, 0.1f, 1 - bottle.F.GetAmount() - 0.05f);
+        game.Wait(6);
+        Assert.Equal(1 - bottle.F.GetAmount(), body.water - thirsty, 0.02f);
+
+        bottle.F.fluids = [new(fluidenum.gas, 1)];
+        game.Tap(IN.lmb, 1).Wait(3);
+        Assert.InRange(body.hp / body.maxHp, 0.5f, 0.95f);
+    }
+
+    [Fact]
+    public void An_empty_slot_that_takes_nothing_offers_nothing()
+    {
+        var hub = Block(new(-0.2f, 1.4f, 1), new(0.2f, 1.8f, 1.4f));
+        hub.Node.Layer = Layers.Slot;
+        hub.Node.Add(new partslotscript { cantCraft = true });
+        game.Tap(IN.mountdismount);
+
+        Assert.False(Player.BcanMount);
+    }
+
+    [Fact]
+    public void The_marker_is_put_where_the_player_looks_on_its_head_by_a_double_tap_and_removed_by_holding()
+    {
+        game.LookAt(At(0, 0, 9)).Tap(IN.target);
+        Assert.InRange(Vector3.Distance(At(0, 0, 9), Player.currentTarget!.Position), 0, 0.05f);
+        game.Tap(IN.target);
+        Assert.Same(Player.Th, Player.currentTarget.Parent);
+        game.Tap(IN.target, 0.7f);
+        Assert.True(Player.currentTarget == null);
+    }
+
+    [Fact]
+    public void The_mouse_plays_the_hum_in_place_of_turning_the_view()
+    {
+        game.Hold(IN.hum).Wait(0.5f);
+        var (pitch, volume, opening) = (Player.humSource.Pitch, Player.humSource.Volume, Player.humSource.Clip);
+        game.Look(new(15, 15));
+        game.TurnWheel(1);
+        game.Wait(0.3f);
+
+        Assert.True(Player.humSource.Pitch > pitch * 1.05f && Player.humSource.Volume > volume * 1.1f);
+        Assert.NotSame(opening, Player.humSource.Clip);
+        Assert.Equal(0, Player.FyRot);
+        game.LetGo(IN.hum).Wait(1);
+        Assert.False(Player.humSource.IsPlaying);
+    }
+}
