@@ -34,7 +34,11 @@ public sealed class MessageTests : IDisposable
         var (net, v) = (sns.s, new Vector3(1, 2, 3));
         var here = game.Manager.ToScene(new(1, 2, 3));
         List<fluid> fluids = [new(fluidenum.diesel, 2), new(fluidenum.oil, 1)];
-        var bus = new busdoorscripts { tosave = new() { idInSave = key }, doors = [new() { Bopened = true }, new() { Bsigned = true }] };
+        var bus = new busdoorscripts
+        {
+            tosave = new() { idInSave = key },
+            doors = [new() { Bopened = true }, new() { Bsigned = true }],
+        };
         var pose = new BodyPose();
         ((Span<Vector3>)pose).Fill(v);
         (Action Send, string Bytes)[] table =
@@ -54,10 +58,16 @@ public sealed class MessageTests : IDisposable
             (() => net.SSpawnPos(1, 2, 3), $"0e 00 {Place}"),
             (() => net.SInventory(key, true, false, true), $"0f ME {Key} 01 00 01"),
             (() => net.SItemPosUpd(1, 5, key, here, v), $"10 ME 01000000 05000000 {Key} {Place} {Vector}"),
-            (() => net.SLocalPos(9, 1, 5, key, v, Vector3.UnitX, v), $"11 ME 09000000 01000000 05000000 {Key} {Vector} {One} {Zeros(8)} {Vector}"),
+            (
+                () => net.SLocalPos(9, 1, 5, key, v, Vector3.UnitX, v),
+                $"11 ME 09000000 01000000 05000000 {Key} {Vector} {One} {Zeros(8)} {Vector}"
+            ),
             (() => net.SClaim(key, true), $"12 ME {Key} 01"),
             (() => net.SItemVelocityUpd(key, v, default), $"13 ME {Key} {Vector} {Zeros(12)}"),
-            (() => net.SPartConditionUpd(key, 1, 2, 3, 4, 5, 1, 2, 3), $"14 ME {Key} 01000000 02000000 03000000 04000000 05000000 {Vector}"),
+            (
+                () => net.SPartConditionUpd(key, 1, 2, 3, 4, 5, 1, 2, 3),
+                $"14 ME {Key} 01000000 02000000 03000000 04000000 05000000 {Vector}"
+            ),
             (() => net.SCrafted(key, 9, 3), $"15 ME {Key} 09000000 03000000"),
             (() => net.SUnCrafted(key), $"15 ME {Key}"),
             (() => net.SUsable(key, 4, 1, 2, 3), $"16 ME 00 {Key} 04000000 {Vector}"),
@@ -73,11 +83,17 @@ public sealed class MessageTests : IDisposable
             (() => net.SCarIgnition(key, true, false, 2), $"1d ME {Key} 01 00 {Two}"),
             (() => net.SFlashlight(key, true, [false, true]), $"1e ME 00 {Key} 01 00 01"),
             (() => net.SFlashlight(1, 2, 3, 4, true, [false]), $"1e ME 01 {Place} 04000000 01 00"),
-            (() => net.SAttachable(key, true, false, true, 4, -1, v), $"1f ME {Key} 01 00 01 04000000 ffffffff {Vector}"),
+            (
+                () => net.SAttachable(key, true, false, true, 4, -1, v),
+                $"1f ME {Key} 01 00 01 04000000 ffffffff {Vector}"
+            ),
             (() => net.SBusDoors(bus), $"20 ME {Key} 02000000 0100 0001"),
             (() => net.SLicensePlate(new() { tosave = bus.tosave, S = "A1" }), $"21 ME {Key} 02000000 4100 3100"),
             (() => net.SRadio(key, true, 1, 2, false), $"22 ME {Key} 01 {One} {Two} 00"),
-            (() => net.SRadioChannel([4], [1], [-1, 2], [2, 3]), $"23 01000000 02000000 04000000 {One} ffffffff {Two} 02000000 {Three}"),
+            (
+                () => net.SRadioChannel([4], [1], [-1, 2], [2, 3]),
+                $"23 01000000 02000000 04000000 {One} ffffffff {Two} 02000000 {Three}"
+            ),
             (() => net.SRndType(key, 1, 2), $"24 ME {Key} 01000000 02000000"),
             (() => net.SFood(key, 3, 1, true), $"25 ME {Key} 03000000 {One} 01 {Zeros(20)}"),
             (() => net.SAmmo(key, 30, 2), $"26 ME {Key} 1e000000 {Two}"),
@@ -87,7 +103,10 @@ public sealed class MessageTests : IDisposable
             (() => net.SSprayColor(key, 1, new(1, 2, 3, 1)), $"2a ME {Key} 01000000 {Vector} {One}"),
             (() => net.SBroke(key), $"2b ME {Key}"),
             (() => net.SDmgPlayer(Arrival(), 2), $"2c ME {Stranger} {Two}"),
-            (() => net.SSound(here, soundenum.shit, 1, 1, 2, 256), $"2d ME {Place} 02000000 01000000 {One} {Two} 00010000"),
+            (
+                () => net.SSound(here, soundenum.shit, 1, 1, 2, 256),
+                $"2d ME {Place} 02000000 01000000 {One} {Two} 00010000"
+            ),
             (() => net.SRemoveItem(key), $"30 ME {Key}"),
             (() => net.SendTime(3), $"31 ME {Three}"),
         ];
@@ -109,7 +128,14 @@ public sealed class MessageTests : IDisposable
     {
         var (car, avatar) = (game.StartCar, Arrival());
         var key = Convert.ToHexString(BitConverter.GetBytes(car.Node.Get<tosaveitemscript>()!.idInSave));
-        var state = () => (car.gear, car.handbrake, avatar.outfit.selectedCharacter, game.Player.survival.toHp, Time: game.Manager.napszak.tekeres);
+        var state = () =>
+            (
+                car.gear,
+                car.handbrake,
+                avatar.outfit.selectedCharacter,
+                game.Player.survival.toHp,
+                Time: game.Manager.napszak.tekeres
+            );
         var before = state();
 
         Receive($"1a {Stranger} {key} 0000c07f");
@@ -147,7 +173,13 @@ public sealed class MessageTests : IDisposable
                 packet.Add(0);
             packet.AddRange(BitConverter.GetBytes(keys[random.Next(keys.Length)]));
             for (int field = random.Next(12); field > 0; field--)
-                packet.AddRange(BitConverter.GetBytes(random.Next(8) == 0 ? keys[random.Next(keys.Length)] : random.Next(8) == 0 ? random.Next(-2, 9) : 0));
+                packet.AddRange(
+                    BitConverter.GetBytes(
+                        random.Next(8) == 0 ? keys[random.Next(keys.Length)]
+                        : random.Next(8) == 0 ? random.Next(-2, 9)
+                        : 0
+                    )
+                );
             Peers.Send(Lobby.OwnId, [.. packet], Delivery.Reliable);
             if (n % 200 == 0)
                 game.Step();
@@ -176,7 +208,9 @@ public sealed class MessageTests : IDisposable
     static string Zeros(int bytes) => new('0', 2 * bytes);
 
     static byte[] Bytes(string hex) =>
-        Convert.FromHexString(hex.Replace("ME", Convert.ToHexString(BitConverter.GetBytes(Lobby.OwnId))).Replace(" ", ""));
+        Convert.FromHexString(
+            hex.Replace("ME", Convert.ToHexString(BitConverter.GetBytes(Lobby.OwnId))).Replace(" ", "")
+        );
 
     static playermodeloutfitscript OneSegment() =>
         new() { characters = [new() { ch = new() { segments = [new() { BEnabled = true, Ccolor = new(1, 2, 3) }] } }] };

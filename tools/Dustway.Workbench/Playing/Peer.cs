@@ -27,7 +27,10 @@ public sealed class Peer : IDisposable
     {
         Name = name;
         process = Process.Start(
-            new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(Peer).Assembly.Location, Verb])
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [typeof(Peer).Assembly.Location, Verb]
+            )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -42,7 +45,8 @@ public sealed class Peer : IDisposable
     public static LobbyNetwork PrivateNetwork(int range = 0) =>
         new(10000 + (Environment.ProcessId % 300 * 2 + range) * LobbyNetwork.Ports, LoopbackOnly: true);
 
-    public TResult Ask<TWith, TResult>(TWith with, Func<Play, TWith, TResult> question) => Call<TResult>(question, with);
+    public TResult Ask<TWith, TResult>(TWith with, Func<Play, TWith, TResult> question) =>
+        Call<TResult>(question, with);
 
     public TResult Ask<TResult>(Func<Play, TResult> question) => Call<TResult>(question, null);
 
@@ -54,7 +58,8 @@ public sealed class Peer : IDisposable
     public void Until<TWith>(TWith with, Func<Play, TWith, bool> condition, string what, float seconds = 30) =>
         Poll(() => Ask(with, condition), what, seconds);
 
-    public void Until(Func<Play, bool> condition, string what, float seconds = 30) => Poll(() => Ask(condition), what, seconds);
+    public void Until(Func<Play, bool> condition, string what, float seconds = 30) =>
+        Poll(() => Ask(condition), what, seconds);
 
     /// <summary>Ends it without a word to the others.</summary>
     public void Kill()
@@ -124,13 +129,19 @@ public sealed class Peer : IDisposable
     {
         for (var clock = Stopwatch.StartNew(); !condition(); )
             if (clock.Elapsed.TotalSeconds > seconds)
-                throw new TimeoutException($"{Name} waited in vain until {what}. {Ask(static game => string.Join('\n', game.Errors.Distinct()))}");
+                throw new TimeoutException(
+                    $"{Name} waited in vain until {what}. {Ask(static game => string.Join('\n', game.Errors.Distinct()))}"
+                );
     }
 
     TResult Call<TResult>(Delegate what, object? with)
     {
         started.GetAwaiter().GetResult();
-        var order = new Order(what.Method.Module.Assembly.Location, what.Method.MetadataToken, JsonSerializer.Serialize(with, Json));
+        var order = new Order(
+            what.Method.Module.Assembly.Location,
+            what.Method.MetadataToken,
+            JsonSerializer.Serialize(with, Json)
+        );
         return JsonSerializer.Deserialize<TResult>(Exchange(order), Json)!;
     }
 
@@ -140,7 +151,10 @@ public sealed class Peer : IDisposable
         string? line;
         do line = process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
         while (line != null && !line.StartsWith(ReplyMark));
-        var reply = line == null ? new("", "Its process ended.") : JsonSerializer.Deserialize<Reply>(line[ReplyMark.Length..], Json)!;
+        var reply =
+            line == null
+                ? new("", "Its process ended.")
+                : JsonSerializer.Deserialize<Reply>(line[ReplyMark.Length..], Json)!;
         return reply.Failure == null ? reply.Value : throw new InvalidOperationException($"{Name}: {reply.Failure}");
     }
 

@@ -49,13 +49,20 @@ public sealed class Clothes(Physique body)
 
     /// <summary>The right one, rolled up to that height.</summary>
     public Shape Sleeve(float cuff) =>
-        body.Arm.Part(cuff + 0.03f, body.Arm.Top + 0.004f, y => ShirtEase * Maths.Lerp(1, 0.5f, Maths.InverseLerp(1.33f, 1.4f, y))).Surface(Physique.LimbSides)
+        body.Arm.Part(
+                cuff + 0.03f,
+                body.Arm.Top + 0.004f,
+                y => ShirtEase * Maths.Lerp(1, 0.5f, Maths.InverseLerp(1.33f, 1.4f, y))
+            )
+            .Surface(Physique.LimbSides)
         + body.Arm.Part(cuff, cuff + 0.045f, ShirtEase + 0.006f)
             .Surface(Physique.LimbSides)
             .Painted(Colour.Grey(0.86f));
 
     public Shape TrouserSeat =>
-        body.Trunk.Part(0.8f, Waist, y => Maths.Lerp(0.007f, TrouserEase, Maths.InverseLerp(0.88f, 0.97f, y))).Surface(Physique.TrunkSides).Painted(Colour.Grey(0.9f))
+        body.Trunk.Part(0.8f, Waist, y => Maths.Lerp(0.007f, TrouserEase, Maths.InverseLerp(0.88f, 0.97f, y)))
+            .Surface(Physique.TrunkSides)
+            .Painted(Colour.Grey(0.9f))
         + Belt.Surface(Physique.TrunkSides).Painted(new Colour(0.62f, 0.42f, 0.3f))
         + Box(0.04f, 0.036f, 0.008f, 0).At(Belt.Front(0, Waist + 0.007f)).Painted(Colour.Grey(1.5f));
 
@@ -97,7 +104,8 @@ public sealed class Clothes(Physique body)
         Vector3[] fold =
         [
             .. round.Select(degrees =>
-                neck.Grown(0.014f).Point(degrees) + new Vector3(0, -1, 0.4f) * (0.03f * Maths.InverseLerp(90, 0, degrees))
+                neck.Grown(0.014f).Point(degrees)
+                + new Vector3(0, -1, 0.4f) * (0.03f * Maths.InverseLerp(90, 0, degrees))
             ),
         ];
         Vector3[] edge =

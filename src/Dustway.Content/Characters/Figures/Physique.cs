@@ -35,7 +35,8 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
                 new(0.89f, 0.158f, 0.076f, -0.108f),
                 new(0.97f, 0.152f, 0.084f, -0.102f),
                 new(1.08f, 0.114f, 0.076f, -0.068f),
-                new(1.21f, 0.134f, 0.112f, -0.08f), new(1.28f, 0.148f, 0.122f, -0.088f),
+                new(1.21f, 0.134f, 0.112f, -0.08f),
+                new(1.28f, 0.148f, 0.122f, -0.088f),
                 new(1.37f, 0.168f, 0.072f, -0.084f),
                 new(1.418f, 0.134f, 0.042f, -0.066f),
                 new(1.448f, 0.045f, 0.032f, -0.052f),
@@ -55,7 +56,8 @@ public sealed record Physique(Form Trunk, Form Head, Form Arm, Form Leg)
             new(1.1f, 0.039f, 0.228f, -0.02f),
             new(1.18f, 0.044f, 0.215f, -0.014f),
             new(1.32f, 0.051f, 0.189f, -0.006f),
-            new(1.382f, 0.052f, 0.172f, -0.006f), new(1.418f, 0.03f, 0.135f, -0.01f),
+            new(1.382f, 0.052f, 0.172f, -0.006f),
+            new(1.418f, 0.03f, 0.135f, -0.01f),
         ];
 
     static Vector4[] Legs =>
