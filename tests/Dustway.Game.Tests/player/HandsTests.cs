@@ -131,7 +131,7 @@ public sealed class HandsTests : Yard
     {
         var hub = Block(new(-0.2f, 1.4f, 1), new(0.2f, 1.8f, 1.4f));
         hub.Node.Layer = Layers.Slot;
-        hub.Node.Add(new partslotscript { cantCraft = true });
+        hub.Node.Add(new partslotscript { cantCraft = true, Enabled = false });
         game.Tap(IN.mountdismount);
 
         Assert.False(Player.BcanMount);

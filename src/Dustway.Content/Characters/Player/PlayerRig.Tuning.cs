@@ -47,7 +47,7 @@ public static partial class PlayerRig
             standingSoles = new() { Friction = 2.6f, Combine = Combine.Most },
             ctrlDuckValue = 0.7f,
             FduckLerp = 4,
-            duckSens = 0.04f,
+            duckSens = 0.15f,
             minBodyRadius = 0.15f,
             maxBodyRadius = Radius,
             sensNum = 10,
@@ -167,7 +167,7 @@ public static partial class PlayerRig
     {
         (m.RHLayer, m.woundHealTime, m.jouleToHp) = (Layers.RightHand, 40, m.player.survival.maxHp / 1200);
         (m.pushForce, m.selfNotGroundedPushForce, m.SdeathBell) = (400, 150, Sounds.DeathBell);
-        (m.mapCamViewMinHeight, m.mapCamViewMaxHeight, m.mapCamViewChange) = (18, 250, 0.6f);
+        (m.mapCamViewMinHeight, m.mapCamViewMaxHeight, m.mapCamViewChange) = (18, 250, 4);
         (m.mapCamViewMinLean, m.mapCamViewMaxLean, m.mapCamViewMinLeanSpeed, m.mapCamViewMaxLeanSpeed) = (
             15,
             200,

@@ -344,7 +344,7 @@ public sealed partial class fpscontroller
         if (scroll == 0 || ((BcanTune || Blooking) && !input.rmb))
             return;
         var tip = item.ScrollPos != null ? item.ScrollPos : target;
-        target.Position += (item.moveWithRot ? (tip.Position - head).Normalised : Th.Forward) * (pace * scroll);
+        target.Position += (item.moveWithRot ? (tip.Position - head).Normalised : Th.Forward) * (pace * scroll * 2);
     }
 
     /// <summary>With the right button as well, sideways rolls the item.</summary>

@@ -1,7 +1,7 @@
 namespace Dustway.Game;
 
 /// <summary>The first-person player: its body, view, hands, seat and life. This file is its start and its frame.</summary>
-[FrameOrder(-100)]
+[FrameOrder(Order.Player)]
 public sealed partial class fpscontroller : Component
 {
     /// <summary>Up to three kits of up to four items that lie in the scene. The first that is flagged is given.</summary>
