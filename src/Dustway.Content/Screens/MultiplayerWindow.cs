@@ -26,13 +26,15 @@ public static class MultiplayerWindow
         (window.AnchorMin, window.AnchorMax, window.Pivot) = (new(1, 0), new(1, 1), new(1, 0.5f));
         (window.Offset, window.Size) = (new(-Margin, 0), new(1020, -400));
         window.Masks = true;
+window.Node.Get<Image>()!.Colour = Ink.WithAlpha(0.98f);
         lobby.GMainScreen = window.Node;
-        AddTabs(lobby, window);
+        var tabs = window.Row().Sized(0, ControlHeight);
         lobby.IFocus = window.Box("focus").Sized(0, 2).Fill(Line, radius: 0);
         var pages = window.Box("pages").Growing();
         AddLobbyPage(lobby, pages.Column().Named("lobby"));
         AddChatPage(lobby, pages.Column().Named("chat"));
         AddSettingsPage(lobby, pages.Scroll("settings"));
+AddTabs(lobby, tabs);
 
         return node.Add(
             new sns
@@ -62,13 +64,19 @@ public static class MultiplayerWindow
             .Node;
     }
 
-    static void AddTabs(snl lobby, UiRect window)
+    static void AddTabs(snl lobby, UiRect tabs)
     {
-        var tabs = window.Row().Sized(0, ControlHeight);
-        tabs.Button(xlobby, lobby.PressedLobby).Growing();
-        var chat = tabs.Button(xchat, lobby.PressedChat).Growing();
-        lobby.GChatRed = chat.Rect.Icon(Icons.Point, 14, Warning).At(TextAlign.TopRight, 8, 8, 14, 14).Node;
-        tabs.Button(msettings, lobby.PressedSettings).Growing();
+        UiRect Tab(Caption caption, Action pressed, Node page)
+        {
+            var tab = tabs.Button(caption, pressed).Growing().Rect;
+            var mark = tab.Box("open").At(TextAlign.Bottom, 0, 0, 90, 3).Fill(Amber, radius: 0);
+            tab.Node.Add(new ShownWhile(mark.Node, () => page.Active));
+            return tab;
+        }
+        Tab(xlobby, lobby.PressedLobby, lobby.GLobbyMainScreen);
+        var chat = Tab(xchat, lobby.PressedChat, lobby.GChatScreen);
+        lobby.GChatRed = chat.Icon(Icons.Point, 14, Warning).At(TextAlign.TopRight, 8, 8, 14, 14).Node;
+        Tab(msettings, lobby.PressedSettings, lobby.GSettingsScreen);
         tabs.IconButton("hide", Icons.Cross, lobby.PressedHide);
     }
 

@@ -50,7 +50,10 @@ public static class Lobby
     /// <summary>Exchanges packets and raises the events that are due. Called once a frame.</summary>
     public static void Pump() => Client?.Pump();
 
-    /// <summary>The name of anyone who has been a fellow member, or null.</summary>
+    /// <summary>Sends what the frame has gathered, without waiting for it to be drawn.</summary>
+internal static void Flush() => Client?.Flush();
+
+/// <summary>The name of anyone who has been a fellow member, or null.</summary>
     public static string? NameOf(ulong user) => Client?.Names.GetValueOrDefault(user);
 
     public static void Create(LobbyAccess access, int limit) => Client?.Create(access, limit);

@@ -97,7 +97,8 @@ public sealed partial class snl
             return;
         }
         Focus("ActivateInputField");
-        mainOpen = true;
+mainOpen = true;
+if (!GLobbyMainScreen.Active && !GSettingsScreen.Active) PressedChat2();
         MirrorIntoVr();
         Run(ActivateChatField());
     }

@@ -40,7 +40,8 @@ public sealed partial class snl : Component
         IF_LobbyName.SetSilently(Lobby.OwnName);
         LobbyType = LobbyAccess.Public;
         UpdLobbyTypeText();
-        Lobby.Created += OnCreatedLobby;
+UpdSpawnTypeText();
+Lobby.Created += OnCreatedLobby;
         Lobby.ListArrived += OnListedLobbies;
         Lobby.MembersChanged += OnLobbyChange;
         Lobby.Entered += OnLobbyEnter;

@@ -41,7 +41,7 @@ public sealed class Figure
     {
         Skeleton = new(root);
         Model = root.Child("PlayerModel");
-        Outfit = root.Add(new playermodeloutfitscript { defInvisible = Invisible, distance = 0.3f });
+        Outfit = root.Add(new playermodeloutfitscript { defInvisible = Invisible, distance = 0.13f });
         Outfit.characters =
         [
             Dress(Model, Characters[0].Value, shown: true),

@@ -53,27 +53,30 @@ public sealed class FigurePoser : Component
     void Pose()
     {
         PoseTrunk();
-        BendKnee(animator.LeftFoot, targets.LLTarget, -1);
-        BendKnee(animator.RightFoot, targets.RLTarget, 1);
-        Reach(animator.LeftHand, targets.LHTarget, palmLength);
-        Reach(animator.RightHand, targets.RHTarget, palmLength);
-        Reach(animator.LeftFoot, targets.LLTarget, 0);
-        Reach(animator.RightFoot, targets.RLTarget, 0);
+        Grip(animator.LeftHand, targets.LHTarget);
+        Grip(animator.RightHand, targets.RHTarget);
+        Tread(animator.LeftFoot, targets.LLTarget, -1);
+        Tread(animator.RightFoot, targets.RLTarget, 1);
     }
 
-    /// <summary>Forwards when standing, up when sitting and down when lying, and always a little outwards.</summary>
-    void BendKnee(Limb leg, Node foot, int side)
+    /// <summary>A hand that cannot reach its target stretches towards it, without turning as it would there.</summary>
+    void Grip(Limb arm, Node hand)
+    {
+        var shortBy = Vector3.Distance(arm.End!.Parent!.Parent!.Position, hand.Position) - ArmLength;
+        (arm.Position, arm.Rotation) = (hand.Position - hand.Forward * palmLength, hand.Rotation);
+        (arm.PositionWeight, arm.RotationWeight) = (1, Maths.InverseLerp(0.25f, 0.05f, shortBy));
+    }
+
+    /// <summary>The knee bends forwards standing, up sitting and down lying; lying, the toes trail.</summary>
+    void Tread(Limb leg, Node foot, int side)
     {
         var way = Vector3.Cross((foot.Position - pelvis.Position).Normalised, pelvis.Right);
+        var trailing = Maths.InverseLerp(60, 85, Vector3.Angle(pelvis.Up, Node.Up));
         leg.Bend = Node.DirectionToLocal(way + pelvis.Right * (side * 0.2f));
+        (leg.Position, leg.Rotation) = (foot.Position, foot.Rotation * Quaternion.Euler(150 * trailing, 0, 0));
+        leg.PositionWeight = leg.RotationWeight = 1;
     }
 
     /// <summary>Degrees that the shoulder comes forward.</summary>
     float Overreach(Node hand) => 25 * Maths.InverseLerp(ArmLength, ArmLength + 0.3f, chest.ToLocal(hand.Position).Z);
-
-    static void Reach(Limb limb, Node target, float beyondJoint)
-    {
-        (limb.Position, limb.Rotation) = (target.Position - target.Forward * beyondJoint, target.Rotation);
-        limb.PositionWeight = limb.RotationWeight = 1;
-    }
 }
