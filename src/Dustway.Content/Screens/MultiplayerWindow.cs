@@ -26,7 +26,7 @@ public static class MultiplayerWindow
         (window.AnchorMin, window.AnchorMax, window.Pivot) = (new(1, 0), new(1, 1), new(1, 0.5f));
         (window.Offset, window.Size) = (new(-Margin, 0), new(1020, -400));
         window.Masks = true;
-window.Node.Get<Image>()!.Colour = Ink.WithAlpha(0.98f);
+        window.Node.Get<Image>()!.Colour = Ink.WithAlpha(0.98f);
         lobby.GMainScreen = window.Node;
         var tabs = window.Row().Sized(0, ControlHeight);
         lobby.IFocus = window.Box("focus").Sized(0, 2).Fill(Line, radius: 0);
@@ -34,7 +34,7 @@ window.Node.Get<Image>()!.Colour = Ink.WithAlpha(0.98f);
         AddLobbyPage(lobby, pages.Column().Named("lobby"));
         AddChatPage(lobby, pages.Column().Named("chat"));
         AddSettingsPage(lobby, pages.Scroll("settings"));
-AddTabs(lobby, tabs);
+        AddTabs(lobby, tabs);
 
         return node.Add(
             new sns

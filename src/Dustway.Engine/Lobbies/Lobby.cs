@@ -51,9 +51,9 @@ public static class Lobby
     public static void Pump() => Client?.Pump();
 
     /// <summary>Sends what the frame has gathered, without waiting for it to be drawn.</summary>
-internal static void Flush() => Client?.Flush();
+    internal static void Flush() => Client?.Flush();
 
-/// <summary>The name of anyone who has been a fellow member, or null.</summary>
+    /// <summary>The name of anyone who has been a fellow member, or null.</summary>
     public static string? NameOf(ulong user) => Client?.Names.GetValueOrDefault(user);
 
     public static void Create(LobbyAccess access, int limit) => Client?.Create(access, limit);

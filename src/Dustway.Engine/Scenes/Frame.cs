@@ -36,7 +36,7 @@ static class Frame
         Routine.ResumeAll(WaitFor.NextFrame);
         Animator.StepAll();
         CallList.LateFrames.CallAll();
-Lobby.Flush();
+        Lobby.Flush();
         ParticleEmitter.StepAll(Time.Delta);
         CallList.StartPending();
         Destruction.Flush();

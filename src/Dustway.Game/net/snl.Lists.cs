@@ -28,7 +28,8 @@ public sealed partial class snl
         Focus("CLOG selected lobby: " + i);
         SelectedLobbyID = Lobby.ByIndex(i);
         hasSelectedLobby = true;
-foreach (var (index, row) in GLobbies.Index()) row.Below<Label>()!.Colour = index == i ? CFocused : PrefabLobby.Below<Label>()!.Colour;
+        foreach (var (index, row) in GLobbies.Index())
+            row.Below<Label>()!.Colour = index == i ? CFocused : PrefabLobby.Below<Label>()!.Colour;
     }
 
     public void PressedSelectPlayer(int i) => Focus("CLOG selected player: " + i);

@@ -97,8 +97,9 @@ public sealed partial class snl
             return;
         }
         Focus("ActivateInputField");
-mainOpen = true;
-if (!GLobbyMainScreen.Active && !GSettingsScreen.Active) PressedChat2();
+        mainOpen = true;
+        if (!GLobbyMainScreen.Active && !GSettingsScreen.Active)
+            PressedChat2();
         MirrorIntoVr();
         Run(ActivateChatField());
     }

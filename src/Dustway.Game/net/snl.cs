@@ -40,8 +40,8 @@ public sealed partial class snl : Component
         IF_LobbyName.SetSilently(Lobby.OwnName);
         LobbyType = LobbyAccess.Public;
         UpdLobbyTypeText();
-UpdSpawnTypeText();
-Lobby.Created += OnCreatedLobby;
+        UpdSpawnTypeText();
+        Lobby.Created += OnCreatedLobby;
         Lobby.ListArrived += OnListedLobbies;
         Lobby.MembersChanged += OnLobbyChange;
         Lobby.Entered += OnLobbyEnter;

@@ -35,7 +35,9 @@ public sealed class SessionTests
         Assert.All(all, peer => HearsOnce(peer, @"\[\d\d:\d\d:\d\d\] Bob: hi there"));
         bob.Do(static game => Speak(game));
         cat.Until(
-            static game => game.AvatarOf("Bob") is { GTestVoice.Active: true, SVoice.Clip: { } clip } && clip.ReadSamples().Max() > 0.2f,
+            static game =>
+                game.AvatarOf("Bob") is { GTestVoice.Active: true, SVoice.Clip: { } clip }
+                && clip.ReadSamples().Max() > 0.2f,
             "Bob is heard"
         );
 

@@ -52,7 +52,12 @@ public sealed class HandsTests : Yard
     [InlineData(0.05f, false, 0, 1.5f)]
     [InlineData(1, false, 8, 11)]
     [InlineData(2.2f, true, 0, 0.1f)]
-    public void A_tap_drops_a_hold_throws_and_too_long_a_hold_keeps(float seconds, bool kept, float slowest, float fastest)
+    public void A_tap_drops_a_hold_throws_and_too_long_a_hold_keeps(
+        float seconds,
+        bool kept,
+        float slowest,
+        float fastest
+    )
     {
         var thing = Take(Thing());
         game.Tap(IN.pickup, seconds).Wait(0.05f);

@@ -8,9 +8,10 @@ public sealed partial class fpscontroller
     const float NearestOrbit = 1,
         UsualOrbit = 5,
         FarthestOrbit = 30;
+
     /// <summary>A notch of the wheel scales the distance, so that near and far are equally easy to set.</summary>
-const float OrbitPerNotch = 1.15f;
-const float HiddenCameraRange = 50;
+    const float OrbitPerNotch = 1.15f;
+    const float HiddenCameraRange = 50;
 
     /// <summary>The orbit's chain: it follows the seat, is shifted, is turned, and ends behind.</summary>
     public Node CarCamParent,
@@ -227,7 +228,11 @@ const float HiddenCameraRange = 50;
         }
         else
             (carcamrotX, carcamrotY) = (Maths.Clamp(carcamrotX - y, -PitchLimit, PitchLimit), carcamrotY + x);
-        var distance = Maths.Clamp(-CarCam.LocalPosition.Z * MathF.Pow(OrbitPerNotch, -scroll), NearestOrbit, FarthestOrbit);
+        var distance = Maths.Clamp(
+            -CarCam.LocalPosition.Z * MathF.Pow(OrbitPerNotch, -scroll),
+            NearestOrbit,
+            FarthestOrbit
+        );
         if (input.recenter)
         {
             var share = FduckLerp * dt;
