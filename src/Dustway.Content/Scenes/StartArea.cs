@@ -25,7 +25,15 @@ static class StartArea
         // The house levels its own ground, but on a load it comes back too late for the first tiles.
         var level = area.Child("Level ground", new(2, 0, 2));
         level.LocalScale = new(52, 1, 1);
-        area.Add(new terrainHeightAlignToBuildingScript { helpPosCoords = [level], range2 = [3] });
+        // Switched off, it waits to be started once the area has been lifted.
+        area.Add(
+            new terrainHeightAlignToBuildingScript
+            {
+                helpPosCoords = [level],
+                range2 = [3],
+                Enabled = false,
+            }
+        );
 
         // A loaded game has all this in its save already.
         var newGameOnly = new Node("New game only", area) { Active = false };

@@ -65,8 +65,7 @@ public sealed partial class TerrainGenerationSettings
         foreach (var start in StartObjs)
         {
             Lift(start, sp);
-            if (IsNewSinglePlayerGame)
-                ShapeGround(start);
+            ShapeGround(start);
         }
         mainscript.M.playerSpawnStartPos = new doublecoord(playerStart.X, playerStart.Y + sp, playerStart.Z);
 
