@@ -1,4 +1,5 @@
 using Dustway.Workbench;
+using static Dustway.Game.itemdatabase;
 
 try
 {
@@ -11,6 +12,8 @@ try
         ["shots", var folder, var series] => Shots.Run(folder, series),
         ["soak", var km] => Soak.Run(int.Parse(km), seed: 7),
         ["soak", var km, var seed] => Soak.Run(int.Parse(km), int.Parse(seed)),
+        ["journey", var folder, var seed] => Journey.Run(folder, int.Parse(seed), CarType.car01),
+        ["journey", var folder, var seed, var car] => Journey.Run(folder, int.Parse(seed), Enum.Parse<CarType>(car)),
         ["endure", var trial] => Endurance.Run(trial, null, seed: 1),
         ["endure", var trial, var size] => Endurance.Run(trial, int.Parse(size), seed: 1),
         ["endure", var trial, var size, var seed] => Endurance.Run(trial, int.Parse(size), int.Parse(seed)),
@@ -35,6 +38,8 @@ static int Usage()
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
           screens DIR [1920x1080 Deutsch]    a picture of every screen
           shots DIR [SERIES]   the game's picture at set moments: screens, start, driving, hours, biomes, weather
+          journey DIR SEED [CAR]
+                               plays a first journey and keeps pictures of it
           soak KM [SEED]       drives that far without a window, saving and loading on the way
           endure TRIAL [SIZE [SEED]]
                                kills (while saving), files and loads (damaged), rounds (of games), monkey (minutes)

@@ -13,6 +13,7 @@ public sealed partial class Play
 
     /// <summary>From the soles to the player's origin, with a little to drop.</summary>
     const float StandingHeight = 0.9f;
+    const float EyeHeight = 1.6f;
 
     /// <summary>The middle of a thing's own solid parts, or of whatever it has to look at.</summary>
     public static Vector3 MiddleOf(Component thing)
@@ -118,54 +119,101 @@ public sealed partial class Play
         return this;
     }
 
-    /// <summary>Puts the player's feet at a point nearby.</summary>
+    /// <summary>Puts the player's feet at a point nearby. What is in the hands comes along.</summary>
     public Play StandAt(Vector3 feet)
     {
-        (Player.Node.Position, Player.RB!.Velocity) = (feet + Vector3.Up * StandingHeight, Vector3.Zero);
+        var step = feet + Vector3.Up * StandingHeight - Player.Node.Position;
+        (Player.Node.Position, Player.RB!.Velocity) = (Player.Node.Position + step, Vector3.Zero);
+        if (Player.pickedUp != null)
+            Player.pickedUp.Node.Position = Player.Th.Position + Vector3.Down * 0.3f;
         Wait(0.3f);
         return this;
     }
 
     /// <summary>Finds somewhere to stand from which the thing is in reach and in sight, and looks at it.</summary>
-    public Play Approach(Component thing)
+    /// <param name="which">Which of its nodes will do to look at.</param>
+    public Play Approach(Component thing, Func<Node, bool>? which = null)
     {
         var body = thing.Node.Above<Body>();
         Step(2);
         for (float until = Time.Now + 3; body != null && body.Velocity.Length() > 0.03f && Time.Now < until; )
             Wait(0.2f);
-        List<Collider> inTheWay = [];
         foreach (float away in (float[])[1, 1.5f, 0.6f, 2])
-        foreach (var target in thing.Node.AllBelow<Collider>().Where(shape => shape.Enabled))
-            for (int bearing = 0; bearing < 360; bearing += 20)
-            {
-                var point = target.Bounds.Centre;
-                var beside = point + Quaternion.Euler(0, bearing, 0) * Vector3.Forward * away;
-                if (!Physics.Ray(beside + Vector3.Up * 0.5f, Vector3.Down, out var floor, 3, Layers.SceneryMask))
-                    continue;
-                var (knees, eyes) = (floor.Point + Vector3.Up * 0.4f, floor.Point + Vector3.Up * 1.6f);
-                if (
-                    Physics.OverlapCapsule(knees, eyes, 0.3f, inTheWay, Layers.SolidMask) > 0
-                    || !InSight(eyes, point, thing)
-                )
-                    continue;
-                StandAt(floor.Point).LookAt(target.Bounds.Centre);
-                if (InSight(Player.Cam.Node.Position, target.Bounds.Centre, thing))
-                    return this;
-            }
+        foreach (var target in Targets(thing, which))
+        foreach (var feet in PlacesAround(target(), away))
+        {
+            if (!InSight(feet + Vector3.Up * EyeHeight, target(), thing, which))
+                continue;
+            StandAt(feet).LookAt(target());
+            if (InSight(Player.Cam.Node.Position, target(), thing, which))
+                return this;
+        }
         throw new InvalidOperationException($"There is nowhere to reach {thing} from.");
     }
 
+    /// <summary>Looks, without moving, at some part of a control that is in sight.</summary>
+    public Play LookFor(usablescript control)
+    {
+        bool Works(Node node) => node.Above<usablescript>() == control;
+        foreach (var target in Targets(control, Works))
+            if (InSight(Player.Cam.Node.Position, target(), control, Works) && LookAt(target()).Player.lookedUsable == control)
+                return this;
+        throw new InvalidOperationException($"{control} is out of sight or reach.");
+    }
+
+    public Play LookAhead() => LookAt(Player.Th.Position + Player.Node.Forward * 20 - Player.Node.Up * 2);
+
     public Play PickUp(tosaveitemscript item)
     {
-        Approach(item).Tap(IN.pickup);
+        Approach(item, node => node.Get<layerScript>() != null).Tap(IN.pickup);
         Expect(() => Player.pickedUp == item.P, $"{item.Node.Name} is held", 1);
         Wait(0.3f);
         return this;
     }
 
+    /// <summary>Picks an item up, unless it is held already, and lifts it before the eyes.</summary>
+    public Play Carry(tosaveitemscript item) =>
+        (Player.pickedUp == item.P ? this : PickUp(item)).LookAhead().Tap(IN.equiprecenter, seconds: 0.8f);
+
     public Play Drop() => Tap(IN.pickup);
 
-    bool InSight(Vector3 eye, Vector3 point, Component thing) =>
+    /// <summary>Spares the fiddling with the mouse: lets go of the held item, upright, at a point within reach.</summary>
+    /// <param name="held">The point of the item that goes there, if not its middle.</param>
+    public Play PutDown(Vector3 point, Node? held = null)
+    {
+        var item = Player.pickedUp!;
+        StandAt(((float[])[1.2f, 1.8f]).SelectMany(away => PlacesAround(point, away)).First()).LookAt(point).Drop();
+        item.Node.Angles = new(0, item.Node.Angles.Y, 0);
+        item.Node.Position += point - (held != null ? held.Position : MiddleOf(item));
+        (item.RB!.Velocity, item.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Wait(1);
+        return this;
+    }
+
+    /// <summary>Points to try: the middle of each collider, then halfway to its corners.</summary>
+    static IEnumerable<Func<Vector3>> Targets(Component thing, Func<Node, bool>? which) =>
+        from corner in (Vector3[])[default, new(0, 1, 0), new(1, 1, 1), new(-1, 1, -1), new(1, -1, -1), new(-1, -1, 1)]
+        from shape in thing.Node.AllBelow<Collider>()
+        where shape.Enabled && which?.Invoke(shape.Node) != false
+        select (Func<Vector3>)(() => shape.Bounds.Centre + corner * shape.Bounds.Size / 4);
+
+    /// <summary>Where there is floor and room to stand, that far from a point.</summary>
+    static IEnumerable<Vector3> PlacesAround(Vector3 point, float away)
+    {
+        List<Collider> inTheWay = [];
+        for (int bearing = 0; bearing < 360; bearing += 20)
+        {
+            var beside = point + Quaternion.Euler(0, bearing, 0) * Vector3.Forward * away;
+            if (!Physics.Ray(beside + Vector3.Up * 0.5f, Vector3.Down, out var floor, 3, Layers.SceneryMask, triggers: false))
+                continue;
+            var (knees, eyes) = (floor.Point + Vector3.Up * 0.4f, floor.Point + Vector3.Up * EyeHeight);
+            if (Physics.OverlapCapsule(knees, eyes, 0.3f, inTheWay, Layers.SolidMask) == 0)
+                yield return floor.Point;
+        }
+    }
+
+    bool InSight(Vector3 eye, Vector3 point, Component thing, Func<Node, bool>? which) =>
         Physics.Ray(eye, (point - eye).Normalised, out var hit, Player.FrayRange, Player.useLayer)
-        && hit.Collider.Node.IsWithin(thing.Node);
+        && hit.Collider.Node.IsWithin(thing.Node)
+        && which?.Invoke(hit.Collider.Node) != false;
 }

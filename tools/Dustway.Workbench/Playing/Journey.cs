@@ -1,0 +1,297 @@
+using Dustway.Game;
+using static Dustway.Game.inputscript;
+using static Dustway.Game.mainscript;
+using Building = Dustway.Game.itemdatabase.b;
+using Id = Dustway.Game.itemdatabase.i;
+
+namespace Dustway.Workbench;
+
+/// <summary>
+/// A new player's first journey, from the menu to the second petrol station, with nothing but what is found on the
+/// way. It throws where the game lets the player down. Only walks round corners are cut short.
+/// </summary>
+/// <param name="moment">Is told the name of each sight along the way.</param>
+public sealed class Journey(Play game, Action<string>? moment = null)
+{
+    static readonly Building[] Stations =
+    [
+        Building.benzinkut01,
+        Building.legjobbbenzinkut,
+        Building.nagybenzinkut,
+        Building.oldpetrolstation,
+        Building.yellowfoodkut,
+    ];
+
+    int carKey,
+        canKey;
+
+    carscript Car => game.Item(carKey)!.car!;
+    tosaveitemscript Can => game.Item(canKey)!;
+    fluidenum Fuel => Car.Engine!.FuelConsumption.fluids.MaxBy(part => part.amount)!.type;
+
+    /// <summary>Plays it, and keeps a picture of each sight.</summary>
+    public static int Run(string folder, int seed, itemdatabase.CarType car)
+    {
+        Directory.CreateDirectory(folder);
+        using var game = Play.Launch();
+        int taken = 0;
+        try
+        {
+            new Journey(game, Photograph).Travel(seed, car);
+            return 0;
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            Photograph("failed");
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+
+        void Photograph(string name)
+        {
+            game.Draws = true;
+            game.Step(3);
+            File.WriteAllBytes(Path.Combine(folder, $"{++taken:00}-{name}.png"), Graphics.Capture().ToPng());
+            game.Draws = false;
+        }
+    }
+
+    public void Travel(int seed, itemdatabase.CarType car)
+    {
+        SetOut(seed, car);
+        DriveTo(station: 0);
+        Provision();
+        SpendTheNight();
+        QuitAndContinue();
+        DriveTo(station: 1);
+        if (game.Manager.visszarakva < 2)
+            game.Drive(7000 - Math.Min(game.Progress, 6900), kmh: 100).Stop();
+        Require(Can.Node.Root == Car.Node, "the can is still aboard");
+        Require(!game.Errors.Any(), $"the log is clean of {game.Errors.FirstOrDefault()}");
+    }
+
+    /// <summary>From the menu to sitting in a running car, with what lies at the house.</summary>
+    public void SetOut(int seed, itemdatabase.CarType car)
+    {
+        game.StartFromMenu(seed, car).Wait(3);
+        carKey = game.StartCar.carid;
+        Require(!game.Manager.napszak.este && Car.Engine != null, "it is morning and there is a car");
+        See("morning");
+
+        RefitBumper();
+        var can = game.ItemsOf(Id.gascan).MaxBy(found => Litres(found.tanks[0], Fuel))!;
+        canKey = can.idInSave;
+        game.Approach(can.tankcapscripts[0]).Tap(IN.use);
+        Pour(can, Car.Tank!, litres: 12);
+        Stow(can);
+        SeeToTheEngine();
+        GetIn();
+    }
+
+    public void DriveTo(int station)
+    {
+        double goal = Station(station).pz;
+        game.SetHandbrake(false).Drive((goal - game.Progress) / 2, kmh: 100);
+        See("driving");
+        game.Drive(goal - game.Progress - 160, kmh: 100).Drive(130, kmh: 40).Stop();
+    }
+
+    static float Litres(tankscript tank, fluidenum kind) => tank.F.GetAmount() * tank.F.GetPercent(kind);
+
+    static void Require(bool holds, string what)
+    {
+        if (!holds)
+            throw new InvalidOperationException($"It is not true that {what}.");
+    }
+
+    void See(string name) => moment?.Invoke(name);
+
+    roadBuildingScript.buildinginmemory Station(int index)
+    {
+        var plan = game.Store.mainRoadScript;
+        plan.PlanPast(game.Progress + 30_000);
+        return plan.buildings!.buildings.Where(building => Stations.Contains((Building)building.tipus)).ElementAt(index);
+    }
+
+    List<partscript> Parts(defFallOffChance kind) => Car.Node.AllBelow<partscript>().FindAll(part => part.fallOffCategory == kind);
+
+    /// <summary>The start car is whole, so a part has to come off before one can be fitted.</summary>
+    void RefitBumper()
+    {
+        var bumper = Parts(defFallOffChance.bumper)[0];
+        var slot = bumper.slot!;
+        game.Approach(bumper).Tap(IN.mountdismount).Wait(0.5f);
+        Require(game.Player.pickedUp == bumper.p, "a part comes off into the hands");
+        See("part-in-hand");
+        game.Tap(IN.mountdismount).Wait(0.5f);
+        Require(slot.part == bumper && game.Player.pickedUp == null, "it can be mounted again");
+    }
+
+    void Pour(tosaveitemscript from, tankscript into, float litres)
+    {
+        var cap = Car.Node.AllBelow<tankcapscript>().First(opening => opening.Tank == into);
+        if (cap.valve == 0)
+            game.Approach(cap).Tap(IN.use);
+        float wanted = Math.Min(into.F.GetAmount() + Math.Min(litres, from.tanks[0].F.GetAmount() - 0.1f), into.F.maxC * 0.98f);
+        game.Carry(from).Approach(cap).Hold(IN.lmb).Wait(0.1f);
+        See("pouring");
+        game.Expect(() => into.F.GetAmount() >= wanted, "the tank has filled", 40);
+        game.LetGo(IN.lmb).Tap(IN.use);
+        Require(cap.valve == 0, "the cap is shut again");
+    }
+
+    /// <summary>Puts what is in the hands down somewhere out of the way.</summary>
+    void PutAside() => game.StandAt(Car.Node.Position - Car.Node.Forward * 5).Drop().Wait(1);
+
+    void Stow(tosaveitemscript can)
+    {
+        PutAside();
+        game.Approach(can.tankcapscripts[0]).Tap(IN.use);
+        var boot = Car.Node.AllBelow<mountStuff>().First(zone => zone.sType == mountStuff.storageType.trunk);
+        var lids = boot.slot.ConvertAll(slot => slot.part!);
+        lids.ForEach(lid => Swing(lid, open: true));
+        game.Carry(can).PutDown(boot.col.Node.ToWorld(boot.col.Centre));
+        See("boot");
+        lids.ForEach(lid => Swing(lid, open: false));
+        game.Expect(() => can.P!.isPhyslocked, "the can is stowed", 5);
+    }
+
+    void Swing(partscript lid, bool open)
+    {
+        game.Approach(lid, part => part.Above<usablescript>() == lid.p.usable).Work(lid.p.usable!, open);
+        Require(lid.p.usable!.GetValue(false) == (open ? 1 : 0), $"{lid.Node.Name} follows the hand");
+    }
+
+    void SeeToTheEngine()
+    {
+        var engine = Car.Engine!;
+        var bonnet = Parts(defFallOffChance.hood).MinBy(lid => Vector3.Distance(Play.MiddleOf(lid), engine.Node.Position))!;
+        Swing(bonnet, open: true);
+        game.Approach(engine);
+        See("engine");
+        float oilShare = engine.FuelConsumption.GetPercent(fluidenum.oil);
+        if (oilShare > 0)
+            TopUp(Id.oilcan, Car.Tank!, 1.2f * oilShare * Car.Tank!.F.GetAmount() - Litres(Car.Tank, fluidenum.oil));
+        if (engine.T != null)
+            TopUp(Id.oilcan, engine.T, engine.T.F.maxC * 0.7f - engine.T.F.GetAmount());
+        if (Car.coolant != null)
+            TopUp(Id.bucket, Car.coolant.coolant, Car.coolant.coolant.F.maxC * 0.7f - Car.coolant.coolant.F.GetAmount());
+        Swing(bonnet, open: false);
+    }
+
+    void TopUp(Id container, tankscript tank, float litres)
+    {
+        if (litres <= 0)
+            return;
+        Pour(game.ItemsOf(container).MaxBy(found => found.tanks[0].F.GetAmount())!, tank, litres);
+        PutAside();
+    }
+
+    partscript DriversDoor() =>
+        Parts(defFallOffChance.door).MinBy(door => Vector3.Distance(Play.MiddleOf(door), Car.driverSeat!.sitPos.Position))!;
+
+    void GetIn()
+    {
+        var door = DriversDoor();
+        Swing(door, open: true);
+        game.Approach(Car.driverSeat!).Tap(IN.use).Wait(0.5f);
+        Require(game.Player.Car == Car, "the player is at the wheel");
+        game.LookFor(door.p.usable!).Work(door.p.usable!, open: false);
+        Require(door.p.usable!.GetValue(false) == 0, "the door is shut from inside");
+        game.LookAhead().StartEngine();
+        See("cockpit");
+    }
+
+    void GetOut()
+    {
+        var door = DriversDoor().p.usable!;
+        game.Tap(IN.ignition).LookFor(door).Work(door, open: true).GetOut();
+    }
+
+    void Provision()
+    {
+        GetOut();
+        var station = game.Store.buildings.MinBy(building => game.DistanceTo(building.Node.Position))!;
+        game.LookAt(station.Node.Position + Vector3.Up * 2).Wait(3);
+        See("station");
+
+        var body = game.Player.survival;
+        var food = game.Items.Where(item => item.food != null && item.wear == null).MinBy(item => game.DistanceTo(item.Node.Position))!;
+        float fed = body.food + body.toEat;
+        game.Carry(food);
+        See("shop");
+        game.Tap(IN.lmb).Wait(1);
+        Require(body.food + body.toEat > fed, "eating feeds");
+        if (game.Player.pickedUp != null)
+            game.Drop();
+
+        var water = station.valves.Where(tap => tap.canTune).MaxBy(tap => Litres(tap.Tank, fluidenum.water))!;
+        float watered = body.water + body.toDrink;
+        var cup = Unstow();
+        float left = cup.tanks[0].F.GetAmount();
+        Pour(cup, Car.Tank!, left);
+        Draw(water, cup, litres: 1);
+        game.LookAt(game.Player.Th.Position + game.Player.Node.Forward + Vector3.Up).Tap(IN.lmb, seconds: 4);
+        Require(body.water + body.toDrink > watered, "drinking quenches");
+
+        Draw(station.valves.MaxBy(tap => Litres(tap.Tank, Fuel))!, cup, litres: 10);
+        Pour(cup, Car.Tank!, litres: 8);
+        Stow(cup);
+    }
+
+    tosaveitemscript Unstow()
+    {
+        foreach (var slot in Can.Node.Above<mountStuff>()!.slot)
+            Swing(slot.part!, open: true);
+        game.Wait(2);
+        game.Carry(Can);
+        PutAside();
+        game.Approach(Can.tankcapscripts[0]).Tap(IN.use);
+        return Can;
+    }
+
+    /// <summary>Stands a can under a tap and lets it run.</summary>
+    void Draw(tankcapscript tap, tosaveitemscript can, float litres)
+    {
+        var (tank, mouth) = (can.tanks[0], can.tankcapscripts[0]);
+        float wanted = tank.F.GetAmount() + litres;
+        game.Carry(can).PutDown(tap.Node.Position - Vector3.Up * 0.2f, held: mouth.Node);
+        game.Approach(tap).Drag(new(0, 120)).Wait(0.5f);
+        See("tap");
+        game.Expect(() => tank.F.GetAmount() >= wanted, "the can has filled", 40);
+        game.Approach(tap).Drag(new(0, -150)).Carry(can);
+        Require(tap.valve == 0, "the tap is shut");
+    }
+
+    void SpendTheNight()
+    {
+        GetIn();
+        var manager = game.Manager;
+        // An afternoon at the station is nobody's idea of a test.
+        manager.napszak.tekeres += manager.napszak.dt - manager.napszak.t + 200;
+        game.Expect(() => manager.napszak.este, "night falls", 5);
+        game.Tap(IN.lights).Tap(IN.lights).Wait(1);
+        Require(Car.Node.AllBelow<Light>().Exists(lamp => lamp is { Enabled: true, Kind: LightKind.Spot }), "the headlights shine");
+        See("night");
+        game.Tap(IN.ignition).Tap(IN.sleep, seconds: 2.2f).Wait(3);
+        Require(manager.sleeping, "the player sleeps");
+        See("asleep");
+        game.Expect(() => !manager.sleeping, "the player wakes", 15);
+        Require(!manager.napszak.este && !game.Player.died, "the night is over");
+    }
+
+    void QuitAndContinue()
+    {
+        var before = State();
+        game.Save("journey").ExitToMenu().Continue();
+        var after = State();
+        Require(Vector3.Distance(game.Manager.ToScene(before.Place), Car.Node.Position) < 0.1f, "the car is where it was");
+        Require(Math.Abs(after.Hour - before.Hour) < 3 && after.Fuel == before.Fuel, "the hour and the fuel are the same");
+        Require(game.Player.Car == Car && Can.P!.isPhyslocked, "the player and the cargo are in the car");
+        See("continued");
+        game.StartEngine();
+
+        (doublecoord Place, float Hour, float Fuel) State() =>
+            (game.Manager.ToAbsolute(Car.Node.Position), game.Manager.napszak.t, MathF.Round(Car.Tank!.F.GetAmount(), 1));
+    }
+}
