@@ -110,10 +110,12 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     {
         var plan = game.Store.mainRoadScript;
         plan.PlanPast(game.Progress + 30_000);
-        return plan.buildings!.buildings.Where(building => Stations.Contains((Building)building.tipus)).ElementAt(index);
+        return plan.buildings!.buildings.Where(building => Stations.Contains((Building)building.tipus))
+            .ElementAt(index);
     }
 
-    List<partscript> Parts(defFallOffChance kind) => Car.Node.AllBelow<partscript>().FindAll(part => part.fallOffCategory == kind);
+    List<partscript> Parts(defFallOffChance kind) =>
+        Car.Node.AllBelow<partscript>().FindAll(part => part.fallOffCategory == kind);
 
     /// <summary>The start car is whole, so a part has to come off before one can be fitted.</summary>
     void RefitBumper()
@@ -132,7 +134,10 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         var cap = Car.Node.AllBelow<tankcapscript>().First(opening => opening.Tank == into);
         if (cap.valve == 0)
             game.Approach(cap).Tap(IN.use);
-        float wanted = Math.Min(into.F.GetAmount() + Math.Min(litres, from.tanks[0].F.GetAmount() - 0.1f), into.F.maxC * 0.98f);
+        float wanted = Math.Min(
+            into.F.GetAmount() + Math.Min(litres, from.tanks[0].F.GetAmount() - 0.1f),
+            into.F.maxC * 0.98f
+        );
         game.Carry(from).Approach(cap).Hold(IN.lmb).Wait(0.1f);
         See("pouring");
         game.Expect(() => into.F.GetAmount() >= wanted, "the tank has filled", 40);
@@ -165,7 +170,8 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     void SeeToTheEngine()
     {
         var engine = Car.Engine!;
-        var bonnet = Parts(defFallOffChance.hood).MinBy(lid => Vector3.Distance(Play.MiddleOf(lid), engine.Node.Position))!;
+        var bonnet = Parts(defFallOffChance.hood)
+            .MinBy(lid => Vector3.Distance(Play.MiddleOf(lid), engine.Node.Position))!;
         Swing(bonnet, open: true);
         game.Approach(engine);
         See("engine");
@@ -175,7 +181,11 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         if (engine.T != null)
             TopUp(Id.oilcan, engine.T, engine.T.F.maxC * 0.7f - engine.T.F.GetAmount());
         if (Car.coolant != null)
-            TopUp(Id.bucket, Car.coolant.coolant, Car.coolant.coolant.F.maxC * 0.7f - Car.coolant.coolant.F.GetAmount());
+            TopUp(
+                Id.bucket,
+                Car.coolant.coolant,
+                Car.coolant.coolant.F.maxC * 0.7f - Car.coolant.coolant.F.GetAmount()
+            );
         Swing(bonnet, open: false);
     }
 
@@ -188,7 +198,8 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     }
 
     partscript DriversDoor() =>
-        Parts(defFallOffChance.door).MinBy(door => Vector3.Distance(Play.MiddleOf(door), Car.driverSeat!.sitPos.Position))!;
+        Parts(defFallOffChance.door)
+            .MinBy(door => Vector3.Distance(Play.MiddleOf(door), Car.driverSeat!.sitPos.Position))!;
 
     void GetIn()
     {
@@ -216,7 +227,9 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         See("station");
 
         var body = game.Player.survival;
-        var food = game.Items.Where(item => item.food != null && item.wear == null).MinBy(item => game.DistanceTo(item.Node.Position))!;
+        var food = game
+            .Items.Where(item => item.food != null && item.wear == null)
+            .MinBy(item => game.DistanceTo(item.Node.Position))!;
         float fed = body.food + body.toEat;
         game.Carry(food);
         See("shop");
@@ -271,7 +284,10 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         manager.napszak.tekeres += manager.napszak.dt - manager.napszak.t + 200;
         game.Expect(() => manager.napszak.este, "night falls", 5);
         game.Tap(IN.lights).Tap(IN.lights).Wait(1);
-        Require(Car.Node.AllBelow<Light>().Exists(lamp => lamp is { Enabled: true, Kind: LightKind.Spot }), "the headlights shine");
+        Require(
+            Car.Node.AllBelow<Light>().Exists(lamp => lamp is { Enabled: true, Kind: LightKind.Spot }),
+            "the headlights shine"
+        );
         See("night");
         game.Tap(IN.ignition).Tap(IN.sleep, seconds: 2.2f).Wait(3);
         Require(manager.sleeping, "the player sleeps");
@@ -285,13 +301,23 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         var before = State();
         game.Save("journey").ExitToMenu().Continue();
         var after = State();
-        Require(Vector3.Distance(game.Manager.ToScene(before.Place), Car.Node.Position) < 0.1f, "the car is where it was");
-        Require(Math.Abs(after.Hour - before.Hour) < 3 && after.Fuel == before.Fuel, "the hour and the fuel are the same");
+        Require(
+            Vector3.Distance(game.Manager.ToScene(before.Place), Car.Node.Position) < 0.1f,
+            "the car is where it was"
+        );
+        Require(
+            Math.Abs(after.Hour - before.Hour) < 3 && after.Fuel == before.Fuel,
+            "the hour and the fuel are the same"
+        );
         Require(game.Player.Car == Car && Can.P!.isPhyslocked, "the player and the cargo are in the car");
         See("continued");
         game.StartEngine();
 
         (doublecoord Place, float Hour, float Fuel) State() =>
-            (game.Manager.ToAbsolute(Car.Node.Position), game.Manager.napszak.t, MathF.Round(Car.Tank!.F.GetAmount(), 1));
+            (
+                game.Manager.ToAbsolute(Car.Node.Position),
+                game.Manager.napszak.t,
+                MathF.Round(Car.Tank!.F.GetAmount(), 1)
+            );
     }
 }

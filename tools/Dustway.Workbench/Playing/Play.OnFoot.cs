@@ -156,7 +156,10 @@ public sealed partial class Play
     {
         bool Works(Node node) => node.Above<usablescript>() == control;
         foreach (var target in Targets(control, Works))
-            if (InSight(Player.Cam.Node.Position, target(), control, Works) && LookAt(target()).Player.lookedUsable == control)
+            if (
+                InSight(Player.Cam.Node.Position, target(), control, Works)
+                && LookAt(target()).Player.lookedUsable == control
+            )
                 return this;
         throw new InvalidOperationException($"{control} is out of sight or reach.");
     }
@@ -204,7 +207,16 @@ public sealed partial class Play
         for (int bearing = 0; bearing < 360; bearing += 20)
         {
             var beside = point + Quaternion.Euler(0, bearing, 0) * Vector3.Forward * away;
-            if (!Physics.Ray(beside + Vector3.Up * 0.5f, Vector3.Down, out var floor, 3, Layers.SceneryMask, triggers: false))
+            if (
+                !Physics.Ray(
+                    beside + Vector3.Up * 0.5f,
+                    Vector3.Down,
+                    out var floor,
+                    3,
+                    Layers.SceneryMask,
+                    triggers: false
+                )
+            )
                 continue;
             var (knees, eyes) = (floor.Point + Vector3.Up * 0.4f, floor.Point + Vector3.Up * EyeHeight);
             if (Physics.OverlapCapsule(knees, eyes, 0.3f, inTheWay, Layers.SolidMask) == 0)
