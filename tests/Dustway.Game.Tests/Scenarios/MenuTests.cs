@@ -96,6 +96,26 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_control_sounds_under_the_pointer_unless_it_is_locked()
+    {
+        using var game = Open();
+        game.Click("Auto Clutch");
+        Scene.Find("Wind")!.Active = false;
+        bool Sounds(Control control)
+        {
+            game.MovePointer(Vector2.Zero);
+            game.Wait(0.5f);
+            var heard = Mixer.Recording = [];
+            game.MovePointer(control.At());
+            game.Wait(0.2f);
+            Mixer.Recording = null;
+            return heard.Exists(sample => sample != Vector2.Zero);
+        }
+
+        Assert.Equal((true, false), (Sounds(Menu.TAutoClutch), Sounds(Menu.TAutoShift)));
+    }
+
+    [Fact]
     public void The_figure_is_pulled_by_hand_foot_or_body_and_drifts_back_but_a_miss_pulls_nothing()
     {
         using var game = Open();

@@ -89,6 +89,39 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void A_host_who_restarts_leaves_the_lobby_first()
+    {
+        using var game = Play.NewGame(prepare: _ =>
+            Lobby.Start(new(20_000 + Environment.ProcessId % 1000 * 16, LoopbackOnly: true))
+        );
+        sns.s.lobby.PressedCreate();
+        game.WaitUntil(() => sns.s.lobby.isJoined);
+        sns.s.lobby.PressedHide();
+        game.Step(2);
+
+        game.Escape().Click("Restart");
+        game.WaitUntilPlaying();
+        Assert.False(sns.s.lobby.isServer || sns.s.lobby.isJoined || game.Manager.multi);
+    }
+
+    [Fact]
+    public void With_auto_continue_a_fresh_launch_loads_the_last_save_by_itself()
+    {
+        string folder = Directory.CreateTempSubdirectory("dustway-continue").FullName;
+        using (var first = Play.NewGame(seed: 31, prepare: game => game.Folder = folder))
+        {
+            first.Save().Settings.BAutoLoad = true;
+            settingsscript.s.SaveSettings();
+        }
+        using (var second = Play.Launch(folder))
+        {
+            second.WaitUntilPlaying();
+            Assert.Equal(31, second.Manager.seed);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void The_dead_get_no_snapshot_and_keep_their_motion_blur()
     {
         using var game = Play.NewGame();

@@ -89,7 +89,7 @@ public sealed partial class mainscript
     {
         var camera = player.saveScreenshotCam;
         camera.Node.SetPose(player.Cam.Node.ExactPosition, player.Cam.Node.Rotation);
-        var target = camera.Target = new RenderTarget(SnapshotWidth, SnapshotHeight);
+        var target = camera.Target = new RenderTarget(SnapshotWidth, SnapshotHeight, samples: 4);
         camera.Render();
         menuBackGroundSaveSprite?.Free();
         menuBackGroundSaveSprite = Node.Own(target.Read());
