@@ -43,6 +43,7 @@ public static class GameScene
         Effects.AddTo(manager);
         PostProfiles.AddTo(manager);
         Buildings.AddTo(manager);
+        Fleet.AddTo(manager);
         StartArea.AddTo(manager, land);
         GameScreens.AddTo(manager, land.Statistics);
         Presentation.AddTo(manager);
@@ -126,25 +127,5 @@ public static class GameScene
             devBuriedOutlineWidth = 4,
             devNpcOutlineWidth = 4,
             devWeaponOutlineWidth = 3,
-
-            fluids =
-            [
-                Fluid(fluidenum.gas, ls.w.gas, Palette.Straw.WithAlpha(0.7f), Palette.Steel.WithAlpha(0.25f)),
-                Fluid(fluidenum.oil, ls.w.oil, Palette.Walnut.Shaded(0.5f), Palette.Sky.WithAlpha(0.7f)),
-                Fluid(fluidenum.alcohol, ls.w.alcohol, Palette.Mustard.WithAlpha(0.7f), Palette.Chalk.WithAlpha(0.15f)),
-                Fluid(fluidenum.water, ls.w.water, Palette.Sky.WithAlpha(0.55f), Palette.Snow.WithAlpha(0.8f)),
-                Fluid(fluidenum.blood, ls.w.blood, Palette.Blood, Palette.Brick.WithAlpha(0.7f)),
-                Fluid(fluidenum.diesel, ls.w.diesel, Palette.Olive.WithAlpha(0.85f), Palette.Charcoal.WithAlpha(0.5f)),
-            ],
-        };
-
-    static fluidtype Fluid(fluidenum type, ls.w word, Colour liquid, Colour smoke) =>
-        new()
-        {
-            name = type.ToString(),
-            type = type,
-            lname = word,
-            color = liquid,
-            burnColor = smoke,
         };
 }

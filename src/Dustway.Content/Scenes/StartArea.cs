@@ -12,7 +12,7 @@ static class StartArea
 
         protected override void OnCreate()
         {
-            mainscript.M.PostSpawn(Catalogue.Of(car).Create(Node.ExactPosition, Node.Rotation));
+            mainscript.M.PostSpawn(Catalogue.Of(car).Create(Node.ExactPosition, Node.Rotation).AsStartCar());
             Node.Destroy();
         }
     }

@@ -4,7 +4,7 @@ namespace Dustway.Game;
 public sealed class carDebugCanvScript : Component
 {
     public carscript car;
-    public Label Tkmh,
+    public WorldText Tkmh,
         TTank,
         TDistance,
         Tgear,

@@ -29,7 +29,7 @@ public sealed partial class attachablescript
         var (closestPointOnCollider, closestDist) = (Node.Position, float.PositiveInfinity);
         foreach (var holder in p.cols)
         {
-            var candidate = holder.Node.Get<Collider>()!.ClosestPoint(pos);
+            var candidate = holder.col.ClosestPoint(pos);
             if (Vector3.Distance(candidate, pos) < closestDist)
                 (closestPointOnCollider, closestDist) = (candidate, Vector3.Distance(candidate, pos));
         }

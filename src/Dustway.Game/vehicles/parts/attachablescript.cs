@@ -124,6 +124,9 @@ public sealed partial class attachablescript : Component
         (point, originalTarget) = ConnectCars ? (stayInPlace!, at) : (at, null);
         lastRoot = point.Root;
         Place(point);
+        // The coupling is far lighter than its trailer, and could not pull it into place.
+        if (grip != null && !reatach)
+            grip.ForcePos(Node.Position);
         if (parentAtAttach)
             BecomeChildOf(at);
         else
@@ -174,7 +177,7 @@ public sealed partial class attachablescript : Component
         if (hasColliderOrTarget && !colliderOrTarget && owner.attachTargets.Has(index))
             Attach(owner.attachTargets[index]);
         else if (hasColliderOrTarget && colliderOrTarget && ownerPick != null && ownerPick.cols.Has(index))
-            Attach(PointUnder(ownerPick.cols[index].Node), ownerPick.cols[index].Node.Get<Collider>());
+            Attach(PointUnder(ownerPick.cols[index].Node), ownerPick.cols[index].col);
         else
             Attach(PointUnder(owner.Node));
         tempDisableColliderAttachPoint = false;

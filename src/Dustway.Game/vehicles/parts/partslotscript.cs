@@ -206,7 +206,7 @@ public sealed class partslotscript : Component
         void Set(partscript of)
         {
             foreach (var holder in of.p.cols)
-                holder.Node.Get<Collider>()!.Enabled = enabled;
+                holder.col.Enabled = enabled;
         }
     }
 

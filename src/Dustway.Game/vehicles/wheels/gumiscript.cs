@@ -10,11 +10,15 @@ public sealed class gumiscript : Component
     public float slip1,
         slip2;
 
+    public static (float Forward, float Sideways) Grip(int wear)
+    {
+        var (m, worn) = (mainscript.M, (float)wear / partconditionscript.Rusty);
+        return (Maths.Lerp(m.WheelSlip1Min, m.WheelSlip1Max, worn), Maths.Lerp(m.WheelSlip2Min, m.WheelSlip2Max, worn));
+    }
+
     public void Refresh()
     {
         pc.FStart();
-        float wear = (float)pc.state / partconditionscript.Rusty;
-        slip1 = Maths.Lerp(mainscript.M.WheelSlip1Min, mainscript.M.WheelSlip1Max, wear);
-        slip2 = Maths.Lerp(mainscript.M.WheelSlip2Min, mainscript.M.WheelSlip2Max, wear);
+        (slip1, slip2) = Grip(pc.state);
     }
 }

@@ -12,17 +12,25 @@ public sealed class wheelscript : Component
     public dataonmountscript data;
 
     /// <summary>The tyre's slot.</summary>
-    public partslotscript gumi;
+    public partslotscript? gumi;
+
+    /// <summary>Its tyre is part of it, and grips like a used one.</summary>
+    public bool hasOwnTyre;
 
     /// <summary>The radius of the bare rim.</summary>
     public float felniRadius;
 
     public void Refresh()
     {
-        var tyre = gumi.part == null ? null : gumi.part.p.gumi;
+        var tyre = gumi == null || gumi.part == null ? null : gumi.part.p.gumi;
         data.SetFloat(Radius, tyre == null ? felniRadius : tyre.radius);
-        data.SetFloat(ForwardGrip, tyre == null ? mainscript.M.WheelSlip1 : tyre.slip1);
-        data.SetFloat(SidewaysGrip, tyre == null ? mainscript.M.WheelSlip2 : tyre.slip2);
+        var m = mainscript.M;
+        var (forward, sideways) =
+            tyre != null ? (tyre.slip1, tyre.slip2)
+            : hasOwnTyre ? gumiscript.Grip(wear: 1)
+            : (m.WheelSlip1, m.WheelSlip2);
+        data.SetFloat(ForwardGrip, forward);
+        data.SetFloat(SidewaysGrip, sideways);
         data.SetFloat(Mass, mass.Mass());
     }
 
