@@ -44,11 +44,24 @@ public static class Fleet
         foreach (var model in Models.All)
         {
             Catalogue.Add(model.Bare, model.Kilograms, item => new VehicleBuilder(item, model).Build());
-            Mounting.AddComplete(model.Full, model.Bare, usual => model.SoldWithout.Contains(usual) ? i.error : usual);
+            Mounting.AddComplete(
+                model.Full,
+                model.Bare,
+                usual => model.SoldWithout.Contains(usual) ? i.error : usual,
+                vehicle => Refuel(vehicle, model)
+            );
         }
         // The minibus, which has a bench where the van has a bulkhead, and the bicycle with its engine.
         Mounting.AddComplete(i.car09fullS, i.car09, usual => usual == i.car09Separator ? i.error : usual);
         Mounting.AddComplete(i.bike03full2, i.bike03);
+    }
+
+    /// <summary>A tank that comes off is shared by models that burn different things.</summary>
+    static void Refuel(Node vehicle, Model model)
+    {
+        foreach (var slot in vehicle.AllBelow<partslotscript>(includeInactive: true))
+            if (slot.part != null && slot.spawn_def == (int?)model.TankPart)
+                slot.part.Node.Get<tankscript>()!.FilledFor(model.Engine!);
     }
 
     static void AddFluids(mainscript m)

@@ -27,15 +27,15 @@ public sealed class Wear
 
     /// <summary>Painted steel, which rusts.</summary>
     public static Wear Bodywork { get; } =
-        new("bodywork", repairProperty.femkaszni, Surfaces.WornPaint, [0, 0.13f, 0.27f, 0.5f, 0.88f], Paints);
+        new("bodywork", repairProperty.femkaszni, Surfaces.WornPaint, [0, 0.06f, 0.18f, 0.42f, 0.85f], Paints);
 
     /// <summary>Panels of resin and cotton, which only fade and gather dirt.</summary>
     public static Wear Resin { get; } =
-        new("resin", repairProperty.car03kaszni, share => Dusty(share, 0.5f), [0, 0.15f, 0.32f, 0.52f, 0.8f], Paints);
+        new("resin", repairProperty.car03kaszni, share => Dusty(share, 0.5f), [0, 0.08f, 0.22f, 0.46f, 0.8f], Paints);
 
     /// <summary>Chrome and bright steel.</summary>
     public static Wear Metal { get; } =
-        new("metal", repairProperty.metal, share => Rusting(share, 0.8f, 0.75f), [0, 0.14f, 0.32f, 0.58f, 0.92f]);
+        new("metal", repairProperty.metal, share => Rusting(share, 0.8f, 0.75f), [0, 0.07f, 0.22f, 0.5f, 0.9f]);
 
     /// <summary>Cast iron and dull steel: engines, tools, guns.</summary>
     public static Wear DarkMetal { get; } =

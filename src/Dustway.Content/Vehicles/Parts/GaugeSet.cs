@@ -41,7 +41,7 @@ public sealed class GaugeSet
 
     /// <summary>The case, with a rim that stands proud of the face.</summary>
     public Shape Housing =>
-        Extrude(outline, Depth - 0.001f).At(0, 0, -Depth / 2).Painted(Palette.Charcoal)
+        Extrude(outline, 2 * Depth - 0.002f).Painted(Palette.Charcoal)
         + Extrude(outline.Inset(-0.004f), 0.012f, 0, outline.Inset(0.001f)).At(0, 0, -Depth).Painted(style.Bezel);
 
     public GaugeSet With(params Dial[] added)

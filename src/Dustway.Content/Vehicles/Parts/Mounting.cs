@@ -95,7 +95,7 @@ public static class Mounting
 
     /// <summary>A catalogue entry that is another with parts in its slots, and is saved as that other.</summary>
     /// <param name="choose">Changes what goes in a slot; <see cref="i.error"/> leaves it empty.</param>
-    public static void AddComplete(i id, i bare, Func<i, i>? choose = null) =>
+    public static void AddComplete(i id, i bare, Func<i, i>? choose = null, Action<Node>? finish = null) =>
         Catalogue.Add(
             id,
             () =>
@@ -109,6 +109,7 @@ public static class Mounting
                         Fit(slot, usual);
                     slot.enableSpawn = false;
                 }
+                finish?.Invoke(root);
                 root.Get<Body>()!.Mass = root.AllBelow<massScript>().Sum(piece => piece.mass);
                 return root;
             }

@@ -23,7 +23,7 @@ public sealed record WheelSize(string Word, kerekagyTypes Hub, float Tyre, float
 static class WheelParts
 {
     const string Hubcap = "hubcap";
-    const int Sides = 20;
+    const int Sides = 18;
     const float SeenUpTo = 260;
 
     [Catalogued]

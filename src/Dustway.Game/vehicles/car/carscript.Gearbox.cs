@@ -19,6 +19,7 @@ public sealed partial class carscript
     const float ClutchToShift = 0.5f;
     const float ClutchToShiftCleanly = 0.8f;
     const float FirmThrottle = 0.25f;
+    const float StayInGear = 1.04f;
 
     /// <summary>Gear g uses entry g + 1.</summary>
     public gearc[] gears = [];
@@ -195,6 +196,9 @@ public sealed partial class carscript
             float torque = engine.CalcTorque(reduction * Math.Abs(avgRpm));
             if (torque == 0)
                 torque = engine.CalcTorque(reduction * Math.Abs(engine.maxRpm) * 0.5f);
+            // A shift changes how much the tyres slip, and without this the gearbox would hunt to and fro on that.
+            if (number == gear && engine.wrpm > engine.autoShiftClutchRpm)
+                torque *= StayInGear;
             if (torque > maxTorque)
                 (maxTorque, autoShiftToGear) = (torque, number);
         }
