@@ -23,8 +23,8 @@ static class StartArea
         var area = land.Root.Child("Start area", new(-24, 0, 0), new(0, 90, 0));
 
         // The house levels its own ground, but on a load it comes back too late for the first tiles.
-        var level = area.Child("Level ground", new(2, 0, 2));
-        level.LocalScale = new(52, 1, 1);
+        var level = area.Child("Level ground", new(2, 0, -1));
+        level.LocalScale = new(38, 1, 1);
         // Switched off, it waits to be started once the area has been lifted.
         area.Add(
             new terrainHeightAlignToBuildingScript
@@ -51,8 +51,9 @@ static class StartArea
             area.ToWorld(new(13, PlayerRig.HalfHeight + 0.1f, 10.5f)),
             area.Rotation * Quaternion.Euler(0, -116, 0)
         );
+        // The yard is lifted to the height of the road, so that the car gets out of it easily.
         (settings.StartObjs, settings.EnableAfterStart, settings.StartObjsDonTMoveOnLoad) = (
-            [area],
+            [land.Root.Child("Start of the road"), area],
             [newGameOnly],
             [player]
         );

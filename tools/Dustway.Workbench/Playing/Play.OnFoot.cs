@@ -106,7 +106,21 @@ public sealed partial class Play
     /// <summary>Spares a long walk: puts the player on the ground there, and waits for the world to catch up.</summary>
     public Play GoTo(Vector3 point)
     {
-        var place = Manager.ToAbsolute(point.WithY(TerrainGenerator.TG.GroundUnder(point) + StandingHeight));
+        var place = Manager.ToAbsolute(point);
+        // As on a drive, the buildings there must stand before their ground is made, or they are half buried.
+        const float Outskirts = 1000;
+        if (DistanceTo(point) > Outskirts)
+            for (int frame = 0; frame < 8; frame++)
+            {
+                var before = Manager.ToScene(place) + Vector3.Back * Outskirts;
+                (Player.Node.Position, Player.RB!.Velocity) = (
+                    before.WithY(TerrainGenerator.TG.GroundUnder(before) + 30),
+                    default
+                );
+                Step();
+            }
+        point = Manager.ToScene(place);
+        place = Manager.ToAbsolute(point.WithY(TerrainGenerator.TG.GroundUnder(point) + StandingHeight));
         Expect(
             () =>
             {

@@ -72,10 +72,8 @@ static class Roofs
                     .Solid()
                     .At(0, 0.1f, 0)
                     .Painted(Asphalt.Shaded(1.3f), Weathered.Paving)
-                + Slab(rim, 0.6f, 0.02f, rim.Inset(0.15f)).At(0, 0.2f, 0).Painted(fascia, Surfaces.OldPaint)
-                + Slab(rim.Inset(-0.02f), 0.14f, 0, rim.Inset(0.05f))
-                    .At(0, 0.12f, 0)
-                    .Painted(stripe, Surfaces.OldPaint);
+                + Slab(rim, 0.6f, 0.02f, rim.Inset(0.15f)).At(0, 0.2f, 0).Painted(fascia, Weathered.Paint)
+                + Slab(rim.Inset(-0.02f), 0.14f, 0, rim.Inset(0.05f)).At(0, 0.12f, 0).Painted(stripe, Weathered.Paint);
             return site.Add(roof.At(middle));
         }
 

@@ -17,7 +17,7 @@ static class Signs
             _ => Letter(text.Split('/'), width / height, ground, ink)
         );
         var face = Picture(width, height, material).At(0, 0, -0.052f);
-        return Box(width + 0.08f, height + 0.08f, 0.08f, 0).Painted(ink, Surfaces.OldPaint)
+        return Box(width + 0.08f, height + 0.08f, 0.08f, 0).Painted(ink, Weathered.Paint)
             + face.Turned(y: 180)
             + (bothSides ? face : Shape.None);
     }
@@ -51,7 +51,7 @@ static class Signs
         return new()
         {
             Texture = texture,
-            Wear = 0.1f,
+            Wear = 0.05f,
             WearMap = Textures.RustBeneath,
             WearTiling = 1,
             DepthBias = 1,

@@ -19,7 +19,7 @@ public sealed partial class Site
         Seen = 2600;
 
     /// <summary>Daylight comes from all sides alike, so rooms are made dimmer in their colours.</summary>
-    const float Indoors = 0.84f;
+    const float Indoors = 0.95f;
 
     readonly List<Room> rooms = [];
     readonly List<Shape> shell = [],
@@ -235,7 +235,7 @@ public sealed partial class Site
     void LevelGround(Bounds bounds, float fade)
     {
         var marker = Root.Child("Level ground", bounds.Centre.WithY(0));
-        marker.LocalScale = new(bounds.Size.WithY(0).Length() + 10, 1, 1);
+        marker.LocalScale = new(bounds.Size.WithY(0).Length() + 8, 1, 1);
         Root.Add(new terrainHeightAlignToBuildingScript { helpPosCoords = [marker], range2 = [fade] });
     }
 }

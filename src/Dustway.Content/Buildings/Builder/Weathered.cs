@@ -9,9 +9,9 @@ public static class Weathered
 
     static readonly Material[][] ByBiome =
     [
-        Triple(Surfaces.Plaster, 0.1f, 0.14f, 0.1f),
-        Triple(Surfaces.Bricks, 0.1f, 0.16f, 0.14f),
-        Triple(Surfaces.Planks, 0.08f, 0.14f, 0.12f),
+        Triple(Surfaces.Plaster, 0.07f, 0.1f, 0.05f),
+        Triple(Surfaces.Bricks, 0.07f, 0.12f, 0.07f),
+        Triple(Surfaces.Planks, 0.06f, 0.1f, 0.06f),
         Triple(Surfaces.RoofTiles, 0.14f, 0.9f, 0.25f),
         Triple(Surfaces.Corrugated, 0.1f, 0.9f, 0.16f),
         Triple(Surfaces.Concrete, 0.3f, 0.72f, 0.22f),
@@ -24,8 +24,18 @@ public static class Weathered
     public static Material TinRoof => ByBiome[4][0];
     public static Material Paving => ByBiome[5][0];
 
+    /// <summary>Enamel on steel, with rust in specks small enough for a whole canopy of it.</summary>
+    public static Material Paint { get; } = SpeckledPaint();
+
     public static materialpairscript NewTable() =>
         new() { materials = [.. ByBiome.Select(triple => new materialpairscript.pair { m = [.. triple] })] };
+
+    static Material SpeckledPaint()
+    {
+        var paint = Surfaces.WornPaint(0.11f);
+        (paint.Texture, paint.Tiling, paint.WearTiling, paint.Smoothness) = (Textures.Grime, new(0.37f), 1.7f, 0.25f);
+        return paint;
+    }
 
     static Material[] Triple(Material bare, float dust, float snow, float moss) =>
         [Covered(bare, Dust, dust), Covered(bare, Snow, snow), Covered(bare, Moss, moss)];
@@ -45,7 +55,7 @@ public static class Weathered
                 Colour
                     .Lerp(dark, light, 0.7f + 2 * Textures.Clouds(u, v, 8, 2, seed + 1))
                     .WithAlpha(
-                        Maths.Clamp01(0.5f + 2.2f * Textures.Clouds(u, v, 3, 5, seed) + 0.1f * Textures.Speck(u, v))
+                        Maths.Clamp01(0.5f + 2.2f * Textures.Clouds(u, v, 3, 5, seed) + 0.3f * Textures.Speck(u, v))
                     )
         );
 }

@@ -18,7 +18,7 @@ static partial class Furniture
             Carton(0.45f, 0.3f).Turned(y: 8).At(-width / 4, 1.85f, 0)
             + Carton(0.32f, 0.22f).Turned(y: -14).At(width / 4, 1.85f, 0);
         return new(
-            frame.Painted(paint, Surfaces.OldPaint) + Wooden(boards, Driftwood) + cartons,
+            frame.Painted(paint, Weathered.Paint) + Wooden(boards, Driftwood) + cartons,
             [.. heights[..3].SelectMany((y, level) => Row(width, y).Where((_, place) => (place + level) % 3 != 2))]
         );
     }
@@ -124,13 +124,13 @@ static partial class Furniture
     public static Fixture Lockers(Colour paint, int count = 3)
     {
         var door =
-            Box(0.36f, 1.7f, 0.02f, 0).At(0, 0.95f, 0.25f).Painted(paint, Surfaces.OldPaint)
+            Box(0.36f, 1.7f, 0.02f, 0).At(0, 0.95f, 0.25f).Painted(paint, Weathered.Paint)
             + (
                 Box(0.22f, 0.02f, 0.03f, 0).At(0, 1.5f, 0.25f).Repeated(3, new(0, 0.06f, 0))
                 + Box(0.025f, 0.12f, 0.05f, 0).At(0.13f, 1, 0.26f)
             ).Painted(Charcoal);
         return new(
-            Box(count * 0.4f, 1.85f, 0.5f, 0).Solid().At(0, 0.925f, 0).Painted(paint.Shaded(0.75f), Surfaces.OldPaint)
+            Box(count * 0.4f, 1.85f, 0.5f, 0).Solid().At(0, 0.925f, 0).Painted(paint.Shaded(0.75f), Weathered.Paint)
                 + door.At(0.2f - count * 0.2f, 0, 0).Repeated(count, new(0.4f, 0, 0))
         )
         {
@@ -164,7 +164,7 @@ static partial class Furniture
             Box(0.12f, 0.14f, 0.025f, 0).At(0.25f, 1.69f, -0.34f) + Box(0.028f, 0.32f, 0.025f, 0).At(0, 1.59f, -0.335f);
         return new(
             Wooden(bench, Driftwood)
-                + vice.At(width / 2 - 0.2f, 0, 0).Painted(Denim, Surfaces.OldPaint)
+                + vice.At(width / 2 - 0.2f, 0, 0).Painted(Denim, Weathered.Paint)
                 + Box(width - 0.3f, 0.75f, 0.02f, 0).At(0, 1.55f, -0.365f).Painted(Cardboard, Surfaces.Grimy)
                 + (Shape.Join(spanners) + saw).Painted(Steel, Surfaces.Metal)
                 + Wooden(handles, Brick),
@@ -222,8 +222,8 @@ static partial class Furniture
             .Turned(x: 90)
             .At(0.45f, 1.55f, 0.22f);
         return new(
-            (motor + pump).Painted(paint, Surfaces.OldPaint)
-                + pipes.Painted(Iron, Surfaces.OldPaint)
+            (motor + pump).Painted(paint, Weathered.Paint)
+                + pipes.Painted(Iron, Weathered.Paint)
                 + wheel.Painted(Cherry)
                 + Box(2.1f, 0.3f, 0.9f).At(-0.05f, 0.15f, 0).Painted(Concrete, Surfaces.Concrete)
                 + Bulk(2.2f, 1.1f, 0.9f)
@@ -235,7 +235,7 @@ static partial class Furniture
 
     public static Fixture SwitchBoard() =>
         new(
-            Box(1.2f, 1.8f, 0.35f).Solid().At(0, 0.9f, 0).Painted(Sage, Surfaces.OldPaint)
+            Box(1.2f, 1.8f, 0.35f).Solid().At(0, 0.9f, 0).Painted(Sage, Weathered.Paint)
                 + Cylinder(0.1f, 0.04f, 10)
                     .Turned(x: 90)
                     .At(-0.35f, 1.5f, 0.18f)

@@ -19,8 +19,8 @@ static partial class Yard
     public static Fixture Pump(fluidenum kind, float litres, Colour paint)
     {
         var body =
-            Box(0.7f, 0.95f, 0.46f, 0.04f).At(0, 0.475f, 0).Painted(paint, Surfaces.OldPaint)
-            + Box(0.76f, 0.62f, 0.5f, 0.08f).At(0, 1.26f, 0).Painted(Palette.Bone, Surfaces.OldPaint);
+            Box(0.7f, 0.95f, 0.46f, 0.04f).At(0, 0.475f, 0).Painted(paint, Weathered.Paint)
+            + Box(0.76f, 0.62f, 0.5f, 0.08f).At(0, 1.26f, 0).Painted(Palette.Bone, Weathered.Paint);
         var face =
             Signs.Board("0 0 0 0/0 0.0 0", 0.46f, 0.3f, Charcoal, Chalk).At(0, 1.27f, 0.22f)
             + Signs.Board(NameOf(kind), 0.5f, 0.16f, Palette.Bone, Charcoal).At(0, 0.72f, 0.2f);
@@ -41,7 +41,7 @@ static partial class Yard
                 Points(0, 0, 0.34f, 0, 0.34f, 0.12f, 0.27f, 0.2f, 0.27f, 1.55f, 0.2f, 1.7f, 0.08f, 1.74f, 0.08f, 1.8f),
                 10
             )
-            .Painted(paint, Surfaces.OldPaint);
+            .Painted(paint, Weathered.Paint);
         var dial =
             Cylinder(0.19f, 0.6f).Turned(x: 90).At(0, 1.35f, 0).Painted(Palette.Bone)
             + Box(0.018f, 0.15f, 0.62f, 0).Turned(z: 40).At(-0.04f, 1.4f, 0).Painted(Charcoal);
@@ -67,20 +67,20 @@ static partial class Yard
             Slab(rim, 0.75f, 0.03f)
                 .Solid()
                 .At(0, Headroom + 0.37f, 0)
-                .Painted(fascia, Surfaces.OldPaint)
+                .Painted(fascia, Weathered.Paint)
                 .Painted(facet => facet.Facing.Normalised.Y > 0.9f, Concrete, Weathered.Paving)
                 .Painted(facet => facet.Facing.Normalised.Y < -0.9f, Chalk, Surfaces.Plaster)
             + Slab(rim.Inset(-0.03f), 0.18f, 0, rim.Inset(0.05f))
                 .At(0, Headroom + 0.2f, 0)
-                .Painted(stripe, Surfaces.OldPaint);
+                .Painted(stripe, Weathered.Paint);
         return roof + CanopyPosts(stripe, postsAtX);
     }
 
     public static Shape CanopyPosts(Colour foot, params float[] atX)
     {
         var post =
-            Box(0.28f, Headroom, 0.28f).Solid().At(0, Headroom / 2, 0).Painted(Palette.Bone, Surfaces.OldPaint)
-            + Box(0.32f, 1.1f, 0.32f).At(0, 0.55f, 0).Painted(foot, Surfaces.OldPaint);
+            Box(0.28f, Headroom, 0.28f).Solid().At(0, Headroom / 2, 0).Painted(Palette.Bone, Weathered.Paint)
+            + Box(0.32f, 1.1f, 0.32f).At(0, 0.55f, 0).Painted(foot, Weathered.Paint);
         return Shape.Join(atX.Select(x => post.At(x, 0, 0)));
     }
 
@@ -96,7 +96,7 @@ static partial class Yard
             Rod(new(0.9f, -1, 0), new(0.9f, height - 1, 0), 0.09f, 8)
                 .Solid()
                 .Mirrored()
-                .Painted(Palette.Bone, Surfaces.OldPaint)
+                .Painted(Palette.Bone, Weathered.Paint)
             + Signs.Board(name, 3.2f, 1.9f, ground, ink, bothSides: true).Scaled(1, 1, 3).At(0, height - 0.2f, 0)
             + Signs.Board(below, 1.6f, 0.9f, Palette.Bone, Charcoal, bothSides: true).At(0, height - 2, 0)
         ).Turned(y: 90);

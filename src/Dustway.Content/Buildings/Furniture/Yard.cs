@@ -29,7 +29,7 @@ static partial class Yard
             (
                 Box(0.04f, height + 0.9f, 0.05f, 0).At(0.26f, height / 2 + 0.45f, 0).Mirrored()
                 + Box(0.52f, 0.03f, 0.03f, 0).At(0, 0.3f, 0).Repeated((int)(height / 0.3f) + 1, new(0, 0.3f, 0))
-            ).Painted(paint, Surfaces.OldPaint)
+            ).Painted(paint, Weathered.Paint)
         )
         {
             Works = (_, node) =>
@@ -166,7 +166,7 @@ static partial class Yard
     /// <summary>A tank on a stand, with a tap high enough for a can or a bucket.</summary>
     public static Fixture StandTank(fluidenum kind, float litres, Colour paint, string label)
     {
-        var drum = Cylinder(0.5f, 1.5f, 12, 0.08f).Turned(z: 90).At(0, 1.5f, 0).Painted(paint, Surfaces.OldPaint);
+        var drum = Cylinder(0.5f, 1.5f, 12, 0.08f).Turned(z: 90).At(0, 1.5f, 0).Painted(paint, Weathered.Paint);
         var stand =
             Legs(1.1f, 0.7f, 1.25f, 0.07f)
             + Beam(new(0.55f, 0.1f, -0.35f), new(0.55f, 1, 0.35f), 0.03f, 0.05f).Mirrored()
@@ -202,7 +202,7 @@ static partial class Yard
 
     public static Fixture Skip(Colour paint) =>
         new(
-            Box(1.7f, 1.05f, 0.9f).Tapered(1.08f, 1.15f).Solid().At(0, 0.68f, 0).Painted(paint, Surfaces.OldPaint)
+            Box(1.7f, 1.05f, 0.9f).Tapered(1.08f, 1.15f).Solid().At(0, 0.68f, 0).Painted(paint, Weathered.Paint)
                 + Box(0.9f, 0.05f, 1.08f).Turned(x: 4).At(0.46f, 1.24f, 0).Mirrored().Painted(Charcoal, Surfaces.Grimy)
                 + Legs(1.4f, 0.7f, 0.17f, 0.1f).Painted(Rubber)
         )
@@ -215,7 +215,7 @@ static partial class Yard
             Wooden(Box(0.09f, 1.4f, 0.09f, 0).Solid().Turned(z: 3).At(0, 0.4f, 0), Driftwood)
                 + Extrude([new(-0.11f, 0), new(0.11f, 0), .. Arc(new(0, 0.12f), 0.11f, 0, 180, 5)], 0.46f)
                     .At(-0.03f, 1.1f, 0)
-                    .Painted(Steel, Surfaces.OldPaint)
+                    .Painted(Steel, Weathered.Paint)
                 + (
                     Box(0.01f, 0.24f, 0.02f, 0).At(0.09f, 1.3f, 0.1f)
                     + Box(0.01f, 0.07f, 0.1f, 0).At(0.09f, 1.39f, 0.05f)

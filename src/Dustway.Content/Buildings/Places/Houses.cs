@@ -218,7 +218,7 @@ static class Houses
     {
         const float Storey = 3.3f;
         var slate = Roofs.Tiles(Iron.Shaded(1.2f));
-        var site = new Site(new(Sand, Weathered.Bricks), Palette.Bone) { Base = (new(Stone, Surfaces.Stone), 0.95f) };
+        var site = new Site(new(Concrete, Weathered.Bricks), Plum) { Base = (new(Stone, Surfaces.Stone), 0.95f) };
         var hall = site.Room(
             -3.5f,
             -15,
@@ -336,10 +336,10 @@ static class Houses
     }
 
     static Shape GatePost() =>
-        Box(0.8f, 3.2f, 0.8f, 0).Solid().At(0, 0.8f, 0).Painted(Sand, Weathered.Bricks)
+        Box(0.8f, 3.2f, 0.8f, 0).Solid().At(0, 0.8f, 0).Painted(Concrete, Weathered.Bricks)
         + (Box(1, 0.16f, 1).At(0, 2.45f, 0) + Ball(0.3f, 8).At(0, 2.8f, 0)).Painted(Stone, Surfaces.Stone);
 
     static Shape GardenWall(float length) =>
-        Box(length, 2, 0.4f, 0).Solid().At(0, 0.1f, 0).Painted(Sand, Weathered.Bricks)
+        Box(length, 2, 0.4f, 0).Solid().At(0, 0.1f, 0).Painted(Concrete, Weathered.Bricks)
         + Box(length, 0.12f, 0.55f, 0).At(0, 1.15f, 0).Painted(Stone, Weathered.Paving);
 }

@@ -289,7 +289,7 @@ static class Stations
         site.Flat(Cherry, Chalk, diner)
             .Flat(Mustard, Cherry, kitchen)
             .Add(
-                cup.Painted(Chalk, Surfaces.OldPaint).At(3.6f, 3.6f, -7)
+                cup.Painted(Chalk, Weathered.Paint).At(3.6f, 3.6f, -7)
                     + Signs.Board("DINER", 4.4f, 1.2f, Mustard, Cherry).At(-2, 4.45f, -4.4f)
             )
             .Add(Awning(4.6f, Cherry).At(3.4f, 3.15f, -4.38f).Mirrored())

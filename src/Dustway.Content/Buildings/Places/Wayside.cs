@@ -110,7 +110,7 @@ static class Wayside
                     .Painted(mosaic[n % 4], Surfaces.FloorTiles)
             );
         var flag =
-            Rod(new(0, -0.5f, 0), new(0, 2.4f, 0), 0.035f).Solid().Painted(Steel, Surfaces.OldPaint)
+            Rod(new(0, -0.5f, 0), new(0, 2.4f, 0), 0.035f).Solid().Painted(Steel, Weathered.Paint)
             + Signs.Board("BUS", 0.6f, 0.5f, Mustard, Navy, bothSides: true).At(0, 2.6f, 0);
         site.Add(
                 site.Walls.On(sides.Mirrored() + back).Grounded(1.2f)
@@ -124,7 +124,7 @@ static class Wayside
             .Put(
                 Lathe(Points(0, 0, 0.19f, 0, 0.24f, 0.65f, 0.21f, 0.65f, 0.18f, 0.4f, 0, 0.4f), 10)
                     .Solid()
-                    .Painted(Moss, Surfaces.OldPaint),
+                    .Painted(Moss, Weathered.Paint),
                 -2.8f,
                 0.5f,
                 y: ForecourtHeight
@@ -138,7 +138,7 @@ static class Wayside
 
     static Node TelephoneBox()
     {
-        var site = new Site(new(Mustard, Surfaces.OldPaint), Mustard) { Base = (new(Iron, Surfaces.OldPaint), 0.25f) };
+        var site = new Site(new(Mustard, Weathered.Paint), Mustard) { Base = (new(Iron, Weathered.Paint), 0.25f) };
         var box = site.Room(
             -0.75f,
             -1.9f,
@@ -154,7 +154,7 @@ static class Wayside
             .Along(Back, 0, Telephone(), Loot.Keepsakes with { Chance = 0.8f });
         box.Lit = false;
         var sign = Signs.Board("TELEPHONE", 1.4f, 0.24f, Navy, Chalk);
-        site.Hipped(new(Mustard, Surfaces.OldPaint), 0.5f, 0.1f, box)
+        site.Hipped(new(Mustard, Weathered.Paint), 0.5f, 0.1f, box)
             .Add(Paving(2.8f, 3.2f).At(0, 0, -0.8f))
             .Put(
                 sign.At(0, 2.44f, 0.1f)
@@ -209,7 +209,7 @@ static class Wayside
         var pillarBox =
             Lathe(Points(0, -0.3f, 0.28f, -0.3f, 0.28f, 1.2f, 0.33f, 1.24f, 0.24f, 1.38f, 0, 1.44f), 10)
                 .Solid()
-                .Painted(Moss, Surfaces.OldPaint) + Box(0.26f, 0.04f, 0.06f, 0).At(0, 1.05f, 0.25f).Painted(Rubber);
+                .Painted(Moss, Weathered.Paint) + Box(0.26f, 0.04f, 0.06f, 0).At(0, 1.05f, 0.25f).Painted(Rubber);
         var flag = Plate(Points(0, 0, 1.3f, 0.3f, 0, 0.8f))
             .Divided(0.5f)
             .Warped(p => p + new Vector3(0, -0.12f * p.X * p.X, 0.15f * MathF.Sin(p.X * 5)))
@@ -247,7 +247,7 @@ static class Wayside
             .Along(Back, -1.4f, ToolChest(), Loot.Tools)
             .Along(Back, 1, Shelving(Rust, 2.4f), Loot.Spares with { Chance = 0.7f })
             .Along(Right, -9.6f, Lockers(Olive))
-            .Put(hoist.Painted(Mustard, Surfaces.OldPaint) + chain.Painted(Iron), -2.9f, -7)
+            .Put(hoist.Painted(Mustard, Weathered.Paint) + chain.Painted(Iron), -2.9f, -7)
             .Put(Tyres(4), -4.9f, -9.2f)
             .Put(Stain(1.6f, 7).At(0, 0.005f, 0), 1.8f, -5)
             .Find(Loot.Maybe(k.car, 0.7f), -2.9f, -5, 0)
@@ -308,10 +308,10 @@ static class Wayside
 
         var main =
             Tube([new(1.1f, 0.7f, -5.5f), new(6.6f, 0.7f, -5.5f), new(7, 1.1f, -5.3f), new(7, 3, -5)], 0.16f, 8)
-                .Painted(Iron, Surfaces.OldPaint) + Bulk(5.6f, 0.86f, 0.3f).At(3.9f, 0, -5.5f);
+                .Painted(Iron, Weathered.Paint) + Bulk(5.6f, 0.86f, 0.3f).At(3.9f, 0, -5.5f);
         var spout = new Vector3(0, 0.95f, 0.3f);
         var standpipe = new Fixture(
-            Cylinder(0.07f, 1.5f, 8).Solid().At(0, 0.4f, 0).Painted(Teal, Surfaces.OldPaint) + Faucet(spout, 0.9f, 0)
+            Cylinder(0.07f, 1.5f, 8).Solid().At(0, 0.4f, 0).Painted(Teal, Weathered.Paint) + Faucet(spout, 0.9f, 0)
         )
         {
             Tag = Tags.Metal,
