@@ -12,6 +12,7 @@ static class GameBench
     static void Measure()
     {
         using var game = Play.Launch();
+        Play.UseSmallDisplay(game);
         (game.Draws, game.WaitsForJobs) = (true, false);
         Bench.Report("start-to-menu-s", SecondsUntil(game, () => Scene.Name == mainmenuscript.MenuScene));
         // A player takes a moment to find the button.

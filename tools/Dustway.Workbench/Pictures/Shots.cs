@@ -117,7 +117,7 @@ sealed class Shots(string folder)
 
     void Begin()
     {
-        game = Play.NewGame(Seed);
+        game = Play.NewGame(Seed, prepare: Play.UseSmallDisplay);
         game.Settings.BHelp = false;
         SetClock(Morning);
         game.Wait(2);

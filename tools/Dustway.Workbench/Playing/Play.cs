@@ -89,6 +89,9 @@ public sealed partial class Play : HeadlessHost
         }
     }
 
+    /// <summary>Leaves the display no larger mode than 1280 by 720, which speed and pictures are judged at.</summary>
+    public static void UseSmallDisplay(Play _) => Screen.Modes.RemoveAll(mode => mode.Height > 720);
+
     public Key KeyOf(IN action) => Settings.inputs[(int)action].keys[0].key;
 
     public Play Hold(IN action, bool down = true)

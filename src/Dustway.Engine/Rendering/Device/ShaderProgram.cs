@@ -36,9 +36,10 @@ sealed unsafe partial class ShaderProgram
         var gl = Gpu.GL;
         var made = new ShaderProgram();
         uint id = made.program.Id;
+        var (vertex, fragment) = Gpu.Software ? UniformRelay.Apply($"{source}") : ($"{source}", $"{source}");
         string? fault =
-            Attach(id, ShaderType.VertexShader, $"#version 330 core\n#define VERTEX\n{defines}{source}")
-            ?? Attach(id, ShaderType.FragmentShader, $"#version 330 core\n#define FRAGMENT\n{defines}{source}");
+            Attach(id, ShaderType.VertexShader, $"#version 330 core\n#define VERTEX\n{defines}{vertex}")
+            ?? Attach(id, ShaderType.FragmentShader, $"#version 330 core\n#define FRAGMENT\n{defines}{fragment}");
         if (fault == null)
         {
             gl.LinkProgram(id);

@@ -38,8 +38,8 @@ bool within(vec4 cascade) {
 
 // The share of sunlight that arrives here.
 float sunShare() {
-    vec4 map = within(uCascades[0]) ? uCascadeMaps[0] : within(uCascades[1]) ? uCascadeMaps[1] : uCascadeMaps[2];
-    float strength = within(uCascades[2]) ? clamp(4.0 - 4.0 * length(vPosition) * uSunDirection.w, 0.0, 1.0) : 0.0;
+    vec4 map = within(uCascade0) ? uCascadeMap0 : within(uCascade1) ? uCascadeMap1 : uCascadeMap2;
+    float strength = within(uCascade2) ? clamp(4.0 - 4.0 * length(vPosition) * uSunDirection.w, 0.0, 1.0) : 0.0;
     vec3 at = vec3(vSun.xy * map.xy + map.zw, vSun.z * (0.5 / SHADOW_DEPTH) + 0.5);
 #ifdef SOFTWARE
     float lit = textureLod(uShadowMap, at, 0.0);

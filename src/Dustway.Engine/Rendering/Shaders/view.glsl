@@ -13,8 +13,8 @@ layout(std140) uniform View {
     vec4 uGlow;          // added to the horizon towards the sun; w: how much of the sky dense fog lets through
     vec4 uZenith;        // w: strength of reflections
     vec4 uSkyGround;     // w: how much air the sky has, 0 at night
-    vec4 uCascades[3];   // xy: centre in the sun's axes; z: half its side; w: the same within its margin
-    vec4 uCascadeMaps[3]; // xy: scale, zw: offset, into the shadow atlas
+    vec4 uCascade0, uCascade1, uCascade2; // xy: centre in the sun's axes; z: half its side; w: the same within its margin
+    vec4 uCascadeMap0, uCascadeMap1, uCascadeMap2; // xy: scale, zw: offset, into the shadow atlas
     vec4 uCookie;        // xy: offset; z: repeats per metre; w: a shadow texel's height in the atlas
 };
 
