@@ -20,7 +20,7 @@ static class StartArea
     public static void AddTo(mainscript manager, Landscape land)
     {
         var (settings, player) = (land.Settings, manager.player.Node);
-        var area = land.Root.Child("Start area", new(-24, 0, 0), new(0, 90, 0));
+        var area = land.Root.Child("Start area", new(24, 0, 0), new(0, -90, 0));
 
         // The house levels its own ground, but on a load it comes back too late for the first tiles.
         var level = area.Child("Level ground", new(2, 0, -1));
@@ -45,11 +45,11 @@ static class StartArea
         if (settings.HomeSick != null)
             settings.HomeSick.FirstHome = home;
 
-        // The first view holds the house, the car and the road that leads away.
-        var drive = newGameOnly.Child("Drive", new(6.2f, 0.6f, 8), new(0, -50, 0));
+        // The first view holds the house in the morning sun, the car, and the road that leads away.
+        var drive = newGameOnly.Child("Drive", new(4.6f, 0.6f, 8.5f), new(0, 55, 0));
         player.SetPose(
-            area.ToWorld(new(13, PlayerRig.HalfHeight + 0.1f, 10.5f)),
-            area.Rotation * Quaternion.Euler(0, -116, 0)
+            area.ToWorld(new(-2.5f, PlayerRig.HalfHeight + 0.1f, 13)),
+            area.Rotation * Quaternion.Euler(0, 128, 0)
         );
         // The yard is lifted to the height of the road, so that the car gets out of it easily.
         (settings.StartObjs, settings.EnableAfterStart, settings.StartObjsDonTMoveOnLoad) = (

@@ -3,7 +3,7 @@ namespace Dustway.Content;
 /// <summary>The outsides of buildings: dusty in the desert, under snow in winter and mossy in the grassland.</summary>
 public static class Weathered
 {
-    static readonly Texture Dust = Cover(Palette.Ochre, Palette.Sand, seed: 3);
+    static readonly Texture Dust = Cover(Palette.Sand.Shaded(0.92f), Palette.Sand, seed: 3);
     static readonly Texture Snow = Cover(Palette.Snow.Shaded(0.9f), Palette.Snow, seed: 5);
     static readonly Texture Moss = Cover(Palette.Olive, Palette.Sage, seed: 7);
 
@@ -44,6 +44,7 @@ public static class Weathered
     {
         var covered = bare.Copy();
         (covered.WearMap, covered.Wear, covered.WearTiling) = (cover, share, 1 / (bare.Tiling.X * 7));
+        covered.WearHides = cover == Moss ? 0.75f : 0.95f;
         return covered;
     }
 

@@ -77,7 +77,7 @@ static class StartHouse
             .Put(Aerial(), 1.5f, -4, 30, y: 5.2f)
             .Put(Bench(Teal), -3.8f, 0.6f, y: Site.Plinth)
             .Put(StandTank(fluidenum.water, 120, Sky, "WATER"), 10.4f, -1.2f)
-            .Put(Mailbox(), -1.5f, 8)
+            .Put(Mailbox(), -2, 8)
             .Put(Fence(6.5f, Chalk), -5.7f, 8)
             .Put(Fence(18), -9, -1, 90)
             .Put(WashingLine(), -3, -12, 10)

@@ -88,6 +88,13 @@ public sealed class Material(Shader? shader = null) : Asset
         set => Set("_WearTiling", value);
     }
 
+    /// <summary>The wear map darkens with the vertex colours, but never below this: 1 for snow on a dark roof.</summary>
+    public float WearHides
+    {
+        get => GetFloat("_WearHides");
+        set => Set("_WearHides", value);
+    }
+
     /// <summary>Pixels with less alpha than this are holes.</summary>
     public float CutOut
     {

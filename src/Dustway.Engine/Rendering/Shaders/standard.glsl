@@ -14,7 +14,7 @@ void main() {
 }
 #else
 uniform vec4 _Colour, _EmissionColor;
-uniform float _Smoothness, _Metal, _CutOut, _Wear, _WearTiling, _Dist, uCover, uCarried;
+uniform float _Smoothness, _Metal, _CutOut, _Wear, _WearTiling, _WearHides, _Dist, uCover, uCarried;
 uniform sampler2D _MainTex, _WearMap, _EmissionMap;
 
 void main() {
@@ -34,7 +34,7 @@ void main() {
 #ifdef WEAR
     vec4 wear = texture(_WearMap, vUv * _WearTiling);
     float worn = clamp((wear.a - 1.0 + _Wear * 1.08) * 12.5, 0.0, 1.0);
-    paint = mix(paint, vec4(wear.rgb * max(vColour.r, max(vColour.g, vColour.b)), 1.0), worn);
+    paint = mix(paint, vec4(wear.rgb * max(max(vColour.r, _WearHides), max(vColour.g, vColour.b)), 1.0), worn);
     smoothness *= 1.0 - worn;
     metal *= 1.0 - worn;
 #endif
