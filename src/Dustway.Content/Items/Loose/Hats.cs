@@ -70,6 +70,7 @@ static class Hats
                 0.005f,
                 3
             )
+            .Flipped()
             .Painted(Navy)
         + Ball(0.016f, 6).At(0, 0.4f, 0).Painted(Brick);
 

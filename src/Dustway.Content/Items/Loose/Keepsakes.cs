@@ -71,7 +71,7 @@ static class Keepsakes
     {
         get
         {
-            var wheel = Ring(0.045f, 0.008f, 12, 4) + Rod(default, new(0.045f, 0, 0), 0.004f, 3).Around(3);
+            var wheel = Ring(0.045f, 0.008f, 12, 4) + Rod(default, new(0.045f, 0, 0), 0.002f, 3).Around(8);
             var wing = Extrude(
                 Points(
                     0.04f,
@@ -220,7 +220,7 @@ static class Keepsakes
             var face = (eye + grin)
                 .Sliced(Vector3.UnitX, -0.04f, 0, 0.04f)
                 .Turned(y: 180)
-                .Warped(p => p.WithZ(p.Z + 0.183f - 3 * (p.X * p.X + p.Y * p.Y)));
+                .Warped(p => p.WithZ(p.Z + 0.18f - 3.6f * p.X * p.X - 5 * p.Y * p.Y));
             return rind.Painted(Orange, Surfaces.Plastic).Solid()
                 + face.Painted(AmberLight, Surfaces.Glow)
                 + Tube([new(0, 0.11f, 0), new(0, 0.16f, 0), new(0.025f, 0.185f, 0)], 0.02f, 5, 0.011f).Painted(Olive);

@@ -52,11 +52,13 @@ static class Reading
                         Font.Regular.Paint(canvas, text, 46, 86 + line * 43, 26, Navy.Shaded(0.7f), SKTextAlign.Left);
                 }
             );
-            var sheet = Picture(0.21f, 0.294f, page) + Plate(Rectangle(0.21f, 0.294f)).InsideOut().Painted(Chalk);
+            var sheet =
+                Picture(0.21f, 0.294f, page)
+                + Plate(Rectangle(0.21f, 0.294f)).InsideOut().At(0, 0, 0.004f).Painted(Chalk);
             var folded = sheet
                 .Sliced(Vector3.Up, -0.049f, 0.049f)
                 .Warped(p => p.WithZ(p.Z - MathF.Max(MathF.Abs(p.Y) - 0.049f, 0) * 0.12f));
-            return folded.Turned(x: 90);
+            return folded.Turned(x: 90) + Box(0.21f, 0.024f, 0.294f, 0).Solid().Unseen();
         }
     }
 
