@@ -106,6 +106,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_car_shows_its_keys_when_looked_at_but_not_while_the_driver_watches_the_road()
+    {
+        using var game = Play.NewGame();
+        var menu = game.Manager.menu;
+        var car = game.Park(itemdatabase.i.car01full).car!;
+        game.Wait(2);
+        game.Approach(car.Node.AllBelow<tankcapscript>().First(cap => cap.Tank == car.Tank)).Step(2);
+        Assert.StartsWith("Handbrake: [Space]", menu.ThelpText.Text);
+        Assert.True(
+            menu.GCMMB.Node.ActiveInScene && menu.GCMMB.Sprite == Icons.Cap && menu.TTankCap.Node.ActiveInScene
+        );
+
+        game.SitIn(car).LookAt(game.RoadAt(90)).Step(2);
+        Assert.False(menu.GhelpText.Active);
+    }
+
+    [Fact]
     public void The_screenshot_key_writes_a_depth_picture_and_a_plain_one()
     {
         using var game = Play.NewGame(prepare: _ => Platform.Now = new(2024, 3, 3, 14, 5, 9));

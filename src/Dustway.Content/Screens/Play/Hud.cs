@@ -8,6 +8,9 @@ static class Hud
 {
     const float IconSize = 40;
 
+    /// <summary>Behind text, which would not read on snow or sunlit sand.</summary>
+    static readonly Colour Backing = Ink.WithAlpha(0.5f);
+
     public static void Add(UiRect parent, menuhandler menu)
     {
         var hud = parent.SafeBox("HUD");
@@ -55,7 +58,10 @@ static class Hud
         (menu.ICap, menu.IAttach) = (Icons.Cap, Icons.Attach);
 
         menu.SlidThrowForce = hud.Bar(Amber).At(TextAlign.Centre, 0, -60, 140, 10).Hidden();
-        menu.TTankCap = hud.Readout(Normal, TextAlign.Bottom).Shadowed().At(TextAlign.Centre, 0, 210, 900, 300);
+        var tank = Pill(hud, new(14, 6)).Named("tank").At(TextAlign.Centre, 0, 60);
+        tank.Pivot.Y = 0;
+        menu.TTankCap = tank.Readout(Normal, TextAlign.Bottom).Shadowed();
+        hud.Node.Add(new ShownWhile(tank.Node, () => menu.TTankCap.Node.Active && menu.TTankCap.Text != ""));
         (menu.defTankCapTextSize, menu.TankCapTextSize3D) = (Normal, 44);
         (menu.defTankCapShadow, menu.TankCapShadow3D) = (menu.TTankCap.ShadowOffset, new(3, -3));
     }
@@ -83,22 +89,28 @@ static class Hud
         (menu.GR, menu.TextR) = Prompt();
         (menu.ShiftR, menu.TextShiftR) = Prompt();
         (menu.Tab, menu.TextTab) = Prompt();
-        (menu.GV, menu.TextV) = Prompt();
+
+        // This one shows for as long as the player sits, so it keeps clear of the dials.
+        var sleep = Pill(hud, new(8, 3)).At(TextAlign.Bottom, 0, Margin).Hidden();
+        (menu.GV, menu.TextV) = (sleep.Node, sleep.Readout(22));
     }
 
     static void AddHelp(UiRect hud, menuhandler menu)
     {
-        var help = hud.Box("help").At(TextAlign.TopRight, Margin, 90, 700, 420).Hidden();
-        menu.GhelpText = help.Node;
-        (menu.ThelpText, menu.ThelpText2) = WithShadowCopy(help, 22, TextAlign.TopRight);
-        menu.ThelpText.LineSpacing = menu.ThelpText2.LineSpacing = 1.4f;
+        const float Size = 21,
+            Spacing = 1.35f;
 
-        menu.TextMoveRotateHelp = hud.Readout(22, TextAlign.Right)
-            .Shadowed()
-            .At(TextAlign.Right, Margin, -120, 600, 140)
-            .Hidden();
-        menu.TextMoveRotateHelp.LineSpacing = 1.4f;
-        menu.GItemHelp = menu.TextMoveRotateHelp.Node;
+        // Its text ends in an empty line, which the backing leaves out.
+        var help = Pill(hud, new(12, 8)).Named("help").At(TextAlign.TopRight, Margin, 76).Hidden();
+        help.Node.Get<Image>()!.Filled = false;
+        help.Box("backing").Within(0, 0, Size * Spacing).Fill(Backing).Rect.Free = true;
+        menu.GhelpText = help.Node;
+        (menu.ThelpText, menu.ThelpText2) = WithShadowCopy(help, Size, TextAlign.TopRight);
+        menu.ThelpText2.Within(13.5f, 10.5f, 6, 10).Rect.Free = true;
+
+        var itemHelp = Pill(hud, new(12, 8)).Named("item help").At(TextAlign.Right, Margin, -120).Hidden();
+        (menu.GItemHelp, menu.TextMoveRotateHelp) = (itemHelp.Node, itemHelp.Readout(Size, TextAlign.Right));
+        menu.TextMoveRotateHelp.LineSpacing = menu.ThelpText.LineSpacing = menu.ThelpText2.LineSpacing = Spacing;
     }
 
     static void AddNeeds(UiRect hud, menuhandler menu)
@@ -202,7 +214,7 @@ static class Hud
     {
         var pill = parent.Row();
         pill.Node.Get<Layout>()!.Padding = padding;
-        pill.Fill(Ink.WithAlpha(0.55f));
+        pill.Fill(Backing);
         return pill;
     }
 

@@ -24,9 +24,11 @@ sealed partial class VehicleBuilder
         (car.TsteerWheel, car.FsteerM) = (Steering, model.IsTwoWheeler ? -1 : -3.6f);
         car.RHDrivePos = Steering.Child("Right hand", work.HandGrip);
         car.LHDrivePos = Steering.Child("Left hand", work.HandGrip.WithX(-work.HandGrip.X));
-        var boss = Steering.Parent!.Child("Help");
-        boss.Reach(new(0.1f, 0.1f, 0.06f));
-        boss.Add(new helptextscript { isMotorcycle = model.IsTwoWheeler && !HasPedals, isBike = HasPedals });
+        Root.Add(new helptextscript { isMotorcycle = model.IsTwoWheeler && !HasPedals, isBike = HasPedals });
+
+        // The nearest entry counts: these keep the help out of the way of a driver who watches the road.
+        foreach (var pane in Root.Children.Where(child => child.Layer == Layers.Glass))
+            pane.Add(new helptextscript { isFix = true, Enabled = false });
     }
 
     void AddCockpit(carscript car)

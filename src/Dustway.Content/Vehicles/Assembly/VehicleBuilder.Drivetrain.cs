@@ -57,6 +57,7 @@ sealed partial class VehicleBuilder
                 facing.Y > 0.99f ? null : facing
             )
             .Named(ls.w.fueltank);
+        cap.canTune = true;
         // Its neck is long: nothing runs out until the vehicle lies on its side.
         cap.defPourAngle = 99;
         // Only a shot into the tank itself, under the floor, can hole it.
