@@ -65,7 +65,7 @@ public static partial class PostProfiles
                 LeastGain = 1,
                 MostGain = 1.22f,
             },
-            new Vignette { Reach = 0.55f, Softness = 1.15f }
+            new Vignette { Reach = 0.5f, Softness = 1.2f }
         );
 
     public static PostProfile Focus() => new(new DepthOfField { FocusDistance = 50, Strength = 0.45f });

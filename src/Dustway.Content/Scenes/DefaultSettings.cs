@@ -15,6 +15,7 @@ public static class DefaultSettings
             FFPSLimit = 60,
             IAnisotropic = 1,
             BVsync = true,
+            BAntialiasing = true,
             BEnableShadows = true,
             BMirrors = true,
             BPostProcessing = true,

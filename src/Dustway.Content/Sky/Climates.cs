@@ -16,8 +16,8 @@ public sealed record Climate(
 /// <summary>The light and air of the three biomes.</summary>
 public static class Climates
 {
-    public const float Sunshine = 1.05f;
-    public const float DayAmbient = 0.44f;
+    public const float Sunshine = 1f;
+    public const float DayAmbient = 0.52f;
     public const float NightAmbient = 0.04f;
 
     /// <summary>Degrees above the horizon as dusk begins, and below it as dusk ends.</summary>

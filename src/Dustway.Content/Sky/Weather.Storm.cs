@@ -10,20 +10,20 @@ public static partial class Weather
     static void BuildSandstorm(Node root)
     {
         root.Add(new visszarako { dontlookUnderMap = true });
-        var dust = Colour.Hex(0xC79A62);
+        var dust = Colour.Hex(0xB99268);
 
-        var wall = Emitters.Cloud(dust, size: (190, 300), seconds: (22, 32), speed: (2, 7), lift: 0.02f);
-        (wall.Shape, wall.Radius, wall.BoxSize) = (EmitterShape.Drum, 230, new(0, 130, 0));
+        var wall = Emitters.Cloud(dust, size: (260, 420), seconds: (22, 32), speed: (2, 7), lift: 0.02f);
+        (wall.Shape, wall.Radius, wall.BoxSize) = (EmitterShape.Drum, 430, new(0, 150, 0));
         (wall.Drag, wall.Turbulence, wall.Spin, wall.InheritVelocity) = (0.02f, 0.3f, (-5, 5), 1);
-        (wall.FadeWithin, wall.MaxParticles, wall.ColourOverLife) = (260, 70, Emitters.Fading(0.2f, 0.7f));
-        (wall.SizeOverLife, wall.StartBrightness) = (new((0, 0.6f), (1, 1)), (0.82f, 1.06f));
+        (wall.FadeWithin, wall.MaxParticles, wall.ColourOverLife) = (420, 100, Emitters.Fading(0.2f, 0.7f));
+        (wall.SizeOverLife, wall.StartBrightness) = (new((0, 0.6f), (1, 1)), (0.72f, 1.06f));
         wall.Material = ParticleLooks.Of(ParticleLooks.PuffPicture, Blending.Alpha, unlit: true);
 
-        var gusts = Emitters.Cloud(dust, size: (3, 7), seconds: (1.2f, 2.2f), speed: (2, 5), lift: 0);
+        var gusts = Emitters.Cloud(dust, size: (2.5f, 6), seconds: (1.2f, 2.2f), speed: (2, 5), lift: 0);
         (gusts.Shape, gusts.Radius, gusts.BoxSize) = (EmitterShape.Drum, 20, new(0, 3, 0));
         (gusts.Wind, gusts.Stretch, gusts.InheritVelocity, gusts.MaxParticles) = (new(15, 0, 6), 0.35f, 0, 70);
         (gusts.Material, gusts.ColourOverLife) = (ParticleLooks.UnlitPuff, Emitters.Fading(0.3f, 0.5f));
-        gusts.LargestOnScreen = 0.4f;
+        (gusts.LargestOnScreen, gusts.StartBrightness) = (0.35f, (0.85f, 1.15f));
 
         root.Add(
             new sandstormscript
@@ -36,9 +36,9 @@ public static partial class Weather
                 windForce = 1500,
                 windLm = Layers.ItemsMask,
                 dayColor1 = new((0, dust.WithAlpha(0.75f))),
-                dayColor2 = new((0, Colour.Hex(0xD8B27C, 0.6f))),
+                dayColor2 = new((0, Colour.Hex(0xCDAB80, 0.6f))),
                 nightColor = new(0.1f, 0.1f, 0.13f, 0.6f),
-                skyColor = Colour.Hex(0xA88458),
+                skyColor = Colour.Hex(0x9C7E5C),
                 skyGroundColor = Colour.Hex(0xB98E5A),
                 fogColor = dust,
                 CloudColor = dust,
@@ -62,7 +62,7 @@ public static partial class Weather
                     }
                 ),
                 bigParticleSystem = root.Child("Wall").Add(wall),
-                defBRateT = 2.4f,
+                defBRateT = 3.6f,
                 smallParticleSystem = root.Child("Gusts").Add(gusts),
                 smallParticle = gusts.Node,
                 defSRateT = 28,

@@ -71,8 +71,12 @@ public sealed partial class Play
         }
     }
 
-    /// <summary>Sits in the start car, seen to and running, with the handbrake off.</summary>
-    public Play SetOff() => SitIn(StartCar).Service(StartCar).StartEngine().SetHandbrake(false);
+    /// <summary>Sits in the start car, seen to and running, with the handbrake off and eyes on the road.</summary>
+    public Play SetOff()
+    {
+        SitIn(StartCar).Service(StartCar).StartEngine().SetHandbrake(false);
+        return LookAt(Player.Th.Position + StartCar.Node.DirectionToWorld(new(0, -12, 100)));
+    }
 
     public Play StartEngine()
     {

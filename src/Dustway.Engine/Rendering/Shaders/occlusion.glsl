@@ -12,7 +12,7 @@ float crease(ivec2 pixel, vec2 offset, float metres, float radius) {
     ivec2 apart = ivec2(offset);
     float hollow = (metres - 2.0 / (nearnessAt(pixel + apart) + nearnessAt(pixel - apart))) / radius;
     // Something far in front is a separate thing, not the other side of a crease.
-    return clamp(hollow * 2.0 - 0.1, 0.0, 1.0) * clamp(2.0 - hollow * 1.5, 0.0, 1.0);
+    return clamp(hollow * 2.0 - 0.3, 0.0, 1.0) * clamp(2.0 - hollow * 1.5, 0.0, 1.0);
 }
 
 void main() {
@@ -28,6 +28,6 @@ void main() {
     float near = 0.12 + 0.38 * chance.y, far = 1.12 - near;
     float sum = crease(pixel, reach * way * far, metres, radius * far)
         + crease(pixel, reach * vec2(-way.y, way.x) * near, metres, radius * near);
-    oColour = vec4(0.5 * sum * clamp(2.0 - metres / 25.0, 0.0, 1.0));
+    oColour = vec4(0.5 * sum * clamp(1.5 - metres / 8.0, 0.0, 1.0));
 }
 #endif

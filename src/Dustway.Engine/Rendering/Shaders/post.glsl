@@ -28,10 +28,12 @@ void main() {
 #ifdef MOTION_BLUR
     vec2 size = vec2(textureSize(_MainTex, 0));
     vec2 streak = clamp((uvBefore(depth, centre.a) - vUv) * uAmounts.z, -0.02, 0.02) * size;
-    streak *= 0.3 + 0.2 * fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403)));
-    colour += texelFetch(_MainTex, ivec2(clamp(gl_FragCoord.xy + streak, vec2(0.0), size - 1.0)), 0).rgb;
-    colour += texelFetch(_MainTex, ivec2(clamp(gl_FragCoord.xy - streak, vec2(0.0), size - 1.0)), 0).rgb;
-    colour /= 3.0;
+    streak *= 0.18 + 0.3 * fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403)));
+    vec4 ahead = texelFetch(_MainTex, ivec2(clamp(gl_FragCoord.xy + streak, vec2(0.0), size - 1.0)), 0);
+    vec4 behind = texelFetch(_MainTex, ivec2(clamp(gl_FragCoord.xy - streak, vec2(0.0), size - 1.0)), 0);
+    // The car is not smeared into the view from its windows.
+    vec2 alike = 1.0 - abs(vec2(ahead.a, behind.a) - centre.a);
+    colour = (colour + ahead.rgb * alike.x + behind.rgb * alike.y) / (1.0 + alike.x + alike.y);
 #endif
 #if defined(BLOOM) || defined(FOCUS)
     vec4 soft = textureLod(uSoft, vUv, 0.0);
