@@ -99,7 +99,14 @@ public static class Controls
 
         /// <summary>Is tuned by the wheel or by dragging. Its owner reads the steps and turns it.</summary>
         public usablescript Knob(ls.w prompt = ls.w.tune) =>
-            node.Add(new usablescript { tuneAble = true, tuneText = prompt });
+            node.Add(
+                new usablescript
+                {
+                    tuneAble = true,
+                    tuneText = prompt,
+                    img = Icons.Knob,
+                }
+            );
 
         /// <summary>A box that only the look ray finds, for a control that is small or not solid.</summary>
         public BoxCollider Reach(Vector3 size, Vector3 centre = default)

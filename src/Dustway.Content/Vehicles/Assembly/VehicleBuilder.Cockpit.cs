@@ -27,7 +27,7 @@ sealed partial class VehicleBuilder
         Root.Add(new helptextscript { isMotorcycle = model.IsTwoWheeler && !HasPedals, isBike = HasPedals });
 
         // The nearest entry counts: these keep the help out of the way of a driver who watches the road.
-        foreach (var pane in Root.Children.Where(child => child.Layer == Layers.Glass))
+        foreach (var pane in Root.Hierarchy().Where(part => part.Layer == Layers.Glass))
             pane.Add(new helptextscript { isFix = true, Enabled = false });
     }
 
