@@ -1,0 +1,138 @@
+namespace Dustway.Game.Tests;
+
+public class SaveScreenTests
+{
+    static newSaveScreenScript Open(Play game)
+    {
+        game.Escape().Manager.menu.PressedSaveLoad();
+        game.Step();
+        return game.Store.saveScreen;
+    }
+
+    [Fact]
+    public void Saving_writes_three_files_shows_their_header_and_asks_before_overwriting_or_deleting()
+    {
+        using var game = Play.NewGame(seed: 42);
+        mainscript.DistanceWrite(12.6f);
+        var screen = Open(game);
+        Assert.Equal("24_06_12_1000", screen.IFSaveName.Text);
+
+        screen.PressedSave();
+        game.Step(2);
+        Assert.True(screen.GSaved.Active);
+        Assert.Equal(3, Directory.GetFiles(screen.path).Length);
+        Assert.Equal((320, 180), (screen.LSaveReferences[0].Picture!.Width, screen.LSaveReferences[0].Picture!.Height));
+        Assert.Equal(
+            ["Date: 2024.06.12. 10:00", "Seed: 42", "Driven: 0013 km", "Version: v1.0.0"],
+            [screen.TDate.Text, screen.TSeed.Text, screen.TDriven.Text, screen.TVersion.Text]
+        );
+
+        screen.PressedSave();
+        Assert.True(screen.saveButton.question.Active);
+        screen.PressedDelete();
+        Assert.True(screen.deleteButton.question.Active && !screen.saveButton.question.Active);
+        screen.PressedDeleteYes();
+        Assert.Empty(Directory.GetFiles(screen.path));
+    }
+
+    [Theory]
+    [InlineData("a\tb", "ab")]
+    [InlineData("../../etc", "....etc")]
+    [InlineData("C:\\*?\"<>|x", "Cx")]
+    [InlineData("Árvíz 2 – €", "Árvíz 2 – €")]
+    public void A_name_keeps_only_what_is_safe_in_a_file_name(string typed, string kept) =>
+        Assert.Equal(kept, newSaveScreenScript.TrimSaveName(typed));
+
+    [Fact]
+    public void Twelve_saves_make_two_pages_and_stray_files_and_empty_names_count_for_nothing()
+    {
+        using var game = Play.NewGame();
+        var screen = Open(game);
+        foreach (string name in Enumerable.Range(0, 12).Select(number => $"{number}").Append("autosave"))
+            File.WriteAllText(screen.DataPath(name), "");
+        File.WriteAllText(screen.DataPath("0") + ".bak", "");
+        screen.Refresh();
+
+        for (int notch = 0; notch < 5; notch++)
+        {
+            game.TurnWheel(-1);
+            game.Step();
+        }
+        Assert.Equal((12, 6, "Page: 2/2"), (screen.saveCount, screen.CurrentTopLeft, screen.TPage.Text));
+
+        screen.SelectSlot(-1);
+        Assert.Equal(("Name: autosave", "Seed: -"), (screen.TName.Text, screen.TSeed.Text));
+        game.Escape();
+        screen.IFSaveName.Text = "//";
+        game.Step();
+        Assert.True(screen.Node.Active && !screen.saveButton.button.Active);
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_old_one_and_claims_no_success()
+    {
+        using var game = Play.NewGame();
+        game.Save("kept");
+        var screen = Open(game);
+        byte[] before = File.ReadAllBytes(screen.DataPath("kept"));
+        Directory.CreateDirectory(screen.DataPath("kept") + ".tmp");
+        mainscript.SetLastSaveName("other");
+
+        screen.IFSaveName.Text = "kept";
+        screen.PressedSaveYes();
+
+        Assert.Equal(before, File.ReadAllBytes(screen.DataPath("kept")));
+        Assert.Equal(3, Directory.GetFiles(screen.path).Length);
+        Assert.Equal(
+            (false, true, "other"),
+            (screen.GSaved.Active, screen.TCantSave.Node.Active, mainscript.GetLastSaveName())
+        );
+        Assert.Empty(game.Store.data.nearStuff);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("foreign")]
+    [InlineData("impossible")]
+    [InlineData("gone")]
+    public void A_save_that_cannot_be_loaded_leads_back_to_the_menu(string fault)
+    {
+        using var game = Play.NewGame();
+        string file = game.Save().Store.saveScreen.DataPath("test");
+        game.Store.saveScreen.Load(file);
+        if (fault == "gone")
+            File.Delete(file);
+        else
+            File.WriteAllBytes(
+                file,
+                fault switch
+                {
+                    "truncated" => File.ReadAllBytes(file)[..^200],
+                    "foreign" => RecordFile.Encode(new saveproperties()),
+                    _ => RecordFile.Encode(new savedata { worldPosX = double.NaN }),
+                }
+            );
+
+        game.Step(4);
+
+        Assert.Equal((mainscript.MenuScene, true, 1), (Scene.Name, Cursor.Visible, Time.Scale));
+    }
+
+    [Fact]
+    public void A_seat_that_cannot_be_found_again_and_sleep_both_forbid_saving()
+    {
+        using var game = Play.NewGame();
+        game.SitIn(game.StartCar).Player.toSeat = null;
+        var screen = Open(game);
+        Assert.Equal("Can't Save\nWhile Sitting Here", screen.TCantSave.Text);
+        Assert.False(screen.saveButton.button.Active);
+
+        game.Manager.sleeping = true;
+        for (int redraw = 0; redraw < 20; redraw++)
+        {
+            string last = screen.TCantSave.Text;
+            screen.RefreshScreen();
+            Assert.NotEqual(last, screen.TCantSave.Text);
+        }
+    }
+}
