@@ -78,7 +78,7 @@ public sealed partial class Site
         return tank;
     }
 
-    /// <summary>An opening to fill a can from or to put a hose on, which spills nothing by itself.</summary>
+    /// <summary>An opening to put a hose on, which spills nothing by itself.</summary>
     public void Outlet(tankscript tank, Vector3 at, float across)
     {
         var outlet = tank.Mouth(at, across, bore: 2.4f);
@@ -90,9 +90,7 @@ public sealed partial class Site
     public void Tap(tankscript tank, Vector3 spout, float bore = 1.2f)
     {
         var handle = tank.Node.Child("Tap handle", spout + new Vector3(0, 0.1f, -0.06f));
-        ShowIndoors(
-            handle,
-            Box(0.09f, 0.016f, 0.016f, 0).Turned(y: 20).Around(4).Painted(Palette.Brick, Surfaces.Plastic)
+        ShowIndoors(handle, Box(0.1f, 0.016f, 0.016f, 0).Turned(y: 20).Around(3).Painted(Palette.Brick, Surfaces.Plastic)
         );
         var tap = tank.Tap(spout, handle, bore);
         (tap.canToggle, ((SphereCollider)tap.col!).Radius) = (true, 0.11f);

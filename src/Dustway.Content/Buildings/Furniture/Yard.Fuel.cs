@@ -12,8 +12,10 @@ static partial class Yard
     public const float ForecourtHeight = 0.05f;
     const float Headroom = 4.3f;
 
-    /// <summary>The nozzle is higher than any car's filler, so that a hose runs down from it.</summary>
-    static readonly Vector3 Nozzle = new(0.47f, 1.25f, 0);
+    static readonly Vector3 Nozzle = new(0.64f, 1, 0);
+
+    /// <summary>Higher than any car's filler, so that a hose runs down from it.</summary>
+    static readonly Vector3 Coupling = new(-0.47f, 1.45f, 0);
 
     /// <summary>A pump with its dials on both faces and its nozzle at one side.</summary>
     public static Fixture Pump(fluidenum kind, float litres, Colour paint)
@@ -52,7 +54,7 @@ static partial class Yard
                 + dial
                 + globe
                 + label
-                + Box(0.16f, 0.06f, 0.06f, 0).At(0.32f, 1.17f, 0).Painted(Iron)
+                
                 + Bulk(0.6f, 1.8f, 0.6f),
             kind,
             litres
@@ -117,30 +119,24 @@ static partial class Yard
 
     static string NameOf(fluidenum kind) => kind == fluidenum.diesel ? "DIESEL" : "PETROL";
 
+    /// <summary>Adds a nozzle that runs into a can stood on the tray under it, and on the other side a coupling for a hose.</summary>
     static Fixture Dispensing(Shape pump, fluidenum kind, float litres)
     {
-        var hose = Tube(
-            Spline(
-                3,
-                new(0.3f, 0.75f, -0.12f),
-                new(0.55f, 0.4f, -0.14f),
-                new(0.6f, 0.35f, 0.05f),
-                new(0.5f, 0.8f, 0.02f),
-                new(0.48f, 1.08f, 0)
-            ),
-            0.022f,
-            5
-        );
+        var hose = Tube(Spline(3, new(0.25f, 0.7f, -0.14f), new(0.42f, 0.45f, -0.26f), new(0.6f, 0.55f, -0.34f), new(0.62f, 0.95f, -0.3f), new(0.62f, 1.04f, -0.12f)), 0.022f, 5);
         var nozzle =
-            Box(0.07f, 0.2f, 0.06f)
-                .At(0.48f, 1.16f, 0)
-                .Painted(kind == fluidenum.diesel ? Mustard : Cherry, Surfaces.Plastic)
-            + Tube([new(0.48f, 1.24f, 0), new(0.45f, 1.35f, 0), new(0.3f, 1.4f, 0)], 0.016f, 5)
-                .Painted(Chrome, Surfaces.Metal);
-        return new(pump + hose.Painted(Rubber) + nozzle)
+            Box(0.075f, 0.085f, 0.2f).At(Nozzle + new Vector3(0, 0.05f, -0.06f)).Painted(kind == fluidenum.diesel ? Mustard : Cherry, Surfaces.Plastic)
+            + (Rod(Nozzle - Vector3.Up * 0.03f, Nozzle + Vector3.Up * 0.03f, 0.018f) + Rod(new(0.2f, 1.03f, -0.1f), new(0.6f, 1.03f, -0.1f), 0.014f, 4)).Painted(Chrome, Surfaces.Metal);
+        var tray = Lathe(Points(0.26f, 0, 0.27f, 0.025f, 0.24f, 0.008f, 0, 0.008f), 10).At(Nozzle.WithY(0)).Painted(Charcoal, Surfaces.Metal);
+        var coupling = Tube([Coupling + new Vector3(0.22f, -0.1f, 0), Coupling + new Vector3(0.02f, -0.1f, 0), Coupling], 0.032f).Painted(Brass, Surfaces.Metal);
+        return new(pump + hose.Painted(Rubber) + nozzle + tray + coupling)
         {
             Tag = Tags.Metal,
-            Works = (site, node) => site.Outlet(site.Tank(node, 200, kind, litres), Nozzle, across: 0.3f),
+            Works = (site, node) =>
+            {
+                var tank = site.Tank(node, 200, kind, litres);
+                site.Tap(tank, Nozzle, bore: 1.7f);
+                site.Outlet(tank, Coupling, across: 0.16f);
+            },
         };
     }
 }

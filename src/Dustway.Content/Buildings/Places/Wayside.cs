@@ -46,25 +46,28 @@ static class Wayside
         ).Painted(Straw, Surfaces.Cloth);
         var roof = Roofs.Slope(2.3f, new(0, 2.75f, 0), new(0, 2.02f, 1), Roofs.Tiles(Clay), Walnut).Around(2);
         var kerb = Bulk(0.8f, 0.84f, 0.3f).At(0, 0, 0.85f).Around(8) + Bulk(1.4f, 0.4f, 1.4f);
+        var spout = new Vector3(-1.4f, 0.9f, 0.9f);
+        var pump =
+            (Cylinder(0.08f, 1.6f, 8).Solid().At(-1.4f, 0.4f, 0.55f) + Tube([new(-1.4f, 1.2f, 0.55f), new(-1.4f, 1.32f, 0.4f), new(-1.4f, 0.85f, 0)], 0.022f, 4)).Painted(Moss, Weathered.Paint)
+            + Faucet(spout, 0.85f, 0.6f);
         var trough =
             Slab(Rectangle(1.8f, 0.6f), 0.6f, 0.02f, Rectangle(1.64f, 0.44f)).Solid().At(0, 0.15f, 0)
             + Box(1.7f, 0.2f, 0.5f, 0).At(0, 0.1f, 0);
         site.Add(ring + water + Wooden(frame, Driftwood) + roof + kerb)
-            .Put(
-                new(crank + rope)
-                {
-                    Works = (well, node) =>
-                        well.Outlet(well.Tank(node, 500, fluidenum.water, 260), new(0, 0.6f, 0), across: 0.9f),
-                },
-                0,
-                0
-            )
+            .Put(new(crank + rope + pump) { Works = DrawWater }, 0, 0)
             .Put(trough.Painted(Concrete, Surfaces.Concrete), 2.6f, -0.6f, 20)
             .Put(Fence(6.5f), -0.5f, -3.2f)
-            .Find(Loot.Maybe(i.bucket, 0.85f), -1.5f, 0.8f)
+            .Find(Loot.Maybe(i.bucket, 0.85f), spout.X, spout.Z)
             .Find(Loot.Maybe(i.kocsog, 0.5f), 1, 1.4f)
             .Find(Loot.Rabbits, 4, 2);
         return site.Buries(7, 0.5f).Finish();
+
+        void DrawWater(Site well, Node node)
+        {
+            var tank = well.Tank(node, 500, fluidenum.water, 260);
+            well.Tap(tank, spout, bore: 2);
+            well.Outlet(tank, new(0, 0.9f, 0.12f), across: 0.5f);
+        }
     }
 
     static Node Outhouse()
