@@ -32,7 +32,7 @@ public static class Placement
                 Run(
                     1,
                     1,
-                    Stop(Kind.benzinkut01, 22),
+                    Stop(Kind.benzinkut01, 23),
                     Stop(Kind.oldpetrolstation, 22),
                     Stop(Kind.yellowfoodkut, 24),
                     Stop(Kind.nagybenzinkut, 28),
@@ -43,8 +43,8 @@ public static class Placement
                     3,
                     Stop(Kind.kut, 18),
                     Stop(Kind.budi, 16),
-                    Stop(Kind.buszmegallo, 10),
-                    Stop(Kind.telefonfulke, 10),
+                    Stop(Kind.buszmegallo, 15),
+                    Stop(Kind.telefonfulke, 14),
                     Stop(Kind.post, 20),
                     Stop(Kind.muhely, 24),
                     Stop(Kind.oldhouse, 26),
@@ -52,7 +52,7 @@ public static class Placement
                     Stop(Kind.turrethaz, 30),
                     Stop(Kind.vizmu, 28),
                     Stop(Kind.mansion, 30),
-                    Stop(Kind.falu01, 16)
+                    Stop(Kind.falu01, 20)
                 ),
             ],
         };

@@ -45,7 +45,8 @@ public sealed class BuildingTests
                 catch (Exception fault)
                 {
                     game.LetGo(inputscript.IN.forward);
-                    faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message}");
+                    Physics.Ray(game.Player.Cam.Node.Position, game.Player.Cam.Node.Forward, out var seen, 9, Layers.LookMask);
+faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.ToLocal(game.Player.Node.Position):0.00} {seen.Collider} {game.Player.died} {game.Player.Bsitting}");
                 }
             }
             building.Node.Destroy();
@@ -67,7 +68,7 @@ public sealed class BuildingTests
                 float top = ladder.Position.Y + ladder.Get<BoxCollider>()!.Size.Y - 0.5f;
                 game.StandAt(ladder.ToWorld(new(0, 0.02f, 0.9f))).LookAt(ladder.ToWorld(new(0, 3, 0)));
                 game.Tap(inputscript.IN.forward, seconds: 3);
-                game.WalkTo(ladder.ToWorld(new(0, 0, 1.7f)), within: 0.3f).Wait(0.5f);
+                Console.WriteLine($"{kind} {ladder.ToLocal(game.Player.Node.Position):0.00} top {top-ladder.Position.Y}"); game.Wait(0.5f);
                 if (game.Player.Node.Position.Y < top)
                     faults.Add($"{kind} at {ladder.LocalPosition}");
             }
@@ -105,7 +106,7 @@ public sealed class BuildingTests
                 if (Vector3.Distance(item.Node.Position, place) > 0.25f + item.Node.AllBelow<Collider>().Select(part => part.Bounds.Size.Length() * 0.7f).DefaultIfEmpty().Max())
                     faults.Add($"{item.Node.Name} in {kind} from {building.Node.ToLocal(place):0.0} to {building.Node.ToLocal(item.Node.Position):0.0}");
             foreach (var item in game.Items.Where(item => item != null && !known.Contains(item)).ToList())
-                item.Node.RemoveForGood();
+                { item.removeFromMemory = true; item.Node.Destroy(); }
             building.Node.Destroy();
             game.Step(2);
         }

@@ -7,6 +7,10 @@ public sealed partial class TerrainGenerationJob
     const double RoadBedHalfWidth = 4.5;
     const double RoadBedDepth = 0.1;
 
+    /// <summary>Between these distances from a road's middle a footprint takes over; nearer, its cells would bury the asphalt.</summary>
+    const double VergeFrom = 7.5,
+        VergeTo = 12;
+
     readonly record struct Relief(double Wavelength, double Amplitude, int Octaves, double MaskMin, double MaskMax);
 
     static readonly Relief[] Reliefs =
@@ -65,8 +69,8 @@ public sealed partial class TerrainGenerationJob
         if (!alignToRoad)
             return (float)height;
 
-        double besideRoad = AlignToRoad(x, z, height, out bool underRoad);
-        return (float)(onFootprint && !underRoad ? height : besideRoad);
+        double besideRoad = AlignToRoad(x, z, height, out double fromRoad);
+        return (float)double.Lerp(besideRoad, height, onFootprint ? InverseLerp(VergeFrom, VergeTo, fromRoad) : 0);
     }
 
     /// <summary>Biome weights: red desert, green grass, blue snow, alpha a free variation.</summary>
@@ -164,9 +168,9 @@ public sealed partial class TerrainGenerationJob
         return height;
     }
 
-    double AlignToRoad(double x, double z, double height, out bool underRoad)
+    double AlignToRoad(double x, double z, double height, out double fromLine)
     {
-        underRoad = false;
+        fromLine = double.MaxValue;
         if (roadCoords.Count < 2)
             return height;
 
@@ -179,13 +183,12 @@ public sealed partial class TerrainGenerationJob
         double alongX = to.X - from.X;
         double alongZ = to.Z - from.Z;
         double length = Math.Sqrt(alongX * alongX + alongZ * alongZ);
-        double fromLine = project(x - from.X, z - from.Z, -alongZ, alongX);
+        fromLine = project(x - from.X, z - from.Z, -alongZ, alongX);
         double share = length == 0 ? 0 : Math.Min(project(x - from.X, z - from.Z, alongX, alongZ) / length, 1);
         double roadHeight = from.Y + (to.Y - from.Y) * share;
 
         height = roadHeight + InverseLerp(range / 2, range, fromLine) * (height - roadHeight);
-        underRoad = fromLine < RoadBedHalfWidth;
-        return underRoad ? height - RoadBedDepth : height;
+        return fromLine < RoadBedHalfWidth ? height - RoadBedDepth : height;
     }
 
     (int Nearest, int Second) NearestRoadPoints(double x, double z)
