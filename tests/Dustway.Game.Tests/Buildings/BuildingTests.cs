@@ -9,7 +9,9 @@ public sealed class BuildingTests
     static buildingscript Raise(Play game, b kind, bool ground = true, bool filled = false)
     {
         game.Manager.GSettings.peacefulEnemies = 2;
-        var node = Catalogue.Of(kind).Create(game.RoadAt(0) + Vector3.Up * 100, Quaternion.Euler(0, 35, 0));
+        var node = Catalogue
+            .Of(kind)
+            .Create(game.RoadAt(0) + Vector3.Up * (kind == b.kezdohaz ? 50 : 100), Quaternion.Euler(0, 35, 0));
         node.Get<terrainHeightAlignToBuildingScript>()!.Enabled = false;
         if (ground)
             node.Child("Ground").Add(new BoxCollider { Centre = new(0, -0.05f, 0), Size = new(300, 0.1f, 300) });
@@ -29,7 +31,11 @@ public sealed class BuildingTests
         {
             Assert.True(Catalogue.Has(kind));
             var building = Raise(game, kind);
-            foreach (var doorway in building.Node.Children.Where(node => node.Name == "Doorway" && node.LocalPosition.Y > 0))
+            foreach (
+                var doorway in building
+                    .Node.Children.Where(node => node.Name == "Doorway" && node.LocalPosition.Y > 0)
+                    .ToList()
+            )
             {
                 try
                 {
@@ -45,8 +51,7 @@ public sealed class BuildingTests
                 catch (Exception fault)
                 {
                     game.LetGo(inputscript.IN.forward);
-                    Physics.Ray(game.Player.Cam.Node.Position, game.Player.Cam.Node.Forward, out var seen, 9, Layers.LookMask);
-faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.ToLocal(game.Player.Node.Position):0.00} {seen.Collider} {game.Player.died} {game.Player.Bsitting}");
+                    faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message}");
                 }
             }
             building.Node.Destroy();
@@ -65,16 +70,17 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
             var building = Raise(game, kind, ground: false).Node;
             foreach (var ladder in building.AllBelow<ladderscript>().Select(ladder => ladder.Node))
             {
-                float top = ladder.Position.Y + ladder.Get<BoxCollider>()!.Size.Y - 0.5f;
+                float top = ladder.Position.Y + ladder.Get<BoxCollider>()!.Size.Y;
                 game.StandAt(ladder.ToWorld(new(0, 0.02f, 0.9f))).LookAt(ladder.ToWorld(new(0, 3, 0)));
                 game.Tap(inputscript.IN.forward, seconds: 3);
-                Console.WriteLine($"{kind} {ladder.ToLocal(game.Player.Node.Position):0.00} top {top-ladder.Position.Y}"); game.Wait(0.5f);
+                game.LookAt(ladder.ToWorld(new(0, 50, 1000))).Tap(inputscript.IN.forward, seconds: 0.6f).Wait(1);
                 if (game.Player.Node.Position.Y < top)
                     faults.Add($"{kind} at {ladder.LocalPosition}");
             }
             if (kind == b.mansion)
             {
-                game.StandAt(building.ToWorld(new(0, 0.15f, -8))).WalkTo(building.ToWorld(new(0, 0, -14.3f)), within: 0.3f);
+                game.StandAt(building.ToWorld(new(0, 0.15f, -8)))
+                    .WalkTo(building.ToWorld(new(0, 0, -14.3f)), within: 0.3f);
                 Assert.InRange(building.ToLocal(game.Player.Node.Position).Y, 3.6f, 5.2f);
             }
             building.Destroy();
@@ -93,20 +99,43 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
             var building = Raise(game, kind, ground: kind is not (b.oldhouse or b.vizmu or b.mansion));
             game.StandAt(building.Node.ToWorld(new(0, 0, 30))).Player.RB!.Kinematic = true;
             game.Player.Node.Position = building.Node.ToWorld(new(0, 1, 30));
-            var points = building.Node.AllBelow<newRandomStuffSpawnScript>(includeInactive: true).FindAll(point => point.holiday == mainscript.holiday.none && Physics.Ray(point.Node.Position + Vector3.Up * 0.1f, Vector3.Down, out _, 0.5f));
+            var points = building
+                .Node.AllBelow<newRandomStuffSpawnScript>(includeInactive: true)
+                .FindAll(point =>
+                    point.holiday == mainscript.holiday.none
+                    && Physics.Ray(point.Node.Position + Vector3.Up * 0.1f, Vector3.Down, out _, 0.5f)
+                );
             var known = game.Items.ToHashSet();
-            foreach (var point in points.Where(point => !point.items.Any(row => row.prefab is nameof(k.humanmonster) or nameof(i.nyul))))
+            foreach (
+                var point in points.Where(point =>
+                    !point.items.Any(row => row.prefab is nameof(k.humanmonster) or nameof(i.nyul))
+                )
+            )
             {
                 point.chanceToSpawn = 1;
                 point.Spawn();
             }
-            var found = game.Items.Where(item => !known.Contains(item) && item.CurrentBody != null).ToDictionary(item => item, item => item.Node.Position);
+            var found = game
+                .Items.Where(item => !known.Contains(item) && item.CurrentBody != null)
+                .ToDictionary(item => item, item => item.Node.Position);
             game.Wait(4);
             foreach (var (item, place) in found.Where(pair => pair.Key != null && pair.Key.Node.Parent == null))
-                if (Vector3.Distance(item.Node.Position, place) > 0.25f + item.Node.AllBelow<Collider>().Select(part => part.Bounds.Size.Length() * 0.7f).DefaultIfEmpty().Max())
-                    faults.Add($"{item.Node.Name} in {kind} from {building.Node.ToLocal(place):0.0} to {building.Node.ToLocal(item.Node.Position):0.0}");
+                if (
+                    Vector3.Distance(item.Node.Position, place)
+                    > 0.25f
+                        + item.Node.AllBelow<Collider>()
+                            .Select(part => part.Bounds.Size.Length() * 0.7f)
+                            .DefaultIfEmpty()
+                            .Max()
+                )
+                    faults.Add(
+                        $"{item.Node.Name} in {kind} from {building.Node.ToLocal(place):0.0} to {building.Node.ToLocal(item.Node.Position):0.0}"
+                    );
             foreach (var item in game.Items.Where(item => item != null && !known.Contains(item)).ToList())
-                { item.removeFromMemory = true; item.Node.Destroy(); }
+            {
+                item.removeFromMemory = true;
+                item.Node.Destroy();
+            }
             building.Node.Destroy();
             game.Step(2);
         }
@@ -118,10 +147,17 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
     {
         using var game = Play.NewGame();
         var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings[0];
-        buildingscript Station() => game.Store.buildings.First(building => building.tipus == buildingscript.RoadKind && game.DistanceTo(building.Node.Position) < 80);
+        buildingscript Station() =>
+            game.Store.buildings.First(building =>
+                building.tipus == buildingscript.RoadKind && game.DistanceTo(building.Node.Position) < 80
+            );
         game.GoTo(game.RoadAt(plan.pz)).Wait(3);
         var pump = Station().tanks.First(tank => tank.F.GetPercent(mainscript.fluidenum.gas) > 0.9f);
-        var (nozzle, before, index) = (pump.TC.First(cap => cap.canToggle), pump.F.GetAmount(), Station().tanks.IndexOf(pump));
+        var (nozzle, before, index) = (
+            pump.TC.First(cap => cap.canToggle),
+            pump.F.GetAmount(),
+            Station().tanks.IndexOf(pump)
+        );
         var can = game.Spawn(i.gascan, nozzle.Node.Position + Vector3.Down * 0.7f).tanks[0];
         can.F.fluids.Clear();
         game.Wait(1);
@@ -160,8 +196,20 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
             var home = Assert.Single(game.Store.buildings, building => building.startHouse).Node;
             Assert.True(Physics.Ray(home.ToWorld(new(0, 5, 6)), Vector3.Down, out var ground, 10, Layers.GroundMask));
             Assert.Equal(home.Position.Y, ground.Point.Y, 0.03f);
-            var cans = game.Items.Where(item => (i)item.id is i.gascan or i.oilcan or i.bucket && item.category == ItemCategory).SelectMany(item => item.tanks).SelectMany(tank => tank.F.fluids).ToList();
-            foreach (var (kind, least) in ((mainscript.fluidenum, float)[])[(mainscript.fluidenum.gas, 20), (mainscript.fluidenum.diesel, 14), (mainscript.fluidenum.oil, 3), (mainscript.fluidenum.water, 5)])
+            var cans = game
+                .Items.Where(item => (i)item.id is i.gascan or i.oilcan or i.bucket && item.category == ItemCategory)
+                .SelectMany(item => item.tanks)
+                .SelectMany(tank => tank.F.fluids)
+                .ToList();
+            foreach (
+                var (kind, least) in ((mainscript.fluidenum, float)[])
+                    [
+                        (mainscript.fluidenum.gas, 20),
+                        (mainscript.fluidenum.diesel, 14),
+                        (mainscript.fluidenum.oil, 3),
+                        (mainscript.fluidenum.water, 5),
+                    ]
+            )
                 Assert.InRange(cans.Where(fluid => fluid.type == kind).Sum(fluid => fluid.amount), least, least * 2.5f);
         }
     }
@@ -170,7 +218,9 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
     public void The_houses_of_a_village_stand_on_its_level_ground_with_a_key_each()
     {
         using var game = Play.NewGame();
-        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one => one.tipus == (int)b.falu01);
+        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one =>
+            one.tipus == (int)b.falu01
+        );
         game.GoTo(game.RoadAt(plan.pz)).Wait(3);
         var village = game.Store.buildings.First(building => building.falu != null);
 
@@ -179,7 +229,9 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
         foreach (var house in village.falu.buildings)
         foreach (var at in (Vector3[])[new(0, 5, 2), new(-7, 5, -16), new(7, 5, -16)])
         {
-            Assert.True(house.started && Physics.Ray(house.Node.ToWorld(at), Vector3.Down, out _, 10, Layers.GroundMask));
+            Assert.True(
+                house.started && Physics.Ray(house.Node.ToWorld(at), Vector3.Down, out _, 10, Layers.GroundMask)
+            );
             Physics.Ray(house.Node.ToWorld(at), Vector3.Down, out var ground, 10, Layers.GroundMask);
             Assert.Equal(house.Node.Position.Y, ground.Point.Y, 0.05f);
         }
@@ -194,15 +246,30 @@ faults.Add($"{kind} at {doorway.LocalPosition}: {fault.Message} {building.Node.T
             Search(building.Root);
         string[] madeInPlay = ["error", "gib", "crated", "thumbleweed", "randomBatFlyer"];
 
-        Assert.Empty(Enum.GetValues<i>().Except(found).Where(id => !madeInPlay.Any(word => $"{id}".Contains(word, StringComparison.OrdinalIgnoreCase))).Select(id => $"{id}").Chunk(99).Select(names => string.Join(' ', names)));
+        Assert.Empty(
+            Enum.GetValues<i>()
+                .Except(found)
+                .Where(id => !madeInPlay.Any(word => $"{id}".Contains(word, StringComparison.OrdinalIgnoreCase)))
+                .Select(id => $"{id}")
+                .Chunk(99)
+                .Select(names => string.Join(' ', names))
+        );
 
         void Search(Node thing)
         {
-            foreach (var row in thing.AllBelow<newRandomStuffSpawnScript>(includeInactive: true).SelectMany(point => point.items))
+            foreach (
+                var row in thing
+                    .AllBelow<newRandomStuffSpawnScript>(includeInactive: true)
+                    .SelectMany(point => point.items)
+            )
                 Draw(row.prefab, row.isitem, row.G);
             foreach (var row in thing.AllBelow<spawnInBoxScript>(includeInactive: true).SelectMany(box => box.spawn))
                 Draw(row.category, row.itemNameInsteadOfCategory, null);
-            foreach (var part in thing.AllBelow<tosaveitemscript>(includeInactive: true).Where(part => part.category == ItemCategory))
+            foreach (
+                var part in thing
+                    .AllBelow<tosaveitemscript>(includeInactive: true)
+                    .Where(part => part.category == ItemCategory)
+            )
                 found.Add((i)part.id);
             foreach (var grip in thing.AllBelow<attachgripscript>(includeInactive: true))
                 Search(grip.GripPrefab.Root);

@@ -90,7 +90,9 @@ public sealed partial class Site
     public void Tap(tankscript tank, Vector3 spout, float bore = 1.2f)
     {
         var handle = tank.Node.Child("Tap handle", spout + new Vector3(0, 0.1f, -0.06f));
-        ShowIndoors(handle, Box(0.1f, 0.016f, 0.016f, 0).Turned(y: 20).Around(3).Painted(Palette.Brick, Surfaces.Plastic)
+        ShowIndoors(
+            handle,
+            Box(0.1f, 0.016f, 0.016f, 0).Turned(y: 20).Around(3).Painted(Palette.Brick, Surfaces.Plastic)
         );
         var tap = tank.Tap(spout, handle, bore);
         (tap.canToggle, ((SphereCollider)tap.col!).Radius) = (true, 0.11f);

@@ -59,6 +59,13 @@ public sealed partial class Site
         var wall = room.OnWall(side, at) - Content.Room.Outward(side) * Half;
         var middle = wall - Content.Room.Outward(side) * (Hatch / 2);
         OpenCeiling(room, new(middle.X - Hatch / 2, middle.Z - Hatch / 2, Hatch, Hatch));
+        // On a roof there is no wall behind its top, and a climber would go straight over the parapet.
+        shell.Add(
+            Furniture
+                .Bulk(Hatch, 2.6f, WallThickness)
+                .Turned(y: 90 * (int)side)
+                .At(room.OnWall(side, at) + Vector3.Up * room.Height)
+        );
         var ladder = Yard.Ladder(room.Height + FloorThickness, Palette.Iron);
         Furnish(ladder, wall - Content.Room.Outward(side) * 0.1f, 90 * (int)side + 180, null);
         return this;

@@ -49,16 +49,7 @@ static partial class Yard
             + Box(0.018f, 0.15f, 0.62f, 0).Turned(z: 40).At(-0.04f, 1.4f, 0).Painted(Charcoal);
         var globe = Ball(0.22f).Scaled(1, 1, 0.6f).At(0, 2, 0).Painted(Chalk, Surfaces.Plastic);
         var label = Signs.Board(NameOf(kind), 0.4f, 0.14f, Palette.Bone, Charcoal).At(0, 0.85f, 0.25f).Around(2);
-        return Dispensing(
-            column
-                + dial
-                + globe
-                + label
-                
-                + Bulk(0.6f, 1.8f, 0.6f),
-            kind,
-            litres
-        );
+        return Dispensing(column + dial + globe + label + Bulk(0.6f, 1.8f, 0.6f), kind, litres);
     }
 
     /// <summary>A flat roof on a row of posts, in the colours of the station.</summary>
@@ -122,12 +113,34 @@ static partial class Yard
     /// <summary>Adds a nozzle that runs into a can stood on the tray under it, and on the other side a coupling for a hose.</summary>
     static Fixture Dispensing(Shape pump, fluidenum kind, float litres)
     {
-        var hose = Tube(Spline(3, new(0.25f, 0.7f, -0.14f), new(0.42f, 0.45f, -0.26f), new(0.6f, 0.55f, -0.34f), new(0.62f, 0.95f, -0.3f), new(0.62f, 1.04f, -0.12f)), 0.022f, 5);
+        var hose = Tube(
+            Spline(
+                3,
+                new(0.25f, 0.7f, -0.14f),
+                new(0.42f, 0.45f, -0.26f),
+                new(0.6f, 0.55f, -0.34f),
+                new(0.62f, 0.95f, -0.3f),
+                new(0.62f, 1.04f, -0.12f)
+            ),
+            0.022f,
+            5
+        );
         var nozzle =
-            Box(0.075f, 0.085f, 0.2f).At(Nozzle + new Vector3(0, 0.05f, -0.06f)).Painted(kind == fluidenum.diesel ? Mustard : Cherry, Surfaces.Plastic)
-            + (Rod(Nozzle - Vector3.Up * 0.03f, Nozzle + Vector3.Up * 0.03f, 0.018f) + Rod(new(0.2f, 1.03f, -0.1f), new(0.6f, 1.03f, -0.1f), 0.014f, 4)).Painted(Chrome, Surfaces.Metal);
-        var tray = Lathe(Points(0.26f, 0, 0.27f, 0.025f, 0.24f, 0.008f, 0, 0.008f), 10).At(Nozzle.WithY(0)).Painted(Charcoal, Surfaces.Metal);
-        var coupling = Tube([Coupling + new Vector3(0.22f, -0.1f, 0), Coupling + new Vector3(0.02f, -0.1f, 0), Coupling], 0.032f).Painted(Brass, Surfaces.Metal);
+            Box(0.075f, 0.085f, 0.2f)
+                .At(Nozzle + new Vector3(0, 0.05f, -0.06f))
+                .Painted(kind == fluidenum.diesel ? Mustard : Cherry, Surfaces.Plastic)
+            + (
+                Rod(Nozzle - Vector3.Up * 0.03f, Nozzle + Vector3.Up * 0.03f, 0.018f)
+                + Rod(new(0.2f, 1.03f, -0.1f), new(0.6f, 1.03f, -0.1f), 0.014f, 4)
+            ).Painted(Chrome, Surfaces.Metal);
+        var tray = Lathe(Points(0.26f, 0, 0.27f, 0.025f, 0.24f, 0.008f, 0, 0.008f), 10)
+            .At(Nozzle.WithY(0))
+            .Painted(Charcoal, Surfaces.Metal);
+        var coupling = Tube(
+                [Coupling + new Vector3(0.22f, -0.1f, 0), Coupling + new Vector3(0.02f, -0.1f, 0), Coupling],
+                0.032f
+            )
+            .Painted(Brass, Surfaces.Metal);
         return new(pump + hose.Painted(Rubber) + nozzle + tray + coupling)
         {
             Tag = Tags.Metal,

@@ -37,7 +37,7 @@ static partial class Yard
                     new ladderscript
                     {
                         T = node,
-                        Col = node.Reach(new(0.7f, height + 0.5f, 0.7f), new(0, height / 2 + 0.25f, 0.2f)),
+                        Col = node.Reach(new(0.7f, height + 0.1f, 0.7f), new(0, height / 2 + 0.05f, 0.2f)),
                     }
                 ),
         };

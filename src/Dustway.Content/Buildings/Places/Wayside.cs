@@ -48,8 +48,10 @@ static class Wayside
         var kerb = Bulk(0.8f, 0.84f, 0.3f).At(0, 0, 0.85f).Around(8) + Bulk(1.4f, 0.4f, 1.4f);
         var spout = new Vector3(-1.4f, 0.9f, 0.9f);
         var pump =
-            (Cylinder(0.08f, 1.6f, 8).Solid().At(-1.4f, 0.4f, 0.55f) + Tube([new(-1.4f, 1.2f, 0.55f), new(-1.4f, 1.32f, 0.4f), new(-1.4f, 0.85f, 0)], 0.022f, 4)).Painted(Moss, Weathered.Paint)
-            + Faucet(spout, 0.85f, 0.6f);
+            (
+                Cylinder(0.08f, 1.6f, 8).Solid().At(-1.4f, 0.4f, 0.55f)
+                + Tube([new(-1.4f, 1.2f, 0.55f), new(-1.4f, 1.32f, 0.4f), new(-1.4f, 0.85f, 0)], 0.022f, 4)
+            ).Painted(Moss, Weathered.Paint) + Faucet(spout, 0.85f, 0.6f);
         var trough =
             Slab(Rectangle(1.8f, 0.6f), 0.6f, 0.02f, Rectangle(1.64f, 0.44f)).Solid().At(0, 0.15f, 0)
             + Box(1.7f, 0.2f, 0.5f, 0).At(0, 0.1f, 0);
