@@ -93,6 +93,13 @@ public sealed partial class snItemsync : Component
             breakable.Break();
     }
 
+    /// <summary>Moves the record of an item that is not live to an absolute position.</summary>
+    public void UpdInMemory(int _id, doublecoord _pos, Vector3 _rot)
+    {
+        if (savedatascript.d.data.farStuff.TryGetValue(_id, out var record))
+            record.transform = new(_pos, _rot);
+    }
+
     public void RemoveItem(int _id)
     {
         if (!TryFind(_id, out var item))

@@ -43,7 +43,9 @@ public sealed partial class snTempPlayerSync
             mpscript!.UpdCollider(duckValue, false);
         }
 
-        public void GotPos(
+        public Vector3 Place => fT.Position;
+
+public void GotPos(
             Vector3 position,
             Vector3 angles,
             float time,

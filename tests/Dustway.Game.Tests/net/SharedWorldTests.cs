@@ -1,0 +1,116 @@
+using Dustway.Content;
+using Dustway.Workbench;
+using static Dustway.Game.inputscript;
+
+namespace Dustway.Game.Tests;
+
+/// <summary>Two real processes in one world, over a line that loses and delays.</summary>
+public sealed class SharedWorldTests : IDisposable
+{
+    readonly BadLine line = new(Peer.PrivateNetwork().FirstPort);
+    readonly Peer ann = new("Ann", Peer.PrivateNetwork(), seed: 7);
+    readonly Peer bob;
+
+    public SharedWorldTests() => bob = new("Bob", Peer.PrivateNetwork(range: 1) with { HostsFile = line.HostsFile });
+
+    public void Dispose()
+    {
+        bob.Dispose();
+        ann.Dispose();
+        line.Dispose();
+    }
+
+    [Fact]
+    public void A_guest_is_given_the_hosts_world_and_the_two_handle_it_and_drive_through_it_together()
+    {
+        int car = ann.Ask(static game =>
+        {
+            game.Wait(1);
+            var door = game.DriversDoor(game.StartCar);
+            game.Service(game.StartCar).Approach(door).Work(door, open: true);
+            settingsscript.s.playerOutfitSettings.player1.SegmentsOf(0)[0].Ccolor = Palette.Plum;
+            game.Manager.napszak.tekeres += 100;
+            game.HostLobby();
+            return game.StartCar.carid;
+        });
+        bob.Do(static game => game.JoinLobby());
+
+        SeesTheSameCar(car);
+        Assert.Equal(ann.Ask(static game => game.Manager.napszak.t), bob.Ask(static game => game.Manager.napszak.t), 3f);
+        bob.Until(static game => game.AvatarOf("Ann") is { } avatar && avatar.outfit.SegmentsOf(0)[0].Ccolor == Palette.Plum, "Ann is dressed");
+        StandsWhereItIsSeen(ann, bob);
+        HandsThingsOver();
+        HurtsOnlyItsTarget();
+        DrivesWithAPassenger(car);
+        Assert.Empty(ann.Ask(static game => game.Errors).Concat(bob.Ask(static game => game.Errors)));
+    }
+
+    void SeesTheSameCar(int car)
+    {
+        Func<Play, int, string> describe = static (game, key) =>
+            game.Item(key) is { car: { Tank: { } tank } } item
+                ? string.Join(
+                    ' ',
+                    item.Node.AllBelow<tosaveitemscript>()
+                        .OrderBy(part => part.idInSave)
+                        .Select(part =>
+                            $"{part.idInSave}:{part.id} {string.Concat(part.usables.Select(control => $"{control.GetValue(false):0.0}"))}"
+                            + $" {string.Concat(part.partconditions.Select(wear => $"{wear.state}{wear.color.R:0.00}"))} {(part.rendszam != null ? part.rendszam.S : "")}"
+                        )
+                        .Append($"{tank.F.GetAmount():0.0} {item.car.handbrake:0}")
+                )
+                : "";
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (ann.Ask(car, describe) != bob.Ask(car, describe) && clock.Elapsed.TotalSeconds < 15) { }
+        Assert.Equal(ann.Ask(car, describe), bob.Ask(car, describe));
+    }
+
+    static void StandsWhereItIsSeen(Peer walker, Peer watcher)
+    {
+        walker.Do(static game => game.Tap(IN.back, 1).Wait(0.5f));
+        var place = walker.Ask(static game => game.Manager.ToAbsolute(game.Player.Node.Position).ToVector3());
+        watcher.Until(
+            (walker.Name, place),
+            static (game, seen) =>
+                game.AvatarOf(seen.Name) is { } avatar && Vector3.Distance(game.Manager.ToAbsolute(avatar.Node.Position).ToVector3(), seen.place) < 0.15f,
+            "the avatar stands there"
+        );
+    }
+
+    void HandsThingsOver()
+    {
+        int key = ann.Ask(static game => game.Spawn(itemdatabase.i.turd, game.Player.Node.Position - game.Player.Node.Forward * 2).idInSave);
+        bob.Until(key, static (game, key) => game.Item(key) is { RB.Asleep: true } or { RB.Velocity.Y: > -0.1f }, "it lies there");
+        bob.Do(key, static (game, key) => game.PickUp(game.Item(key)!).Look(new(0, game.Player.FyRot)));
+        ann.Until(key, static (game, key) => game.Item(key)!.Node.Position.Y > game.AvatarOf("Bob")!.Node.Position.Y, "Bob holds it up");
+        bob.Do(static game => game.Tap(IN.inventory2));
+        ann.Until(key, static (game, key) => !game.Item(key)!.Node.Active, "Bob has pocketed it");
+        bob.Do(static game => game.Tap(IN.inventory1).Drop());
+        ann.Until(
+            key,
+            static (game, key) => game.Item(key)!.Node is { Active: true, Parent: null } node && node.Position.Y < game.AvatarOf("Bob")!.Node.Position.Y - 0.5f,
+            "it has fallen"
+        );
+    }
+
+    void HurtsOnlyItsTarget()
+    {
+        bob.Do(static game => sns.s.SDmgPlayer(game.AvatarOf("Ann")!, 2));
+        ann.Until(static game => game.Player.survival.hp < 4, "Ann is hurt");
+        Assert.Equal(5, bob.Ask(static game => game.Player.survival.hp));
+    }
+
+    void DrivesWithAPassenger(int car)
+    {
+        bob.Do(car, static (game, key) => game.Player.GetIn(game.Item(key)!.car!.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0)));
+        ann.Do(static game => game.SitIn(game.StartCar).StartEngine().SetHandbrake(false).Drive(50, kmh: 50).Stop());
+        var place = ann.Ask(static game => game.Manager.ToAbsolute(game.StartCar.Node.Position).ToVector3());
+        bob.Until(
+            place,
+            static (game, place) => Vector3.Distance(game.Manager.ToAbsolute(game.Player.Car!.Node.Position).ToVector3(), place) < 0.5f,
+            "the car is there"
+        );
+        bob.Do(static game => Assert.True(!game.Player.died && game.Player.Car!.Engine!.running && game.AvatarOf("Ann")!.Node.IsWithin(game.Player.Car.Node)));
+        ann.Do(static game => Assert.True(game.AvatarOf("Bob")!.Node.IsWithin(game.StartCar.Node)));
+    }
+}
