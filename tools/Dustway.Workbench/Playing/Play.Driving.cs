@@ -30,7 +30,12 @@ public sealed partial class Play
         return start.ToVector3() + Maths.Lerp(from, to, Maths.InverseLerp(from.Z, to.Z, along));
     }
 
-    /// <summary>Puts the player at the wheel, without the business with the door.</summary>
+    public usablescript DriversDoor(carscript car) =>
+    car.Node.AllBelow<partscript>()
+        .Where(part => part.p.usable != null && part.Node.Name.Contains("door", StringComparison.OrdinalIgnoreCase))
+        .MinBy(part => Vector3.Distance(MiddleOf(part), car.driverSeat!.Node.Position))!.p.usable!;
+
+/// <summary>Puts the player at the wheel, without the business with the door.</summary>
     public Play SitIn(carscript car)
     {
         Player.GetIn(car.driverSeat!);
