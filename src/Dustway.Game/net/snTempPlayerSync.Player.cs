@@ -31,6 +31,9 @@ public sealed partial class snTempPlayerSync
             previousNextRot;
         float nextTime;
 
+/// <summary>Where the world stood when those places were last right.</summary>
+doublecoord shift = mainscript.M.mainWorld.coord;
+
         public player(ulong id, Vector3 position, Vector3 angles, float time, Template template, float duckValue)
         {
             ID = id;
@@ -59,7 +62,8 @@ public void GotPos(
                 CreateFocus();
             if (T == null)
                 CreateAvatar();
-            var stoodUp = sitting && !seated;
+            FollowOrigin();
+var stoodUp = sitting && !seated;
             (oldPos, oldRot) = (lastPos, lastRot);
             (sitting, seatId, seatId2) = (seated, seatKey, seatIndex);
             (lastPos, lastRot, sitrot) = (position, Quaternion.Euler(angles), angles);
@@ -74,8 +78,7 @@ public void GotPos(
             mpscript.UpdCollider(duckValue, seated);
         }
 
-        public void UpdPos(float time, float frameTime)
-        {
+        public void UpdPos(float time, float frameTime) { FollowOrigin();
             if (T == null)
                 CreateAvatar();
             else if (!mpscript.readyToMove)
@@ -94,9 +97,16 @@ public void GotPos(
                 T.Destroy();
         }
 
-        void Predict(bool restart)
+        void FollowOrigin()
+{
+    var moved = sitting ? default : (mainscript.M.mainWorld.coord - shift).ToVector3();
+    (lastPos, nextPos, previousNextPos) = (lastPos + moved, nextPos + moved, previousNextPos + moved);
+    shift = mainscript.M.mainWorld.coord;
+}
+
+void Predict(bool restart)
         {
-            // Further than anyone walks between two messages: the origin shifted, or the player respawned.
+            // Further than anyone walks between two messages: the player has spawned somewhere else.
             const float JumpMetres = 30;
             fT.Position = lastPos;
             if (restart || Vector3.Distance(oldPos, lastPos) > JumpMetres)

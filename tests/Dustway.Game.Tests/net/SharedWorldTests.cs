@@ -28,7 +28,7 @@ public sealed class SharedWorldTests : IDisposable
             game.Wait(1);
             var door = game.DriversDoor(game.StartCar);
             game.Service(game.StartCar).Approach(door).Work(door, open: true);
-            settingsscript.s.playerOutfitSettings.player1.SegmentsOf(0)[0].Ccolor = Palette.Plum;
+            game.Player.outfit.SegmentsOf(0)[0].Ccolor = Palette.Plum;
             game.Manager.napszak.tekeres += 100;
             game.HostLobby();
             return game.StartCar.carid;
@@ -88,7 +88,7 @@ public sealed class SharedWorldTests : IDisposable
         bob.Do(static game => game.Tap(IN.inventory1).Drop());
         ann.Until(
             key,
-            static (game, key) => game.Item(key)!.Node is { Active: true, Parent: null } node && node.Position.Y < game.AvatarOf("Bob")!.Node.Position.Y - 0.5f,
+            static (game, key) => game.Item(key)!.Node is { Active: true } node && node.Parent == null && node.Position.Y < game.AvatarOf("Bob")!.Node.Position.Y - 0.5f,
             "it has fallen"
         );
     }
@@ -107,10 +107,10 @@ public sealed class SharedWorldTests : IDisposable
         var place = ann.Ask(static game => game.Manager.ToAbsolute(game.StartCar.Node.Position).ToVector3());
         bob.Until(
             place,
-            static (game, place) => Vector3.Distance(game.Manager.ToAbsolute(game.Player.Car!.Node.Position).ToVector3(), place) < 0.5f,
+            static (game, place) => Vector3.Distance(game.Manager.ToAbsolute(game.Player.toSeat!.Node.Position).ToVector3(), place) < 0.5f,
             "the car is there"
         );
-        bob.Do(static game => Assert.True(!game.Player.died && game.Player.Car!.Engine!.running && game.AvatarOf("Ann")!.Node.IsWithin(game.Player.Car.Node)));
+        bob.Do(static game => Assert.True(!game.Player.died && game.Player.toSeat!.car!.Engine!.running && game.AvatarOf("Ann")!.Node.IsWithin(game.Player.toSeat.Node)));
         ann.Do(static game => Assert.True(game.AvatarOf("Bob")!.Node.IsWithin(game.StartCar.Node)));
     }
 }

@@ -7,11 +7,11 @@ public sealed class RidingTests : IDisposable
 {
     readonly Play game = Play.NewGame();
 
-    public RidingTests() => game.Wait(1);
+    public RidingTests() { game.Wait(1); Door = game.DriversDoor(Car); }
 
     fpscontroller Player => game.Player;
     carscript Car => game.StartCar;
-    usablescript Door => game.DriversDoor(Car);
+    usablescript Door { get; }
 
     public void Dispose() => game.Dispose();
 
@@ -76,8 +76,6 @@ public sealed class RidingTests : IDisposable
         Player.GetOut(Player.Node.Position + Vector3.Up * 3, forced: true);
         game.Wait(0.3f);
         Assert.InRange(Away(), 0, 0.01f);
-
-        game.Wait(0.5f);
     }
 
     [Fact]

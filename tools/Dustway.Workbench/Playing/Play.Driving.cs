@@ -32,8 +32,8 @@ public sealed partial class Play
 
     public usablescript DriversDoor(carscript car) =>
     car.Node.AllBelow<partscript>()
-        .Where(part => part.p.usable != null && part.Node.Name.Contains("door", StringComparison.OrdinalIgnoreCase))
-        .MinBy(part => Vector3.Distance(MiddleOf(part), car.driverSeat!.Node.Position))!.p.usable!;
+        .Where(part => part.fallOffCategory == mainscript.defFallOffChance.door)
+        .MinBy(part => Vector3.Distance(MiddleOf(part), car.driverSeat!.sitPos.Position))!.p.usable!;
 
 /// <summary>Puts the player at the wheel, without the business with the door.</summary>
     public Play SitIn(carscript car)

@@ -82,7 +82,9 @@ public sealed partial class fpscontroller
             || !Sees(pushLayer, out var hit)
         )
             return;
-        if (seat != null && !seat.cantPushFromSeat && HitNode(hit).Root != Node.Root && OfferPush(hit.Point))
+        // Where one key does both, it takes the part off and never gets to push.
+if ((BcanMount || BcanDetach) && ShareAKey(inputscript.IN.push, inputscript.IN.mountdismount)) return;
+if (seat != null && !seat.cantPushFromSeat && HitNode(hit).Root != Node.Root && OfferPush(hit.Point))
             PushFromSeat(seat, hit);
         if (Car != null)
             return;

@@ -190,7 +190,7 @@ public sealed partial class fpscontroller
     void HearWind()
     {
         var carrier = RootBody(Node);
-        var sheltered = carrier == null || (Car != null && interiorDoorsValue <= 0.01f);
+        var sheltered = carrier == null || (Bsitting && interiorDoorsValue <= 0.01f);
         var byView =
             dropCam ? 0
             : otherView() ? CamViewWindVolumeModifier

@@ -3,7 +3,10 @@ namespace Dustway.Game;
 // The item held by physics, which is steered towards a target before the eyes, and the item in the right hand.
 public sealed partial class fpscontroller
 {
-    /// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
+    /// <summary>Kilograms. Anything lighter leaves the hand no faster than this does.</summary>
+const float LightestThrow = 0.6f;
+
+/// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
     public Node TpickedUpPos,
         TpickedUpParent,
         TpickedUpParent2;
@@ -73,7 +76,7 @@ public sealed partial class fpscontroller
                 inventory[slot] = null;
         (weightM, weightM2, releasedF) = (1, 1, false);
         if (throwForce > minThrowForce)
-            item.Drop(Th.Forward * (throwForce * throwForceM));
+            item.Drop(Th.Forward * (throwForce * throwForceM * MathF.Min(item.mass.Mass() / LightestThrow, 1)));
         else
             item.Drop(false);
         throwForce = 0;

@@ -125,7 +125,7 @@ public sealed partial class fpscontroller
         var keysShiftGears =
             Bsitting
             && input.bclutch
-            && inputscript.NameOf(inputscript.IN.inventory1) == inputscript.NameOf(inputscript.IN.gear1);
+            && ShareAKey(inputscript.IN.inventory1, inputscript.IN.gear1);
         if (keysShiftGears)
             return;
         var released = ((ReadOnlySpan<bool>)[input.i1Up, input.i2Up, input.i3Up, input.i4Up]).IndexOf(true);

@@ -270,7 +270,9 @@ public sealed partial class fpscontroller : Component
     /// <summary>Whether a key that went down at that time and comes up now was only tapped.</summary>
     static bool Tapped(bool released, float pressedAt) => released && Time.Now - pressedAt < mainscript.holdButtonTime;
 
-    static string Word(ls.w word) => ls.l.g(word);
+    static bool ShareAKey(inputscript.IN one, inputscript.IN other) => inputscript.NameOf(one) == inputscript.NameOf(other);
+
+static string Word(ls.w word) => ls.l.g(word);
 
     static void Match(Node node, Node model) => node.SetPose(model.Position, model.Rotation);
 
