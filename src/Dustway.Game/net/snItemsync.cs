@@ -11,9 +11,11 @@ public sealed partial class snItemsync : Component
     const float smoothMoveTime = 0.3f; // s
     const float smoothMoveSpeed = 2; // m/s
 
-    const float GlideSeconds = 0.24f, FarthestGlide = 8, SlowestGlideKmh = 5;
+    const float GlideSeconds = 0.24f,
+        FarthestGlide = 8,
+        SlowestGlideKmh = 5;
 
-public static bool TryFind(int key, [NotNullWhen(true)] out tosaveitemscript? item) =>
+    public static bool TryFind(int key, [NotNullWhen(true)] out tosaveitemscript? item) =>
         savedatascript.d.toSaveStuff.TryGetValue(key, out item) && item != null;
 
     public void UpdOrSpawnItem(int _category, int _prefabId, int _id, doublecoord _pos, Vector3 _rot)
@@ -132,29 +134,35 @@ public static bool TryFind(int key, [NotNullWhen(true)] out tosaveitemscript? it
         if (HeldRemotely(item))
             Run(SmoothMove(item, _pos, Quaternion.Euler(_rot)));
         else if (IsRollingNear(item, _pos))
-    Run(Glide(item.useThisForDistance, _pos, Quaternion.Euler(_rot)));
-else item.useThisForDistance.SetPose(_pos, Quaternion.Euler(_rot));
+            Run(Glide(item.useThisForDistance, _pos, Quaternion.Euler(_rot)));
+        else
+            item.useThisForDistance.SetPose(_pos, Quaternion.Euler(_rot));
     }
 
     static bool IsRollingNear(tosaveitemscript item, Vector3 place) =>
-    item.car != null && item.car.speed > SlowestGlideKmh && Vector3.Distance(item.useThisForDistance.Position, place) < FarthestGlide;
+        item.car != null
+        && item.car.speed > SlowestGlideKmh
+        && Vector3.Distance(item.useThisForDistance.Position, place) < FarthestGlide;
 
-/// <summary>
-/// Reports take now more and now less time to arrive, which at speed is metres. So a rolling vehicle takes up half
-/// of its error, spread over the time to the next report, and its passengers feel no jolt.
-/// </summary>
-static IEnumerator<Wait> Glide(Node node, Vector3 position, Quaternion rotation)
-{
-    var (offset, turn) = (position - node.Position, rotation * node.Rotation.Inverted);
-    for (var left = GlideSeconds; left > 0 && node != null; left -= Time.RealDelta)
+    /// <summary>
+    /// Reports take now more and now less time to arrive, which at speed is metres. So a rolling vehicle takes up half
+    /// of its error, spread over the time to the next report, and its passengers feel no jolt.
+    /// </summary>
+    static IEnumerator<Wait> Glide(Node node, Vector3 position, Quaternion rotation)
     {
-        var share = 0.5f * MathF.Min(Time.RealDelta, left) / GlideSeconds;
-        node.SetPose(node.ExactPosition + offset * share, Maths.Lerp(Quaternion.Identity, turn, share) * node.Rotation);
-        yield return Wait.NextFrame;
+        var (offset, turn) = (position - node.Position, rotation * node.Rotation.Inverted);
+        for (var left = GlideSeconds; left > 0 && node != null; left -= Time.RealDelta)
+        {
+            var share = 0.5f * MathF.Min(Time.RealDelta, left) / GlideSeconds;
+            node.SetPose(
+                node.ExactPosition + offset * share,
+                Maths.Lerp(Quaternion.Identity, turn, share) * node.Rotation
+            );
+            yield return Wait.NextFrame;
+        }
     }
-}
 
-static bool HeldRemotely(tosaveitemscript item) => item.mpequipped || item.mppickedup;
+    static bool HeldRemotely(tosaveitemscript item) => item.mpequipped || item.mppickedup;
 
     /// <summary>The avatar's hand carries the item too, so it is only pulled while that brings it closer.</summary>
     static IEnumerator<Wait> SmoothMove(tosaveitemscript _tosave, Vector3 _pos, Quaternion _rot)

@@ -31,8 +31,8 @@ public sealed partial class snTempPlayerSync
             previousNextRot;
         float nextTime;
 
-/// <summary>Where the world stood when those places were last right.</summary>
-doublecoord shift = mainscript.M.mainWorld.coord;
+        /// <summary>Where the world stood when those places were last right.</summary>
+        doublecoord shift = mainscript.M.mainWorld.coord;
 
         public player(ulong id, Vector3 position, Vector3 angles, float time, Template template, float duckValue)
         {
@@ -48,7 +48,7 @@ doublecoord shift = mainscript.M.mainWorld.coord;
 
         public Vector3 Place => fT.Position;
 
-public void GotPos(
+        public void GotPos(
             Vector3 position,
             Vector3 angles,
             float time,
@@ -63,7 +63,7 @@ public void GotPos(
             if (T == null)
                 CreateAvatar();
             FollowOrigin();
-var stoodUp = sitting && !seated;
+            var stoodUp = sitting && !seated;
             (oldPos, oldRot) = (lastPos, lastRot);
             (sitting, seatId, seatId2) = (seated, seatKey, seatIndex);
             (lastPos, lastRot, sitrot) = (position, Quaternion.Euler(angles), angles);
@@ -78,7 +78,9 @@ var stoodUp = sitting && !seated;
             mpscript.UpdCollider(duckValue, seated);
         }
 
-        public void UpdPos(float time, float frameTime) { FollowOrigin();
+        public void UpdPos(float time, float frameTime)
+        {
+            FollowOrigin();
             if (T == null)
                 CreateAvatar();
             else if (!mpscript.readyToMove)
@@ -98,13 +100,13 @@ var stoodUp = sitting && !seated;
         }
 
         void FollowOrigin()
-{
-    var moved = sitting ? default : (mainscript.M.mainWorld.coord - shift).ToVector3();
-    (lastPos, nextPos, previousNextPos) = (lastPos + moved, nextPos + moved, previousNextPos + moved);
-    shift = mainscript.M.mainWorld.coord;
-}
+        {
+            var moved = sitting ? default : (mainscript.M.mainWorld.coord - shift).ToVector3();
+            (lastPos, nextPos, previousNextPos) = (lastPos + moved, nextPos + moved, previousNextPos + moved);
+            shift = mainscript.M.mainWorld.coord;
+        }
 
-void Predict(bool restart)
+        void Predict(bool restart)
         {
             // Further than anyone walks between two messages: the player has spawned somewhere else.
             const float JumpMetres = 30;

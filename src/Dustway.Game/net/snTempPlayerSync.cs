@@ -82,7 +82,9 @@ public sealed partial class snTempPlayerSync : Component
 
     /// <summary>Whether no other player is nearer to the point than this one.</summary>
     public bool IsNearestTo(Vector3 point) =>
-        players.TrueForAll(remote => Vector3.Distance(remote.Place, point) >= Vector3.Distance(mainscript.M.player.Node.Position, point));
+        players.TrueForAll(remote =>
+            Vector3.Distance(remote.Place, point) >= Vector3.Distance(mainscript.M.player.Node.Position, point)
+        );
 
     public void RefreshNameState()
     {

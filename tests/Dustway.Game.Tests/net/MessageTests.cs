@@ -28,6 +28,17 @@ public sealed class MessageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_key_that_came_from_another_player_is_never_handed_out_again()
+    {
+        int last = game.Store.GetNewKey();
+        game.Store.AddNew(
+            tosaveitemscript.In(game.Player.turdPrefab.Create(Vector3.Zero, Quaternion.Identity))!,
+            last + 1
+        );
+        Assert.Equal(last + 2, game.Store.GetNewKey());
+    }
+
+    [Fact]
     public void Every_message_has_its_bytes()
     {
         const int key = 0x0102;

@@ -36,8 +36,15 @@ public sealed class SharedWorldTests : IDisposable
         bob.Do(static game => game.JoinLobby());
 
         SeesTheSameCar(car);
-        Assert.Equal(ann.Ask(static game => game.Manager.napszak.t), bob.Ask(static game => game.Manager.napszak.t), 3f);
-        bob.Until(static game => game.AvatarOf("Ann") is { } avatar && avatar.outfit.SegmentsOf(0)[0].Ccolor == Palette.Plum, "Ann is dressed");
+        Assert.Equal(
+            ann.Ask(static game => game.Manager.napszak.t),
+            bob.Ask(static game => game.Manager.napszak.t),
+            3f
+        );
+        bob.Until(
+            static game => game.AvatarOf("Ann") is { } avatar && avatar.outfit.SegmentsOf(0)[0].Ccolor == Palette.Plum,
+            "Ann is dressed"
+        );
         StandsWhereItIsSeen(ann, bob);
         HandsThingsOver();
         HurtsOnlyItsTarget();
@@ -72,23 +79,37 @@ public sealed class SharedWorldTests : IDisposable
         watcher.Until(
             (walker.Name, place),
             static (game, seen) =>
-                game.AvatarOf(seen.Name) is { } avatar && Vector3.Distance(game.Manager.ToAbsolute(avatar.Node.Position).ToVector3(), seen.place) < 0.15f,
+                game.AvatarOf(seen.Name) is { } avatar
+                && Vector3.Distance(game.Manager.ToAbsolute(avatar.Node.Position).ToVector3(), seen.place) < 0.15f,
             "the avatar stands there"
         );
     }
 
     void HandsThingsOver()
     {
-        int key = ann.Ask(static game => game.Spawn(itemdatabase.i.turd, game.Player.Node.Position - game.Player.Node.Forward * 2).idInSave);
-        bob.Until(key, static (game, key) => game.Item(key) is { RB.Asleep: true } or { RB.Velocity.Y: > -0.1f }, "it lies there");
+        int key = ann.Ask(static game =>
+            game.Spawn(itemdatabase.i.turd, game.Player.Node.Position - game.Player.Node.Forward * 2).idInSave
+        );
+        bob.Until(
+            key,
+            static (game, key) => game.Item(key) is { RB.Asleep: true } or { RB.Velocity.Y: > -0.1f },
+            "it lies there"
+        );
         bob.Do(key, static (game, key) => game.PickUp(game.Item(key)!).Look(new(0, game.Player.FyRot)));
-        ann.Until(key, static (game, key) => game.Item(key)!.Node.Position.Y > game.AvatarOf("Bob")!.Node.Position.Y, "Bob holds it up");
+        ann.Until(
+            key,
+            static (game, key) => game.Item(key)!.Node.Position.Y > game.AvatarOf("Bob")!.Node.Position.Y,
+            "Bob holds it up"
+        );
         bob.Do(static game => game.Tap(IN.inventory2));
         ann.Until(key, static (game, key) => !game.Item(key)!.Node.Active, "Bob has pocketed it");
         bob.Do(static game => game.Tap(IN.inventory1).Drop());
         ann.Until(
             key,
-            static (game, key) => game.Item(key)!.Node is { Active: true } node && node.Parent == null && node.Position.Y < game.AvatarOf("Bob")!.Node.Position.Y - 0.5f,
+            static (game, key) =>
+                game.Item(key)!.Node is { Active: true } node
+                && node.Parent == null
+                && node.Position.Y < game.AvatarOf("Bob")!.Node.Position.Y - 0.5f,
             "it has fallen"
         );
     }
@@ -102,15 +123,26 @@ public sealed class SharedWorldTests : IDisposable
 
     void DrivesWithAPassenger(int car)
     {
-        bob.Do(car, static (game, key) => game.Player.GetIn(game.Item(key)!.car!.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0)));
+        bob.Do(
+            car,
+            static (game, key) =>
+                game.Player.GetIn(game.Item(key)!.car!.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0))
+        );
         ann.Do(static game => game.SitIn(game.StartCar).StartEngine().SetHandbrake(false).Drive(50, kmh: 50).Stop());
         var place = ann.Ask(static game => game.Manager.ToAbsolute(game.StartCar.Node.Position).ToVector3());
         bob.Until(
             place,
-            static (game, place) => Vector3.Distance(game.Manager.ToAbsolute(game.Player.toSeat!.Node.Position).ToVector3(), place) < 0.5f,
+            static (game, place) =>
+                Vector3.Distance(game.Manager.ToAbsolute(game.Player.toSeat!.Node.Position).ToVector3(), place) < 0.5f,
             "the car is there"
         );
-        bob.Do(static game => Assert.True(!game.Player.died && game.Player.toSeat!.car!.Engine!.running && game.AvatarOf("Ann")!.Node.IsWithin(game.Player.toSeat.Node)));
+        bob.Do(static game =>
+            Assert.True(
+                !game.Player.died
+                    && game.Player.toSeat!.car!.Engine!.running
+                    && game.AvatarOf("Ann")!.Node.IsWithin(game.Player.toSeat.Node)
+            )
+        );
         ann.Do(static game => Assert.True(game.AvatarOf("Bob")!.Node.IsWithin(game.StartCar.Node)));
     }
 }

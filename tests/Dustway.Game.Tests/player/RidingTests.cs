@@ -7,7 +7,11 @@ public sealed class RidingTests : IDisposable
 {
     readonly Play game = Play.NewGame();
 
-    public RidingTests() { game.Wait(1); Door = game.DriversDoor(Car); }
+    public RidingTests()
+    {
+        game.Wait(1);
+        Door = game.DriversDoor(Car);
+    }
 
     fpscontroller Player => game.Player;
     carscript Car => game.StartCar;
@@ -25,12 +29,12 @@ public sealed class RidingTests : IDisposable
         Assert.InRange(Vector3.Distance(Player.anim.RHTarget.Position, Car.RHDrivePos!.Position), 0, 0.01f);
         float withDoorOpen = Player.outsideVolume;
 
-        game.LookAt(Door).Work(Door, open: false).Wait(1);
+        game.LookFor(Door).Work(Door, open: false).Wait(1);
         Assert.InRange(Player.outsideVolume, 0, withDoorOpen - 0.1f);
         game.LookAt(Player.Th.Position + Car.Node.Forward).Step();
         Assert.False(Player.canGetOut);
 
-        game.LookAt(Door).Work(Door, open: true).GetOut().Wait(1);
+        game.LookFor(Door).Work(Door, open: true).GetOut().Wait(1);
         var stands = Car.Node.ToLocal(Player.Node.Position);
         Assert.InRange(stands.X, -2.2f, -0.9f);
         Assert.InRange(stands.Y, 0.6f, 1);
@@ -83,7 +87,7 @@ public sealed class RidingTests : IDisposable
     {
         game.SitIn(Car).Service(Car).StartEngine().SetHandbrake(false).Drive(200, kmh: 80);
         Assert.False(Player.SwindSource.IsPlaying);
-        game.LookAt(Door).Work(Door, open: true).Wait(0.5f);
+        game.LookFor(Door).Work(Door, open: true).Wait(0.5f);
         Assert.True(Player.SwindSource.IsPlaying);
     }
 
@@ -114,7 +118,11 @@ public sealed class RidingTests : IDisposable
     {
         var hub = Car.Node.AllBelow<partslotscript>().First(slot => slot.part != null && slot.part.p.wheel != null);
         var wheel = hub.part!;
-        foreach (var cover in wheel.Node.AllBelow<partslotscript>().Where(slot => slot.part != null && slot.part.p.gumi == null))
+        foreach (
+            var cover in wheel
+                .Node.AllBelow<partslotscript>()
+                .Where(slot => slot.part != null && slot.part.p.gumi == null)
+        )
             cover.part!.Node.Destroy();
         game.Step(2);
         game.Approach(wheel).Tap(IN.mountdismount).Wait(0.5f);

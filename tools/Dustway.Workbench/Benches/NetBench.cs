@@ -25,7 +25,9 @@ static class NetBench
             for (int n = 0; n < Items; n++)
             {
                 var place = game.Player.Node.Position + new Vector3(20 + n % 45 * 0.7f, 0, n / 45 * 0.7f);
-                var item = tosaveitemscript.In(can.Create(place.WithY(TerrainGenerator.TG.GroundUnder(place) + 0.3f), Quaternion.Identity))!;
+                var item = tosaveitemscript.In(
+                    can.Create(place.WithY(TerrainGenerator.TG.GroundUnder(place) + 0.3f), Quaternion.Identity)
+                )!;
                 item.FStart();
                 made.Add(item.idInSave);
             }
@@ -35,31 +37,49 @@ static class NetBench
         });
         guest.Do(static game => game.KnockAtLobby());
         var milliseconds = Bench.Milliseconds(() =>
-            guest.Until(keys, static (game, keys) => sns.s.gotSpawnPos && keys.All(game.HasKey), "it has every item", 50)
+            guest.Until(
+                keys,
+                static (game, keys) => sns.s.gotSpawnPos && keys.All(game.HasKey),
+                "it has every item",
+                50
+            )
         );
         Bench.Report("join-2000-items-s", milliseconds / 1000);
     }
 
     static void MeasureHosting()
     {
-        var peers = Enumerable.Range(0, Players).Select(n => new Peer($"Player {n}", Peer.PrivateNetwork(), n == 0 ? 7 : null)).ToList();
+        var peers = Enumerable
+            .Range(0, Players)
+            .Select(n => new Peer($"Player {n}", Peer.PrivateNetwork(), n == 0 ? 7 : null))
+            .ToList();
         try
         {
-            var cars = peers[0].Ask(static game =>
-            {
-                var keys = Enumerable.Range(1, Players).Select(n => game.Park(itemdatabase.i.car01full, progress: 40 + n * 14).idInSave).ToList();
-                game.HostLobby();
-                return keys;
-            });
+            var cars = peers[0]
+                .Ask(static game =>
+                {
+                    var keys = Enumerable
+                        .Range(1, Players)
+                        .Select(n => game.Park(itemdatabase.i.car01full, progress: 40 + n * 14).idInSave)
+                        .ToList();
+                    game.HostLobby();
+                    return keys;
+                });
             Together(peers.Skip(1), static (guest, _) => guest.Do(static game => game.JoinLobby()));
             Together(
                 peers,
                 (peer, n) =>
-                    peer.Do(cars[n], static (game, key) => game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false))
+                    peer.Do(
+                        cars[n],
+                        static (game, key) => game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false)
+                    )
             );
             peers[0].Do(static _ => Peer.Pace.FrameMilliseconds.Clear());
             Together(peers, static (peer, _) => peer.Do(static game => game.Drive(80, kmh: 50)));
-            Bench.Report("host-frame-8-players-ms", Bench.Percentile(peers[0].Ask(static _ => Peer.Pace.FrameMilliseconds), 50));
+            Bench.Report(
+                "host-frame-8-players-ms",
+                Bench.Percentile(peers[0].Ask(static _ => Peer.Pace.FrameMilliseconds), 50)
+            );
         }
         finally
         {
@@ -68,5 +88,7 @@ static class NetBench
     }
 
     static void Together(IEnumerable<Peer> peers, Action<Peer, int> deed) =>
-        Task.WaitAll([.. peers.Select((peer, n) => Task.Factory.StartNew(() => deed(peer, n), TaskCreationOptions.LongRunning))]);
+        Task.WaitAll([
+            .. peers.Select((peer, n) => Task.Factory.StartNew(() => deed(peer, n), TaskCreationOptions.LongRunning)),
+        ]);
 }

@@ -31,11 +31,13 @@ public sealed partial class Play
     }
 
     public usablescript DriversDoor(carscript car) =>
-    car.Node.AllBelow<partscript>()
-        .Where(part => part.fallOffCategory == mainscript.defFallOffChance.door)
-        .MinBy(part => Vector3.Distance(MiddleOf(part), car.driverSeat!.sitPos.Position))!.p.usable!;
+        car
+            .Node.AllBelow<partscript>()
+            .Where(part => part.fallOffCategory == mainscript.defFallOffChance.door)
+            .MinBy(part => Vector3.Distance(MiddleOf(part), car.driverSeat!.sitPos.Position))!
+            .p.usable!;
 
-/// <summary>Puts the player at the wheel, without the business with the door.</summary>
+    /// <summary>Puts the player at the wheel, without the business with the door.</summary>
     public Play SitIn(carscript car)
     {
         Player.GetIn(car.driverSeat!);

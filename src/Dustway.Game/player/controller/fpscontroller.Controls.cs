@@ -83,8 +83,9 @@ public sealed partial class fpscontroller
         )
             return;
         // Where one key does both, it takes the part off and never gets to push.
-if ((BcanMount || BcanDetach) && ShareAKey(inputscript.IN.push, inputscript.IN.mountdismount)) return;
-if (seat != null && !seat.cantPushFromSeat && HitNode(hit).Root != Node.Root && OfferPush(hit.Point))
+        if ((BcanMount || BcanDetach) && ShareAKey(inputscript.IN.push, inputscript.IN.mountdismount))
+            return;
+        if (seat != null && !seat.cantPushFromSeat && HitNode(hit).Root != Node.Root && OfferPush(hit.Point))
             PushFromSeat(seat, hit);
         if (Car != null)
             return;

@@ -4,9 +4,9 @@ namespace Dustway.Game;
 public sealed partial class fpscontroller
 {
     /// <summary>Kilograms. Anything lighter leaves the hand no faster than this does.</summary>
-const float LightestThrow = 0.6f;
+    const float LightestThrow = 0.6f;
 
-/// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
+    /// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
     public Node TpickedUpPos,
         TpickedUpParent,
         TpickedUpParent2;

@@ -122,10 +122,7 @@ public sealed partial class fpscontroller
     /// <summary>A tap of a slot's key switches to it; holding the key swaps it with the selected slot.</summary>
     void InventoryStuff()
     {
-        var keysShiftGears =
-            Bsitting
-            && input.bclutch
-            && ShareAKey(inputscript.IN.inventory1, inputscript.IN.gear1);
+        var keysShiftGears = Bsitting && input.bclutch && ShareAKey(inputscript.IN.inventory1, inputscript.IN.gear1);
         if (keysShiftGears)
             return;
         var released = ((ReadOnlySpan<bool>)[input.i1Up, input.i2Up, input.i3Up, input.i4Up]).IndexOf(true);

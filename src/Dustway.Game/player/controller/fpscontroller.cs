@@ -4,6 +4,8 @@ namespace Dustway.Game;
 [FrameOrder(Order.Player)]
 public sealed partial class fpscontroller : Component
 {
+    const float ParkedKmh = 2;
+
     /// <summary>Up to three kits of up to four items that lie in the scene. The first that is flagged is given.</summary>
     public StartKit[] startKits = [];
     public Node heatHaze,
@@ -150,7 +152,7 @@ public sealed partial class fpscontroller : Component
     void Perceive()
     {
         RecoverHearing();
-        showSleepText = seat != null && seat.showSleepText;
+        showSleepText = seat != null && seat.showSleepText && (Car == null || Car.speed < ParkedKmh);
         GetLook();
         HoldUntilWorldIsReady();
         SetOutSideAudio();
@@ -270,9 +272,10 @@ public sealed partial class fpscontroller : Component
     /// <summary>Whether a key that went down at that time and comes up now was only tapped.</summary>
     static bool Tapped(bool released, float pressedAt) => released && Time.Now - pressedAt < mainscript.holdButtonTime;
 
-    static bool ShareAKey(inputscript.IN one, inputscript.IN other) => inputscript.NameOf(one) == inputscript.NameOf(other);
+    static bool ShareAKey(inputscript.IN one, inputscript.IN other) =>
+        inputscript.NameOf(one) == inputscript.NameOf(other);
 
-static string Word(ls.w word) => ls.l.g(word);
+    static string Word(ls.w word) => ls.l.g(word);
 
     static void Match(Node node, Node model) => node.SetPose(model.Position, model.Rotation);
 

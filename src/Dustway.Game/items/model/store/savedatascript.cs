@@ -41,7 +41,14 @@ public sealed partial class savedatascript : Component
                 .Concat(data.farStuff.Keys)
                 .Append(int.MinValue)
                 .Max();
-        return ++data.lastID;
+        // Items received from another player keep their keys without raising the counter.
+        do data.lastID++;
+        while (
+            toSaveStuff.ContainsKey(data.lastID)
+            || data.nearStuff.ContainsKey(data.lastID)
+            || data.farStuff.ContainsKey(data.lastID)
+        );
+        return data.lastID;
     }
 
     public void AddNew(tosaveitemscript item) => AddNew(item, GetNewKey());
