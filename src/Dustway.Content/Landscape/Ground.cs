@@ -39,12 +39,12 @@ public static class Ground
             )
         );
 
-    public static Material Near => field ??= Land(DrawOrder);
+    public static Material Near => field ??= Land(Shader, DrawOrder);
 
     /// <summary>Near ground under blades of grass.</summary>
-    public static Material Lush => field ??= Land(DrawOrder, lush: 0.01f);
-    public static Material Distant => field ??= Land(DrawOrder + 1);
-    public static Material Farthest => field ??= Land(DrawOrder + 2);
+    public static Material Lush => field ??= Land(Shader, DrawOrder, lush: 0.01f);
+    public static Material Distant => field ??= Land(Shader.With("DISTANT"), DrawOrder + 1);
+    public static Material Farthest => field ??= Land(Shader.With("DISTANT").With("FARTHEST"), DrawOrder + 2);
 
     public static Template NearTile { get; } = Tile("Terrain", Layers.Sand, () => Near, [1.3f, 2.4f], solid: true);
     public static Template DistantTile { get; } = Tile("Distant Terrain", Layers.Default, () => Distant, [1.6f]);
@@ -70,9 +70,9 @@ public static class Ground
             }
         );
 
-    static Material Land(int order, float lush = 0)
+    static Material Land(Shader shader, int order, float lush = 0)
     {
-        var land = new Material(Shader) { Order = order };
+        var land = new Material(shader) { Order = order };
         land.Set("_Detail", Detail);
         land.Set("_Patches", Patches);
         land.Set("_Sand", SandColour);

@@ -54,6 +54,7 @@ public static class Mirrors
                     Far = 200,
                     LayerMask = SeenLayers,
                     Shadows = false,
+                    TakesTurns = true,
                 }
             );
             eye.Add(new camscript());

@@ -92,13 +92,13 @@ public sealed class SceneDrawingTests : IDisposable
         var (dial, ground) = (new Vector3(0.1f, 0, 0.3f), new Vector3(0, 0, 20_000));
         Card(dial + Vector3.Forward * 0.001f, Colour.Blue, size: 0.05f);
         Card(dial, Colour.Red, size: 0.02f);
-        Card(ground, Colour.Green, size: 9000);
+        Card(ground, Colour.Green, size: 500);
 
         AssertNear(Colour.Red, stage.At(dial));
         AssertNear(Colour.Green, stage.At(ground));
         (Atmosphere.Fog, Atmosphere.FogDensity) = (true, 0.001f);
         AssertNear(Colour.Red, stage.At(dial), 0.05f);
-        AssertNear(Atmosphere.FogColour, stage.At(ground));
+        AssertNear(Atmosphere.FogColour, stage.At(ground), 0.06f);
     }
 
     [Fact]

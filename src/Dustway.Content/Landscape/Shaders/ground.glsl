@@ -26,11 +26,20 @@ uniform float _Lush;
 float edge(float value, float at, float sharpness) { return clamp((value - at) * sharpness + 0.5, 0.0, 1.0); }
 
 void main() {
+    // Coarser ground is only seen from where the finer patterns would blur away.
+#ifdef DISTANT
+    const vec4 fine = vec4(0.0);
+#else
     vec4 fine = texture(_Detail, vGround * (1.0 / 4.0)) - 0.5;
+#endif
     vec4 far = texture(_Patches, vGround.yx * (1.0 / 1024.0)) - 0.5;
+#ifdef FARTHEST
+    const vec4 near = vec4(0.0);
+#else
     // Bent by the larger pattern and faded with distance, so that its repeats never line up.
     vec4 near = texture(_Patches, vGround * (1.0 / 64.0) + far.gr * 0.7) - 0.5;
     near *= clamp(1.25 - dot(vPosition, vPosition) * 5e-7, 0.3, 1.0);
+#endif
 
     // Drifts of rippled sand over a stony crust.
     float crust = edge(near.r + far.g * 0.45 + fine.a * 0.25, 0.0, 9.0);

@@ -8,6 +8,7 @@ namespace Dustway.Engine;
 public sealed class Shader(string name, string source)
 {
     readonly Dictionary<Features, ShaderProgram> variants = [];
+    string macros = "";
 
     /// <summary>Vertex colour times texture, with wear, shine, emission, light and fog.</summary>
     public static Shader Standard { get; } = Own("standard.glsl");
@@ -26,6 +27,9 @@ public sealed class Shader(string name, string source)
 
     /// <summary>A .glsl file that is embedded, under its bare name, in the assembly of a given type.</summary>
     public static Shader Embedded(Type neighbour, string file) => new(file, Read(neighbour, file));
+
+    /// <summary>The same program with a macro defined.</summary>
+    public Shader With(string macro) => new(name, source) { macros = $"{macros}#define {macro}\n" };
 
     /// <summary>Sets a value for every material that has none of that name.</summary>
     public static void SetGlobal(string name, float value) => Globals.Set(name, value);
@@ -51,7 +55,8 @@ public sealed class Shader(string name, string source)
     internal ShaderProgram Use(Features features = 0)
     {
         if (!variants.TryGetValue(features, out var program) || !program.Exists)
-            variants[features] = program = ShaderProgram.Compile(this, Defines(features)) ?? Broken.Use(StandIn);
+            variants[features] = program =
+                ShaderProgram.Compile(this, macros + Defines(features)) ?? Broken.Use(StandIn);
         return program.Use();
     }
 

@@ -64,6 +64,11 @@ public sealed class Camera : Component
     /// <summary>Whether it shows the sun's shadows. A camera rendered from within another's picture never does.</summary>
     public bool Shadows { get; set; } = true;
 
+    /// <summary>
+    /// Without a graphics card, the cameras that are marked so take turns: one of them makes a new picture each frame.
+    /// </summary>
+    public bool TakesTurns { get; set; }
+
     /// <summary>How many pictures it has made.</summary>
     [field: NotCopied]
     public int Renders { get; private set; }
@@ -148,7 +153,7 @@ public sealed class Camera : Component
         if (!Enter(out var outer))
             return;
         var target = Gpu.IsOpen ? Target ?? Graphics.SurfaceOf(Display) : null;
-        if (target is not { Freed: false })
+        if (target is not { Freed: false } || (TakesTurns && Gpu.Software && !Turns.Grant(this)))
         {
             Leave(outer);
             return;

@@ -11,7 +11,6 @@ sealed class PostPasses
     static readonly Shader Temporal = Shader.Own("temporal.glsl");
     static readonly Shader Reduce = Shader.Own("reduce.glsl");
     static readonly Shader Blur = Shader.Own("blur.glsl");
-    static readonly Shader Occlusion = Shader.Own("occlusion.glsl");
     static readonly Shader Adapt = Shader.Own("adapt.glsl");
     static readonly Shader Post = Shader.Own("post.glsl");
 
@@ -19,7 +18,7 @@ sealed class PostPasses
         nextHistory,
         soft,
         spare,
-        creases,
+        glow,
         gain;
     View before;
     Node? carrier;
@@ -68,23 +67,22 @@ sealed class PostPasses
         // The streak is that of a sixtieth of a second, however long the frame took.
         float shutter = Time.Delta > 0 ? values.Shutter / Math.Max(Time.RealDelta * 60, 0.25f) : 0;
         var features =
-            (values.Occlusion > 0 ? Features.OCCLUSION : 0)
-            | (values.Bloom > 0 ? Features.BLOOM : 0)
+            (values.Bloom > 0 || values.Occlusion > 0 ? Features.BLOOM : 0)
             | (values.Defocus > 0 ? Features.FOCUS : 0)
             | (values.Shutter > 0 ? Features.MOTION_BLUR : 0)
             | (values.Exposure != default ? Features.ADAPT : 0)
             | (values.Lookup != null ? Features.LOOKUP : 0)
             | (values.Mask != null ? Features.MASK : 0);
-        if ((features & (Features.BLOOM | Features.FOCUS | Features.ADAPT)) != 0)
-            Soften(picture, values.BloomThreshold);
-        if (values.Occlusion > 0)
-            FindCreases(picture, view);
+        if (values.Bloom > 0 || values.Occlusion > 0)
+            Soften(picture, ref glow, Features.BLOOM | (values.Occlusion > 0 ? Features.OCCLUSION : 0), values, view);
+        if (values.Defocus > 0)
+            Soften(picture, ref soft, 0, values, view);
         if (values.Exposure != default)
-            AdaptGain(values.Exposure);
+            AdaptGain(picture, values.Exposure);
 
         var program = Begin(Post, picture, destination, features);
         program.Set("uSoft", soft);
-        program.Set("uOcclusion", creases);
+        program.Set("uGlow", glow);
         program.Set("uGain", gain);
         program.Set("uLookup", values.Lookup);
         program.Set("uMask", values.Mask);
@@ -99,7 +97,7 @@ sealed class PostPasses
 
     public void Release()
     {
-        foreach (var target in (ReadOnlySpan<RenderTarget?>)[history, nextHistory, soft, spare, creases, gain])
+        foreach (var target in (ReadOnlySpan<RenderTarget?>)[history, nextHistory, soft, spare, glow, gain])
             target?.Free();
     }
 
@@ -123,21 +121,15 @@ sealed class PostPasses
         return program;
     }
 
-    void Soften(RenderTarget picture, float threshold)
+    void Soften(RenderTarget picture, ref RenderTarget? into, Features features, in PostValues values, in View view)
     {
-        var small = RenderTarget.Fit(ref soft, picture.Width / 4, picture.Height / 4);
-        Begin(Reduce, picture, small).Set("uStep", new Vector4(1f / picture.Width, 1f / picture.Height, threshold, 0));
+        var small = RenderTarget.Fit(ref into, picture.Width / 4, picture.Height / 4);
+        var reach = new Vector2(view.Projection.M11, view.Projection.M22) * (OcclusionMetres / 2);
+        var program = Begin(Reduce, picture, small, features);
+        program.Set("uStep", new Vector4(1f / picture.Width, 1f / picture.Height, values.BloomThreshold, 0));
+        program.Set("uReach", new Vector4(reach, OcclusionMetres, 0));
         Flat.Cover();
         Spread(small, picture.Height / 720f);
-    }
-
-    void FindCreases(RenderTarget picture, in View view)
-    {
-        var small = RenderTarget.Fit(ref creases, picture.Width / 4, picture.Height / 4);
-        var reach = new Vector2(view.Projection.M11, view.Projection.M22) * (OcclusionMetres / 2);
-        Begin(Occlusion, picture, small).Set("uReach", new Vector4(reach, OcclusionMetres, 0));
-        Flat.Cover();
-        Spread(small, 1);
     }
 
     void Spread(RenderTarget target, float texels)
@@ -149,11 +141,11 @@ sealed class PostPasses
         Flat.Cover();
     }
 
-    void AdaptGain(Vector3 exposure)
+    void AdaptGain(RenderTarget picture, Vector3 exposure)
     {
         float share = gain == null ? 1 : Maths.Clamp01(Time.RealDelta * 1.5f);
         gain ??= new(1, 1) { HasDepth = false, Format = Silk.NET.OpenGL.GLEnum.Rgba16f };
-        Begin(Adapt, soft!, gain).Set("uAdapt", new Vector4(exposure, share));
+        Begin(Adapt, picture, gain).Set("uAdapt", new Vector4(exposure, share));
         Flat.Cover(blend: true);
     }
 }

@@ -9,6 +9,7 @@
 VARYING vec3 vPosition;
 VARYING vec3 vNormal;
 VARYING float vClouds;
+VARYING vec4 vFog; // the light that the air adds, and how much of the surface shows through it
 #ifdef SHADOWS
 VARYING vec3 vSun;
 #endif
@@ -19,7 +20,9 @@ uniform sampler2D uCookieMap;
 void emit(vec3 position, vec3 normal) {
     vPosition = position;
     vNormal = normal;
-    // Cloud shadows are hundreds of metres across, so the corners of a triangle say enough.
+    // Fog and cloud shadows change over hundreds of metres, so the corners of a triangle say enough.
+    float clear = clearness(position);
+    vFog = vec4(skyColour(normalize(position + 1e-6)) * (1.0 - clear), clear);
     vClouds = textureLod(uCookieMap, position.xz * uCookie.z + uCookie.xy, 0.0).r;
 #ifdef SHADOWS
     vSun = (uToSun * vec4(position + normal * 0.008, 1.0)).xyz;
@@ -105,7 +108,7 @@ vec3 surroundings(vec3 direction) {
 }
 
 // From a linear colour of 0..1 to the pixel, through the fog.
-vec3 fogged(vec3 colour) { return sqrt(mix(skyColour(normalize(vPosition)), colour, clearness(vPosition))); }
+vec3 fogged(vec3 colour) { return sqrt(colour * vFog.a + vFog.rgb); }
 
 // From the light that leaves a surface to the pixel.
 vec3 finish(vec3 light) { return fogged(toneMap(light)); }

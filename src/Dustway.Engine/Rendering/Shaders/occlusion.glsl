@@ -1,7 +1,4 @@
 // Finds creases. On a plane, 1 / depth at a point is the mean of that at two opposite neighbours; in a crease it is less.
-#include "screen.glsl"
-
-#ifdef FRAGMENT
 uniform vec4 uReach; // xy: the radius on the screen at one metre; z: the radius in metres
 
 float nearnessAt(ivec2 pixel) {
@@ -15,7 +12,7 @@ float crease(ivec2 pixel, vec2 offset, float metres, float radius) {
     return clamp(hollow * 2.0 - 0.3, 0.0, 1.0) * clamp(2.0 - hollow * 1.5, 0.0, 1.0);
 }
 
-void main() {
+float occlusion() {
     vec2 size = vec2(textureSize(uDepthMap, 0));
     ivec2 pixel = ivec2(vUv * size);
     float metres = 1.0 / nearnessAt(pixel);
@@ -28,6 +25,5 @@ void main() {
     float near = 0.12 + 0.38 * chance.y, far = 1.12 - near;
     float sum = crease(pixel, reach * way * far, metres, radius * far)
         + crease(pixel, reach * vec2(-way.y, way.x) * near, metres, radius * near);
-    oColour = vec4(0.5 * sum * clamp(1.5 - metres / 8.0, 0.0, 1.0));
+    return 0.5 * sum * clamp(1.5 - metres / 8.0, 0.0, 1.0);
 }
-#endif

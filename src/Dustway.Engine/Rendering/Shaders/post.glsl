@@ -4,7 +4,7 @@
 #ifdef FRAGMENT
 #include "motion.glsl"
 
-uniform sampler2D uSoft, uOcclusion, uGain, uLookup, uMask;
+uniform sampler2D uSoft, uGlow, uGain, uLookup, uMask;
 uniform vec4 uAmounts;  // x: occlusion; y: bloom; z: the share of a frame that the shutter is open
 uniform vec4 uFocus;    // x: 1 / metres in focus; y: blur per unit of 1 / metres off that; z: the sharp band
 uniform vec4 uBalance;  // rgb: gain; a: saturation
@@ -35,17 +35,14 @@ void main() {
     vec2 alike = 1.0 - abs(vec2(ahead.a, behind.a) - centre.a);
     colour = (colour + ahead.rgb * alike.x + behind.rgb * alike.y) / (1.0 + alike.x + alike.y);
 #endif
-#if defined(BLOOM) || defined(FOCUS)
-    vec4 soft = textureLod(uSoft, vUv, 0.0);
-#endif
 #ifdef FOCUS
-    colour = mix(colour, soft.rgb, clamp(abs(nearness(depth) - uFocus.x) * uFocus.y - uFocus.z, 0.0, 1.0));
-#endif
-#ifdef OCCLUSION
-    colour *= 1.0 - min(uAmounts.x * textureLod(uOcclusion, vUv, 0.0).r, 0.8);
+    float unsharp = clamp(abs(nearness(depth) - uFocus.x) * uFocus.y - uFocus.z, 0.0, 1.0);
+    colour = mix(colour, textureLod(uSoft, vUv, 0.0).rgb, unsharp);
 #endif
 #ifdef BLOOM
-    colour += (1.0 - colour) * min(sqrt(soft.rgb) * (soft.a * uAmounts.y), 1.0);
+    vec4 glow = textureLod(uGlow, vUv, 0.0);
+    colour *= 1.0 - min(uAmounts.x * glow.a, 0.8);
+    colour += (1.0 - colour) * min(glow.rgb * uAmounts.y, 1.0);
 #endif
 #ifdef ADAPT
     colour *= 4.0 * texelFetch(uGain, ivec2(0), 0).r;

@@ -86,7 +86,7 @@ void main() {
     colour += emission;
 #ifdef BLENDED
     // Added light fades away in fog; a cover takes the fog's colour.
-    vec3 pixel = mix(sqrt(min(colour, 1.0)) * clearness(vPosition), fogged(min(colour, 1.0)), uCover);
+    vec3 pixel = mix(sqrt(min(colour, 1.0)) * vFog.a, fogged(min(colour, 1.0)), uCover);
     oColour = vec4(pixel * alpha, alpha * uCover);
 #else
     oColour = vec4(fogged(colour), 1.0 - uCarried);
