@@ -44,6 +44,7 @@ public static class GameScene
         PostProfiles.AddTo(manager);
         Buildings.AddTo(manager);
         Fleet.AddTo(manager);
+        Debris.AddTo(manager);
         StartArea.AddTo(manager, land);
         GameScreens.AddTo(manager, land.Statistics);
         Presentation.AddTo(manager);

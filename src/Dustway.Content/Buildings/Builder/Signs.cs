@@ -12,15 +12,28 @@ static class Signs
     /// <summary>A board about the origin that is read from +z, and from behind too if asked. Lines are split at '/'.</summary>
     public static Shape Board(string text, float width, float height, Colour ground, Colour ink, bool bothSides = false)
     {
-        var material = Faces.GetOrAdd(
-            (text, width / height, ground, ink),
-            _ => Letter(text.Split('/'), width / height, ground, ink)
-        );
-        var face = Picture(width, height, material).At(0, 0, -0.052f);
+        var face = Label(text, width, height, ground, ink).At(0, 0, -0.052f);
         return Box(width + 0.08f, height + 0.08f, 0.08f, 0).Painted(ink, Weathered.Paint)
             + face.Turned(y: 180)
             + (bothSides ? face : Shape.None);
     }
+
+    /// <summary>Only the lettered face, read from -z.</summary>
+    public static Shape Label(string text, float width, float height, Colour ground, Colour ink) =>
+        Picture(
+            width,
+            height,
+            Faces.GetOrAdd(
+                (text, width / height, ground, ink),
+                _ => Letter(text.Split('/'), width / height, ground, ink)
+            )
+        );
+
+    /// <summary>A label bent round something upright of that radius.</summary>
+    public static Shape Wrapped(this Shape label, float radius) =>
+        label
+            .Sliced(Vector3.Right, Enumerable.Range(-5, 11).Select(step => step * radius * 0.35f))
+            .Warped(p => new(MathF.Sin(p.X / radius) * (radius - p.Z), p.Y, -MathF.Cos(p.X / radius) * (radius - p.Z)));
 
     static Material Letter(string[] lines, float aspect, Colour ground, Colour ink)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Dustway.Content;
 
 /// <summary>Flat figures, for extruding, turning on the lathe and lofting.</summary>
@@ -6,6 +8,14 @@ public static class Outlines
     /// <summary>Points from their coordinates in turn: x, y, x, y.</summary>
     public static Vector2[] Points(params float[] coordinates) =>
         [.. coordinates.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
+
+    /// <summary>The points of a small thing, written out in centimetres: "0 0, 3 0, 3 15.5".</summary>
+    public static Vector2[] Cm(string points) =>
+        Points([
+            .. points
+                .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                .Select(number => float.Parse(number, CultureInfo.InvariantCulture) / 100),
+        ]);
 
     public static Vector2[] Circle(float radius, int sides = 12) => Arc(default, radius, 0, 360, sides)[..^1];
 
