@@ -48,7 +48,10 @@ public sealed class SharedWorldTests : IDisposable
         StandsWhereItIsSeen(ann, bob);
         HandsThingsOver();
         HurtsOnlyItsTarget();
-        DrivesWithAPassenger(car);
+        SeesAPartTakenOffAndMounted(car);
+        Drives(ann, passenger: bob, car);
+        Drives(bob, passenger: ann, car);
+        MeetsAgainWithDifferentOrigins();
         Assert.Empty(ann.Ask(static game => game.Errors).Concat(bob.Ask(static game => game.Errors)));
     }
 
@@ -121,28 +124,68 @@ public sealed class SharedWorldTests : IDisposable
         Assert.Equal(5, bob.Ask(static game => game.Player.survival.hp));
     }
 
-    void DrivesWithAPassenger(int car)
+    void SeesAPartTakenOffAndMounted(int car)
     {
-        bob.Do(
+        int key = bob.Ask(
             car,
             static (game, key) =>
-                game.Player.GetIn(game.Item(key)!.car!.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0))
+            {
+                var bumper = game.Item(key)!
+                    .Node.AllBelow<partscript>()
+                    .First(part => part.fallOffCategory == mainscript.defFallOffChance.bumper);
+                game.Approach(bumper).Tap(IN.mountdismount).Wait(0.5f);
+                return bumper.tosaveitem!.idInSave;
+            }
         );
-        ann.Do(static game => game.SitIn(game.StartCar).StartEngine().SetHandbrake(false).Drive(50, kmh: 50).Stop());
-        var place = ann.Ask(static game => game.Manager.ToAbsolute(game.StartCar.Node.Position).ToVector3());
-        bob.Until(
+        ann.Until(key, static (game, key) => !game.Item(key)!.Node.IsWithin(game.StartCar.Node), "the bumper is off");
+        bob.Do(static game => game.Tap(IN.mountdismount));
+        ann.Until(key, static (game, key) => game.Item(key)!.Node.IsWithin(game.StartCar.Node), "the bumper is on");
+    }
+
+    static void Drives(Peer driver, Peer passenger, int car)
+    {
+        passenger.Do(
+            car,
+            static (game, key) =>
+                game.Player.GetIn(game.Item(key)!.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0))
+        );
+        var place = driver.Ask(
+            car,
+            static (game, key) =>
+            {
+                game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false).Drive(30, kmh: 40).Stop();
+                return game.Manager.ToAbsolute(game.Item(key)!.Node.Position).ToVector3();
+            }
+        );
+        passenger.Until(
             place,
             static (game, place) =>
                 Vector3.Distance(game.Manager.ToAbsolute(game.Player.toSeat!.Node.Position).ToVector3(), place) < 0.5f,
             "the car is there"
         );
-        bob.Do(static game =>
-            Assert.True(
-                !game.Player.died
-                    && game.Player.toSeat!.car!.Engine!.running
-                    && game.AvatarOf("Ann")!.Node.IsWithin(game.Player.toSeat.Node)
-            )
-        );
-        ann.Do(static game => Assert.True(game.AvatarOf("Bob")!.Node.IsWithin(game.StartCar.Node)));
+        passenger.Do(static game => Assert.True(!game.Player.died && game.Player.toSeat!.car!.Engine!.running));
+        foreach (var rider in new[] { driver, passenger })
+            rider.Do(static game => Assert.True(game.Others[0].mpscript!.Node.IsWithin(game.Player.toSeat!.Node)));
+        foreach (var (rider, side) in new[] { (driver, -2f), (passenger, 2f) })
+            rider.Do(
+                side,
+                static (game, side) =>
+                {
+                    game.Player.GetOut(game.Player.toSeat!.Node.ToWorld(new(side, 1, 0)), forced: true);
+                    game.Wait(0.5f);
+                }
+            );
+    }
+
+    void MeetsAgainWithDifferentOrigins()
+    {
+        foreach (var (walker, progress) in new[] { (ann, 3000), (bob, 3030) })
+            walker.Do(
+                progress,
+                static (game, progress) =>
+                    game.GoTo(game.RoadAt(progress)).Expect(() => game.Manager.visszarakva > 0, "the origin has moved")
+            );
+        StandsWhereItIsSeen(bob, ann);
+        StandsWhereItIsSeen(ann, bob);
     }
 }

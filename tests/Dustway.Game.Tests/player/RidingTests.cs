@@ -87,7 +87,8 @@ public sealed class RidingTests : IDisposable
     {
         game.SitIn(Car).Service(Car).StartEngine().SetHandbrake(false).Drive(200, kmh: 80);
         Assert.False(Player.SwindSource.IsPlaying);
-        game.LookFor(Door).Work(Door, open: true).Wait(0.5f);
+        Door.Rot(180, 180);
+        game.Wait(0.5f);
         Assert.True(Player.SwindSource.IsPlaying);
     }
 

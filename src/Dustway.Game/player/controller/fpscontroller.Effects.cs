@@ -189,13 +189,12 @@ public sealed partial class fpscontroller
 
     void HearWind()
     {
-        var carrier = RootBody(Node);
-        var sheltered = carrier == null || (Bsitting && interiorDoorsValue <= 0.01f);
+        var sheltered = Bsitting && interiorDoorsValue <= 0.01f;
         var byView =
             dropCam ? 0
             : otherView() ? CamViewWindVolumeModifier
             : 1;
-        var bySpeed = sheltered ? 0 : Maths.InverseLerp(0, FwindVolumeMaxSpeed, carrier!.Velocity.Length() * 3.6f);
+        var bySpeed = sheltered ? 0 : Maths.InverseLerp(0, FwindVolumeMaxSpeed, CarrierKmh);
         SwindSource.Volume = Maths.Lerp(
             SwindSource.Volume,
             byView * bySpeed * M.napszak.ambientSoundModifier,

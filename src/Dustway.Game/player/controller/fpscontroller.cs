@@ -149,10 +149,12 @@ public sealed partial class fpscontroller : Component
     }
 
     /// <summary>What goes on while asleep or dead too.</summary>
+    float CarrierKmh => RootBody(Node) is var body && body != null ? body.Velocity.Length() * 3.6f : 0;
+
     void Perceive()
     {
         RecoverHearing();
-        showSleepText = seat != null && seat.showSleepText && (Car == null || Car.speed < ParkedKmh);
+        showSleepText = seat != null && seat.showSleepText && CarrierKmh < ParkedKmh;
         GetLook();
         HoldUntilWorldIsReady();
         SetOutSideAudio();
