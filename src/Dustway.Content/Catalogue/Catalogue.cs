@@ -49,6 +49,9 @@ public static class Catalogue
             throw new InvalidOperationException($"{id} is in the catalogue twice.");
     }
 
+    /// <summary>Builds everything on a worker while the splash and the menu show, so that no first sight stalls.</summary>
+    public static void Prepare() => Template.Prepare([.. Buildings.Select(Of), .. Items.Select(Of)]);
+
     /// <summary>The component through which the game looks templates up.</summary>
     public static itemdatabase NewDatabase() =>
         new()

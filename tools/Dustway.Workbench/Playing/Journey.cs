@@ -197,13 +197,9 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         PutAside();
     }
 
-    partscript DriversDoor() =>
-        Parts(defFallOffChance.door)
-            .MinBy(door => Vector3.Distance(Play.MiddleOf(door), Car.driverSeat!.sitPos.Position))!;
-
     void GetIn()
     {
-        var door = DriversDoor();
+        var door = Play.DoorBy(Car.driverSeat!)!;
         Swing(door, open: true);
         game.Approach(Car.driverSeat!).Tap(IN.use).Wait(0.5f);
         Require(game.Player.Car == Car, "the player is at the wheel");
@@ -213,15 +209,9 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         See("cockpit");
     }
 
-    void GetOut()
-    {
-        var door = DriversDoor().p.usable!;
-        game.Tap(IN.ignition).LookFor(door).Work(door, open: true).GetOut();
-    }
-
     void Provision()
     {
-        GetOut();
+        game.Tap(IN.ignition).GetOut();
         var station = game.Store.buildings.MinBy(building => game.DistanceTo(building.Node.Position))!;
         game.LookAt(station.Node.Position + Vector3.Up * 2).Wait(3);
         See("station");

@@ -45,10 +45,19 @@ public sealed partial class Play
         return this;
     }
 
-    /// <summary>Looks out of the driver's side and gets out there.</summary>
+    /// <summary>The door of its vehicle that is nearest to a seat, if there is any.</summary>
+    public static partscript? DoorBy(seatscript seat) =>
+        seat
+            .Node.Root.AllBelow<partscript>()
+            .Where(part => part.fallOffCategory == mainscript.defFallOffChance.door)
+            .MinBy(door => Vector3.Distance(MiddleOf(door), seat.sitPos.Position));
+
+    /// <summary>Opens the driver's door, looks out and gets out there.</summary>
     public Play GetOut()
     {
         var seat = Player.seat!.Node;
+        if (DoorBy(Player.seat) is { } door && door.p.usable!.GetValue(false) < 1)
+            LookFor(door.p.usable).Work(door.p.usable, open: true);
         LookAt(Player.Th.Position - seat.Right * 5);
         Expect(() => Player.canGetOut, "there is room to get out", 1);
         Tap(IN.use).Expect(() => !Player.Bsitting, "the player is out", 1);

@@ -71,7 +71,13 @@ public sealed partial class Play : HeadlessHost
     public Play WaitUntilPlaying()
     {
         Step();
-        WaitUntil(() => mainscript.M != null && Manager.started && !Manager.load && Player.loadedmove);
+        WaitUntil(() =>
+            mainscript.M != null
+            && Manager.started
+            && !Manager.load
+            && Player.loadedmove
+            && TerrainManager.staticReference.Grounded
+        );
         Wait(0.5f);
         return this;
     }

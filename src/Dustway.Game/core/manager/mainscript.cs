@@ -55,7 +55,7 @@ public sealed partial class mainscript : Component
         SettingObj.FStart();
         Head = player.Th;
         TCustomSpaceMain = new Node("CustomSpaceMain");
-        TCustomSpaceMain.Add(new visszarako());
+        TCustomSpaceMain.Add(new visszarako { dontlookUnderMap = true });
         refreshedTime = -InventoryTime;
         ItemIDGive();
         if (load)

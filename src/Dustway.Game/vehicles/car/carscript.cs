@@ -66,7 +66,7 @@ public sealed partial class carscript : Component
     {
         M.Cars.Add(this);
         CustomSpace = new Node(Node.Name + " Custom Space");
-        CustomSpace.Add(new visszarako());
+        CustomSpace.Add(new visszarako { dontlookUnderMap = true });
         lastPos = CustomSpace.ToLocal(Node.Position);
         foreach (var smoke in psSmoke)
             smoke.Space = CustomSpace;

@@ -24,7 +24,18 @@ public sealed class TerrainManager : Component
 
     Vector2? waitingAt;
 
+    /// <summary>The ground around the player has been placed. Until then nothing moves, or it would fall through.</summary>
+    public bool Grounded { get; private set; }
+
     protected override void OnCreate() => staticReference = this;
+
+    protected override void OnStep()
+    {
+        if (!Grounded)
+            Physics.Automatic = Grounded = !settings.GenerateTerrain || (settings.started && !wait && GroundIsPlaced());
+    }
+
+    protected override void OnDestroy() => Physics.Automatic = true;
 
     protected override void OnFrame()
     {
@@ -83,6 +94,10 @@ public sealed class TerrainManager : Component
         foreach (var tracked in settings.importantObjs)
             tracked.UpdCoords(Terrain, settings.world, d);
     }
+
+    bool GroundIsPlaced() =>
+        settings.importantObjs is not [var player, ..]
+        || generator.levels[0].Covers(player, mainscript.M.DDS.ItemUnFreezeDist);
 
     bool WaitIsOver()
     {

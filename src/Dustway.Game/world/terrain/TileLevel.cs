@@ -16,6 +16,13 @@ public sealed class TileLevel(TerrainGenerator generator, int level, TerrainSett
 
     public bool AllTerrainsContain(Vector2 coord) => claimed.Contains(coord);
 
+    /// <summary>Whether every tile that comes within so many metres of a tracked object has been placed.</summary>
+    public bool Covers(ImportantObj tracked, float reach) =>
+        setting
+            .PreComputedCoords.Select(offset => tracked.pos[level] + offset)
+            .Where(centre => Vector2.Distance(centre, tracked.noSnapPos) < reach + setting.tileSize * 0.71f)
+            .All(centre => tiles.Exists(tile => tile.coord == centre));
+
     /// <summary>Starts a job in every free slot, for the nearest missing tiles. The tracked objects take turns.</summary>
     public void RequestTerrain()
     {
