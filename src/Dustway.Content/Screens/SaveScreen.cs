@@ -29,6 +29,7 @@ public static class SaveScreen
         header.Title(hsaveload).Growing();
         screen.TCount = header.Readout().Tinted(Muted);
         screen.TPage = header.Readout().Tinted(Muted);
+        header.Node.Add(new ShownWhile(screen.TPage.Node, () => screen.saveCount > 0));
         panel.Rule();
 
         var body = panel.Row(18).Growing();

@@ -29,11 +29,8 @@ public static partial class Ui
         }
     }
 
-    /// <summary>Whether anything on a screen is under the pointer.</summary>
-    public static bool UnderPointer => hovered.Count > 0;
-
     /// <summary>Places every rectangle. The frame does this before drawing.</summary>
-    public static void Arrange()
+    internal static void Arrange()
     {
         // An insertion sort, since canvases of equal order must keep their places.
         for (int i = 1; i < Canvases.Count; i++)

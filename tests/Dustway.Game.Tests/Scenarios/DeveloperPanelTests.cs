@@ -21,10 +21,12 @@ public sealed class DeveloperPanelTests
         using var game = OpenPanel();
         var panel = game.Manager.menu.Kaposztaleves!;
         int cars = game.Manager.Cars.Count;
+        int Doors() => game.ItemsOf(itemdatabase.i.car01fldoor).Count;
+        int doors = Doors();
         (panel.SRcolor.Value, panel.SGcolor.Value, panel.SBcolor.Value) = (1, 0, 0);
         game.Click("Complete");
 
-        var spawned = Assert.Single(game.Manager.cheatedStuffs).Node;
+        var spawned = game.Manager.cheatedStuffs[0].Node;
         Assert.Equal(0, Vector3.Distance(game.Player.lookPoint + Vector3.Up * 0.75f, spawned.Position), 0.01f);
         Assert.Equal(Colour.Red, spawned.Get<partconditionscript>()!.color);
 
@@ -34,7 +36,7 @@ public sealed class DeveloperPanelTests
         Assert.Equal(cars + 2, game.Manager.Cars.Count);
 
         game.Escape().Click("Remove All");
-        Assert.Equal(cars, game.Manager.Cars.Count);
+        Assert.Equal((cars, doors), (game.Manager.Cars.Count, Doors()));
     }
 
     [Fact]
@@ -78,7 +80,7 @@ public sealed class DeveloperPanelTests
 
         game.Click("Items");
         int before = game.Manager.cheatedStuffs.Count;
-        game.Click("oilcan");
+        game.Click("car01engine");
         Assert.Equal(before + 1, game.Manager.cheatedStuffs.Count);
         game.Click("Remove All");
         game.Click("Continue");

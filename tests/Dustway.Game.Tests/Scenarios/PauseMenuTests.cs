@@ -39,6 +39,7 @@ public sealed class PauseMenuTests
 
         // The preview was set up in the menu, whose tab is long gone.
         game.Escape().Click("Settings");
+        Assert.False(Beside<Slider>("Draw Distance").Interactable || !IsShown("Only From Main Menu"));
         game.Click("Player");
         Assert.False(Scene.Find("PlayerPreviewRawImage")!.Get<Image>()!.Texture!.Freed);
     }
@@ -119,6 +120,26 @@ public sealed class PauseMenuTests
             Assert.Equal(31, second.Manager.seed);
         }
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_rolling_car_waits_out_the_pause_and_a_player_far_from_it_can_move_back_to_its_wheel()
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(itemdatabase.i.car01full);
+        game.Drive(40, kmh: 50).Escape();
+        var paused = car.Node.Position;
+        game.Wait(1);
+        Assert.Equal(paused, car.Node.Position);
+        game.Click("Continue");
+        game.Wait(0.5f);
+        Assert.InRange(Vector3.Distance(paused, car.Node.Position), 2, 9);
+
+        var door = game.ItemsOf(itemdatabase.i.car01fldoor)[0].Node.Below<usablescript>()!;
+        game.Stop().LookAt(door).Work(door, open: true).GetOut().GoTo(game.RoadAt(game.Progress + 250));
+        game.Escape().Click("Move To Last Car");
+        game.Wait(1);
+        Assert.True(game.Player.Bsitting && game.Player.Car == car && game.DistanceTo(car.Node.Position) < 2);
     }
 
     [Fact]

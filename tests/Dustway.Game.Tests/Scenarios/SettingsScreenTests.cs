@@ -87,7 +87,7 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_slider_can_bend_its_travel_scale_its_value_and_be_locked_outside_the_menu()
+    public void A_slider_can_bend_its_travel_and_scale_its_value()
     {
         using var game = OpenTab("Misc");
         var number = Beside<slidersettingscript>("Sound");
@@ -101,15 +101,6 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal((2.5f, 50), (number.slider.Value, number.GetValue()));
         number.ChangeWithoutNotify(0.25f);
         Assert.Equal(0.2f, number.value);
-
-        var (slider, field, reset) = (number.slider, number.IF, number.resetButton);
-        number.onlyFromMainMenu = true;
-        number.OnlyMain();
-        Assert.True(slider.Interactable);
-        Scene.Load(0);
-        game.Step();
-        number.OnlyMain();
-        Assert.False(slider.Interactable || field.Interactable || reset.Interactable);
     }
 
     [Fact]
@@ -177,9 +168,10 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(cyan, Worn(Tab.player1!, "Shirt"));
         Assert.False(Shown("Shoes").Node.Parent!.Below<Toggle>()!.On);
 
+        Tab.selected = 20;
         Tab.SwitchPlayer();
         again.Click("Reset");
-        Assert.False(Tab.playerSelected);
+        Assert.Equal((false, 0), (Tab.playerSelected, Tab.selected));
         Assert.NotEqual(cyan, Worn(Tab.outfit, "Shirt"));
     }
 

@@ -14,7 +14,7 @@ static class GameBench
         using var game = Play.Launch();
         Play.UseSmallDisplay(game);
         (game.Draws, game.WaitsForJobs) = (true, false);
-        Bench.Report("start-to-menu-s", SecondsUntil(game, () => Scene.Name == mainmenuscript.MenuScene));
+        Bench.Report("start-to-menu-s", SecondsUntil(game, () => Scene.Name == mainscript.MenuScene));
         // A player takes a moment to find the button.
         var menu = Stopwatch.StartNew();
         SecondsUntil(game, () => menu.Elapsed.TotalSeconds > 2);
@@ -22,7 +22,7 @@ static class GameBench
         choices.IFseedTMP.Text = "4";
         choices.chSeed();
         choices.chCar((int)itemdatabase.CarType.car01);
-        choices.PressedLoadScene(mainmenuscript.GameScene);
+        choices.PressedLoadScene(mainscript.GameScene);
         Bench.Report("menu-to-walking-s", SecondsUntil(game, () => mainscript.M != null && game.Player.loadedmove));
 
         (game.Draws, game.FrameSeconds) = (false, 1 / 60f);

@@ -55,7 +55,7 @@ public static partial class PlayerRig
 
         player.TAudioListener = rig.Child("Ears");
         player.TAudioListener.Add(new SoundListener());
-        player.canvasPos = player.THeadLean.Child("Menu place", Vector3.Forward * 1.2f);
+        player.canvasPos = player.THeadLean.Child("Menu place", Vector3.Forward * 0.7f);
         player.lookObj3D = root.Child("3-D crosshair");
         player.lookObj3D.Show(Shapes.Ball(0.5f, 8), shade: false).CastsShadows = false;
         player.lookObj3D.Get<MeshRenderer>()!.Material = m.crosshair3DMaterial ??= new() { Unlit = true };

@@ -184,6 +184,7 @@ static class MenuBackdrop
             .. wheels,
         ]);
 
+        AddContactShade(car);
         var paint = Surfaces.WornPaint(0.2f);
         paint.Colour = Palette.Teal;
         var renderer = car.Show(whole, shade: false);
@@ -191,6 +192,24 @@ static class MenuBackdrop
             renderer.Materials,
             material => material == Coachwork.BodyPaint ? paint : material
         );
+    }
+
+    /// <summary>The low sun throws the car's shadow out of sight behind it; this is the dark beneath it.</summary>
+    static void AddContactShade(Node car)
+    {
+        static float Inside(float share) => Maths.Smooth(0, 0.3f, Math.Min(share, 1 - share));
+        var shade = new Material
+        {
+            Texture = Texture.Paint(
+                32,
+                32,
+                (u, v) => Palette.Rubber.Shaded(0.5f).WithAlpha(0.72f * Inside(u) * Inside(v))
+            ),
+            Blend = Blending.Alpha,
+            DepthBias = 2,
+        };
+        car.Child("Shade").Show(Picture(2.7f, 5.4f, shade).Turned(x: 90).At(0, 0.01f, 0), shade: false).CastsShadows =
+            false;
     }
 
     static Shape Wheel(float radius)

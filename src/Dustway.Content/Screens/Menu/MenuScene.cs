@@ -3,7 +3,7 @@ namespace Dustway.Content;
 /// <summary>The menu scene: the main menu and the screens behind it, before a roadside at sundown.</summary>
 public static class MenuScene
 {
-    public static SceneRecipe Recipe { get; } = new(mainmenuscript.MenuScene, Build);
+    public static SceneRecipe Recipe { get; } = new(mainscript.MenuScene, Build);
 
     static void Build()
     {

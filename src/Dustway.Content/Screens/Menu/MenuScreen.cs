@@ -18,7 +18,7 @@ static class MenuScreen
         CommonScreens.Wordmark(column.Box("title").Sized(0, 190), 96, TextAlign.TopLeft).Within(20, -200);
         menu.BContinue = column.MenuItem(mcontinue, menu.PressedContinue, 36).Node;
         column
-            .MenuItem("New Game", () => menu.PressedLoadScene(mainmenuscript.GameScene), 36)
+            .MenuItem("New Game", () => menu.PressedLoadScene(mainscript.GameScene), 36)
             .Sounding(buttonSoundMain.buttonTypes.tape);
         column.MenuItem(mload, () => menu.saveScreen.Open(true), 36);
         column.MenuItem(msettings, () => menu.Settings.Open(), 36);

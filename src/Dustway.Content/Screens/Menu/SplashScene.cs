@@ -9,7 +9,7 @@ public static class SplashScene
     {
         GameScenes.Begin();
         var canvas = Widgets.NewCanvas("Splash");
-        canvas.Node.Add(new Splashscreen { delay = 2, sceneName = mainmenuscript.MenuScene });
+        canvas.Node.Add(new Splashscreen { delay = 2, sceneName = mainscript.MenuScene });
         canvas.Rect.Fill(Theme.Ink, radius: 0);
         var card = canvas.Rect.Box("picture").At(TextAlign.Centre, 0, 130, 660, 660 / Postcards.Aspect);
         card.Node.Add(new Image { Sprite = Postcards.Emblem });

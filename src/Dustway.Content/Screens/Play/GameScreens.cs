@@ -24,6 +24,7 @@ public static class GameScreens
 
         Hud.Add(canvas.Rect, menu);
         TuneHud(m);
+        AddVrCamera(m.player);
         PauseMenu.Add(canvas.Rect, menu, m);
         DeveloperPanel.Add(canvas.Rect, menu, statistics);
         menu.GClock = CommonScreens.Corner(canvas.Rect.SafeBox("corner area"), out menu.TVersion, out menu.TClock).Node;
@@ -38,6 +39,23 @@ public static class GameScreens
         // On a desktop these defaults would draw the touch controls and stop the mouse from looking around.
         TouchLayout.Add();
         new Node("Touch manager").Add(new MobileControlManager { showInEditor = false, touchPadOnlyCamera = false });
+    }
+
+    /// <summary>In VR the canvas hangs in the world, where this draws it over whatever stands in its way.</summary>
+    static void AddVrCamera(fpscontroller player)
+    {
+        var node = new Node("VRUICamera", player.Cam.Node.Parent) { Active = Platform.VrActive };
+        node.SetPose(player.Cam.Node.Position, player.Cam.Node.Rotation);
+        player.VRUICamera = node.Add(
+            new Camera
+            {
+                Depth = 5,
+                LayerMask = 1 << Layers.Ui,
+                Clear = ClearMode.Depth,
+                Far = 10,
+                Shadows = false,
+            }
+        );
     }
 
     static void TuneHud(mainscript m)

@@ -39,6 +39,14 @@ public sealed partial class SettingsScreen
         return number;
     }
 
+    /// <summary>For what the world only reads as a game starts.</summary>
+    static void LockInGame(slidersettingscript number)
+    {
+        var note = number.Node.Get<UiRect>()!.Text(ls.w.onlyfrommainmenu, Theme.Small).Tinted(Theme.Muted);
+        note.Node.SiblingIndex = 1;
+        (number.onlyFromMainMenu, number.onlyInMenu) = (true, note.Node);
+    }
+
     togglesetting Tick(UiRect list, Caption name)
     {
         var tick = new togglesetting { settings = settings };

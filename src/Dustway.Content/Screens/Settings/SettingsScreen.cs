@@ -90,6 +90,7 @@ public sealed partial class SettingsScreen
 
         list.Heading(affectsFPS);
         var distance = Number(list, drawdistance, 500, 8000, digits: 0);
+        LockInGame(distance);
         var mirror = Number(list, drawdistancemirror, 20, 1000, digits: 0);
         var scale = Number(list, "Render Scale", 0.25f, 1);
         scale.minValue = 0.1f;

@@ -14,7 +14,6 @@ public sealed class Font
 
     public static Font Regular => field ??= new("Inter-Medium.ttf");
     public static Font Bold => field ??= new("Inter-Bold.ttf");
-    public static Font Light => field ??= new("Inter-Light.ttf");
 
     readonly Dictionary<int, (char Drawn, float Advance)> characters = [];
     readonly SKFont measurer;
@@ -27,13 +26,7 @@ public sealed class Font
 
     public SKTypeface Face { get; }
 
-    public static Font Of(FontWeight weight) =>
-        weight switch
-        {
-            FontWeight.Bold => Bold,
-            FontWeight.Light => Light,
-            _ => Regular,
-        };
+    public static Font Of(FontWeight weight) => weight == FontWeight.Bold ? Bold : Regular;
 
     /// <summary>Paints a line into a texture, with the middle of its capitals at y. Safe on any thread.</summary>
     public void Paint(

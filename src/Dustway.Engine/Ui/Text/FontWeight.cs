@@ -5,5 +5,4 @@ public enum FontWeight
 {
     Regular,
     Bold,
-    Light,
 }

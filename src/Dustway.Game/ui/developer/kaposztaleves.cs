@@ -72,14 +72,14 @@ public sealed partial class kaposztaleves : Component
 
     public void ForceSpawnAI()
     {
-        if (Generators != null)
+        if (Generators != null && Generators.AISPAWN != null)
             Generators.AISPAWN.TrySpawn();
     }
 
     /// <summary>Calls the night craft ("pot lid").</summary>
     public void ForceSpawnFedo()
     {
-        if (Generators != null)
+        if (Generators != null && Generators.FEDOSPAWN != null)
             Generators.FEDOSPAWN.DoSpawn();
     }
 
@@ -97,10 +97,12 @@ public sealed partial class kaposztaleves : Component
 
     public void ChAISpawn()
     {
+        if (Generators == null || Generators.AISPAWN == null)
+            return;
         if (TAISpawn.On)
-            Generators!.AISPAWN.START();
+            Generators.AISPAWN.START();
         else
-            Generators!.AISPAWN.STOP();
+            Generators.AISPAWN.STOP();
     }
 
     public void ChTerrainHighRes() => Generators!.Settings.GenerateTerrain = TTerrainHighRes.On;

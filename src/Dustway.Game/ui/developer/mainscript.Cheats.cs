@@ -129,18 +129,20 @@ public sealed partial class mainscript
     Node PlaceSpawn(Template template)
     {
         var facing = Quaternion.FromTo(Vector3.Forward, -player.Node.Right);
-        var spawned = template.Create(player.lookPoint + Vector3.Up * SpawnHeight, facing);
-
-        // The templates are those of the world's own things, which must not carry the mark.
-        var item = OwnOrHeld<tosaveitemscript>(spawned);
-        (item == null ? spawned : item.Node).GetOrAdd<cheatedStuff>();
-        return spawned;
+        return template.Create(player.lookPoint + Vector3.Up * SpawnHeight, facing);
     }
 
     Node Finish(Node spawned, int rtype)
     {
         ChooseVariant(spawned, rtype);
+        var item = OwnOrHeld<tosaveitemscript>(spawned);
+        var thing = item == null ? spawned : item.Node;
         PostSpawn(spawned);
+
+        // The templates are those of the world's own things, which must not carry the mark. Fitted parts get it too.
+        thing.GetOrAdd<cheatedStuff>();
+        foreach (var part in thing.AllBelow<tosaveitemscript>(includeInactive: true))
+            part.Node.GetOrAdd<cheatedStuff>();
         return spawned;
     }
 

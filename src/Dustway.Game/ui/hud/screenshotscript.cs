@@ -8,8 +8,6 @@ public sealed class screenshotscript : Component
     /// <summary>The depth view to take over once no capture runs, and the one in use.</summary>
     public postprocessingscript? psnext,
         ps;
-    public string screenshotfoldername = "Screenshots";
-    public string path = "";
     public bool forcedepth;
 
     /// <summary>The steps left of a capture, one a frame.</summary>
@@ -26,16 +24,7 @@ public sealed class screenshotscript : Component
         forcedepth = on;
     }
 
-    protected override void OnStart()
-    {
-        path = $"{pathscript.path()}/{screenshotfoldername}/";
-        if (Directory.Exists(path))
-            Log.Note("CLOG Screenshot Folder Exists");
-        else
-            CreateFolder();
-        Log.Note("CLOG Screenshot Path: " + path);
-        sname = path + Prefix;
-    }
+    protected override void OnStart() => sname = mainscript.ScreenshotFolder() + Prefix;
 
     protected override void OnFrame()
     {
@@ -63,20 +52,10 @@ public sealed class screenshotscript : Component
         {
             File.WriteAllBytes(file, picture.ToPng());
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (pathscript.IsFileError(fault))
         {
             Log.Warning($"The screenshot {file} could not be written: {fault.Message}");
         }
         picture.Free();
-    }
-
-    void CreateFolder()
-    {
-        Log.Note("CLOG Screenshot Folder Doesn't Exists, Trying To Create");
-        pathscript.MakeFolder(path);
-        bool created = Directory.Exists(path);
-        if (!created)
-            path = pathscript.path() + "/";
-        Log.Note(created ? "CLOG Screenshot Folder Created" : "CLOG Failed to Create Screenshot Folder");
     }
 }

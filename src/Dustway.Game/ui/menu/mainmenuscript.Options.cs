@@ -120,7 +120,7 @@ public sealed partial class mainmenuscript
                 newsButton.Active ? "CLOG news.txt ready, Length: " + newsText.Text.Length : "CLOG news.txt Length=0"
             );
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (pathscript.IsFileError(fault))
         {
             Log.Note("CLOG news.txt couldn't read");
         }

@@ -3,8 +3,6 @@ namespace Dustway.Game;
 /// <summary>Runs the menu scene, and prepares the start data that the game scene reads.</summary>
 public sealed partial class mainmenuscript : Component
 {
-    public const string MenuScene = "SceneMenu";
-    public const string GameScene = "SceneNewRandom";
     const int FramesPerSecond = 30;
 
     public static mainmenuscript mainmenu;
@@ -33,8 +31,6 @@ public sealed partial class mainmenuscript : Component
     public DataFromMenuScript DFMS;
     public Template DFMSPrefab;
     public bool started;
-
-    int clockMinute = -1;
 
     public void Refresh()
     {
@@ -68,14 +64,14 @@ public sealed partial class mainmenuscript : Component
     {
         Log.Note("CLOG mainmenuscript PressedLoadGame");
         (DFMS.load, DFMS.multi, DFMS.savefilename) = (true, false, path);
-        Scene.Load(GameScene);
+        Scene.Load(mainscript.GameScene);
     }
 
     public void PressedJoinLobby(int lobbySeed)
     {
         ShowLoading();
         (DFMS.seed, DFMS.load, DFMS.multi) = (lobbySeed, false, true);
-        Scene.Load(GameScene);
+        Scene.Load(mainscript.GameScene);
     }
 
     public void PressedExit()
@@ -119,7 +115,7 @@ public sealed partial class mainmenuscript : Component
     {
         (Cursor.Visible, Cursor.Locked) = (!Platform.VrActive, Platform.VrActive);
         BMulti.Active = mainScript2.OffersMultiplayer;
-        ShowClock();
+        TClock.Write($"{Platform.Now:HH:mm}");
         MainMenuStuff.Active = !SaveScreenObj.Active && !SettingsScreenObj.Active;
         if (!SettingsScreenObj.Active || !Input.Pressed(Key.Escape))
             return;
@@ -167,13 +163,5 @@ public sealed partial class mainmenuscript : Component
         var (driven, km) = (ls.l.g(ls.w.mdistancedriven), ls.l.g(ls.w.mkm));
         float distance = MathF.Round(mainscript.DistanceRead(), MidpointRounding.AwayFromZero);
         DistanceDriven.Text = $" {driven}: {distance:0}{km}";
-    }
-
-    void ShowClock()
-    {
-        var now = Platform.Now;
-        int minute = now.Hour * 60 + now.Minute;
-        if (minute != clockMinute)
-            (clockMinute, TClock.Text) = (minute, now.ToString("HH:mm"));
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class settingsplayercustomscript
             RecordFile.Write(path, outfitToSave);
             Log.Note("CLOG settingsplayercustomscript SaveSettings (saved): " + path);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (pathscript.IsFileError(fault))
         {
             Log.Note("CLOG settingsplayercustomscript SaveSettings ERROR (couldn't save): " + path);
         }
@@ -118,7 +118,7 @@ public sealed partial class settingsplayercustomscript
         {
             return RecordFile.Read<outfitclass>(path);
         }
-        catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception fault) when (pathscript.IsFileError(fault))
         {
             Log.Note("CLOG settingsplayercustomscript catch");
             return null;

@@ -35,10 +35,19 @@ public sealed partial class mainscript
         (Cursor.Visible, Cursor.Locked) = (free, !free);
     }
 
+    /// <summary>Puts a player on foot back at the wheel of their last car, if that seat is free.</summary>
     public void PressedTeleport()
     {
-        if (!player.Bsitting && player.lastCar != null)
-            (player.Bduck, player.Car) = (false, player.lastCar);
+        if (player.Bsitting || player.lastCar == null)
+            return;
+        var seat = player.lastCar.Node.AllBelow<seatscript>().Find(one => one.driverSeat0 && one.Car == player.lastCar);
+        if (seat == null || seat.inUse)
+            return;
+
+        // Sitting down moves rigid bodies, which only exist in play.
+        menu.PressedContinue();
+        player.Drop(false);
+        player.GetIn(seat);
     }
 
     public void PressedRestart()

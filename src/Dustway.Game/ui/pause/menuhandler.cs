@@ -79,7 +79,7 @@ public sealed partial class menuhandler : Component
     {
         Log.Note("CLOG menuhandler PressedMainMenu");
         mainscript.LeaveLobby();
-        Scene.Load(mainmenuscript.MenuScene);
+        Scene.Load(mainscript.MenuScene);
     }
 
     public void PressedMainMenuNo() => ResetPressed();
@@ -109,7 +109,7 @@ public sealed partial class menuhandler : Component
     {
         GLoadText.Active = true;
         (DFMS.seed, DFMS.load, DFMS.multi) = (seed, false, true);
-        Scene.Load(mainmenuscript.GameScene);
+        Scene.Load(mainscript.GameScene);
     }
 
     public void RandomImage()

@@ -110,7 +110,7 @@ public sealed class slidersettingscript : Component
 
     public void OnlyMain()
     {
-        bool locked = onlyFromMainMenu && Scene.Name != mainmenuscript.MenuScene;
+        bool locked = onlyFromMainMenu && Scene.Name != mainscript.MenuScene;
         slider.Interactable = IF.Interactable = resetButton.Interactable = !locked;
         if (onlyInMenu != null)
             onlyInMenu.Active = locked;
