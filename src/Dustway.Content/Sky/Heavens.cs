@@ -104,6 +104,9 @@ public sealed class Heavens
         return sky;
     }
 
+    /// <summary>Makes the sky's pictures before they are needed. Any thread may call it.</summary>
+    public static void PaintAhead() => _ = (SkyTextures.Cumulus, SkyTextures.Cirrus, SkyTextures.Glare);
+
     static Flare.Ghost[] Ghosts() =>
         [
             new(0, 0.8f, new(1, 0.84f, 0.6f, 0.75f), SkyTextures.Glare),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dustway.Content;
 using Dustway.Game;
 
 namespace Dustway.Workbench;
@@ -13,6 +14,7 @@ static class GameBench
     {
         using var game = Play.Launch();
         Play.UseSmallDisplay(game);
+        Catalogue.Prepare();
         (game.Draws, game.WaitsForJobs) = (true, false);
         Bench.Report("start-to-menu-s", SecondsUntil(game, () => Scene.Name == mainscript.MenuScene));
         // A player takes a moment to find the button.

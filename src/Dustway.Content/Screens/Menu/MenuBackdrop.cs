@@ -16,6 +16,13 @@ static class MenuBackdrop
     static Template Land { get; } = new("Menu land", FillLand);
     static Template Car { get; } = new("Menu car", FillCar);
 
+    /// <summary>Builds the slow parts on a worker, while the splash shows.</summary>
+    public static void Prepare()
+    {
+        Template.Prepare([Land, Car]);
+        Job.Schedule(Heavens.PaintAhead);
+    }
+
     /// <summary>Returns the camera.</summary>
     public static Camera Build(mainmenuscript menu, out playermodeloutfitscript outfit)
     {

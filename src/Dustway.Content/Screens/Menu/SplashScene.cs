@@ -8,6 +8,7 @@ public static class SplashScene
     static void Build()
     {
         GameScenes.Begin();
+        MenuBackdrop.Prepare();
         var canvas = Widgets.NewCanvas("Splash");
         canvas.Node.Add(new Splashscreen { delay = 2, sceneName = mainscript.MenuScene });
         canvas.Rect.Fill(Theme.Ink, radius: 0);

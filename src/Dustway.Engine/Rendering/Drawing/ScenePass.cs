@@ -9,6 +9,7 @@ static class ScenePass
     const float CarriedMetres = 25;
 
     static readonly DrawList Seen = new();
+    static int rehearsedInFrame;
 
     public static void Draw(in View view, RenderTarget target)
     {
@@ -101,37 +102,52 @@ static class ScenePass
         foreach (ref readonly var batch in Seen.Finish())
         {
             var (material, setting) = (batch.Material, batch.Setting);
-            bool blended = material.Blend != Blending.Opaque;
-            if (blended && skyIsDue)
+            if (skyIsDue && material.Blend != Blending.Opaque)
             {
                 DrawSky();
                 skyIsDue = false;
             }
-            var program = material.Shader.Use(
+            var features =
                 material.Features
-                    | (setting.Shadowed ? Features.SHADOWS : 0)
-                    | (setting.Lamps != 0 ? Features.LAMPS : 0)
-                    | (setting.Probe != null ? Features.PROBE : 0)
-            );
-            program.Apply(material);
-            program.Set("uCover", material.Blend == Blending.Add ? 0 : 1);
-            program.Set("uCarried", setting.Carried ? 1 : 0);
-            if (setting.Lamps != 0)
-                Lamps.Apply(program, setting.Lamps);
-            if (setting.Probe != null)
-                setting.Probe.Bind();
-            var depth = blended ? Gpu.DepthUse.Test : Gpu.DepthUse.TestAndWrite;
-            Gpu.Set(
-                material.TwoSided ? Gpu.Faces.Both : Gpu.Faces.Front,
-                depth,
-                blended,
-                material.DepthBias,
-                setting.Mirrored
-            );
-            Seen.Draw(batch);
+                | (setting.Shadowed ? Features.SHADOWS : 0)
+                | (setting.Lamps != 0 ? Features.LAMPS : 0)
+                | (setting.Probe != null ? Features.PROBE : 0);
+            Draw(batch, features);
+            if (setting.Shadowed && Time.Frame - rehearsedInFrame is < 0 or > 12)
+                Rehearse(batch, features ^ Features.LAMPS);
         }
         if (skyIsDue)
             DrawSky();
+    }
+
+    static void Draw(in DrawList.Batch batch, Features features)
+    {
+        var (material, setting) = (batch.Material, batch.Setting);
+        var program = material.Shader.Use(features);
+        program.Apply(material);
+        program.Set("uCover", material.Blend == Blending.Add ? 0 : 1);
+        program.Set("uCarried", setting.Carried ? 1 : 0);
+        if (setting.Lamps != 0)
+            Lamps.Apply(program, setting.Lamps);
+        if (setting.Probe != null)
+            setting.Probe.Bind();
+        bool blended = material.Blend != Blending.Opaque;
+        var faces = material.TwoSided ? Gpu.Faces.Both : Gpu.Faces.Front;
+        var depth = blended ? Gpu.DepthUse.Test : Gpu.DepthUse.TestAndWrite;
+        Gpu.Set(faces, depth, blended, material.DepthBias, setting.Mirrored);
+        Seen.Draw(batch);
+    }
+
+    // Switching the headlights on would otherwise need a dozen new shaders in one frame. Drivers finish a shader only
+    // when it is drawn with, so now and then one is, into no pixels.
+    static void Rehearse(in DrawList.Batch batch, Features features)
+    {
+        if (batch.Material.Shader.IsCompiled(features))
+            return;
+        rehearsedInFrame = Time.Frame;
+        Gpu.Clip(default(PixelArea));
+        Draw(batch, features);
+        Gpu.Clip(null);
     }
 
     static void DrawSky()
