@@ -146,7 +146,7 @@ public sealed class BuildingTests
     public void A_station_fills_a_can_and_remembers_its_fuel_doors_and_lamps()
     {
         using var game = Play.NewGame();
-        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings[0];
+        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one => one.tipus == (int)b.benzinkut01);
         buildingscript Station() =>
             game.Store.buildings.First(building =>
                 building.tipus == buildingscript.RoadKind && game.DistanceTo(building.Node.Position) < 80
@@ -204,8 +204,8 @@ public sealed class BuildingTests
             foreach (
                 var (kind, least) in ((mainscript.fluidenum, float)[])
                     [
-                        (mainscript.fluidenum.gas, 20),
-                        (mainscript.fluidenum.diesel, 14),
+                        (mainscript.fluidenum.gas, 11),
+                        (mainscript.fluidenum.diesel, 8),
                         (mainscript.fluidenum.oil, 3),
                         (mainscript.fluidenum.water, 5),
                     ]
@@ -235,6 +235,28 @@ public sealed class BuildingTests
             Physics.Ray(house.Node.ToWorld(at), Vector3.Down, out var ground, 10, Layers.GroundMask);
             Assert.Equal(house.Node.Position.Y, ground.Point.Y, 0.05f);
         }
+    }
+
+    [Fact]
+    public void Every_station_gets_the_thirstiest_vehicle_to_the_next_and_none_fills_it_up()
+    {
+        // The longest stretch without a station is 13 km, and a bus burns up to 40 litres in 100.
+        const float Litres = 13 * 0.4f;
+        foreach (var type in Placement.Roadside().groups[0].types)
+        {
+            var station = Catalogue.Of(type.type).Root;
+            var stock = station.Get<buildingscript>()!.tanks.SelectMany(tank => tank.F.fluids).ToLookup(fluid => fluid.type, fluid => fluid.amount);
+            Assert.InRange(stock[mainscript.fluidenum.gas].Sum(), Litres, 25);
+            Assert.InRange(stock[mainscript.fluidenum.diesel].Sum(), Litres, 25);
+            Assert.InRange(stock[mainscript.fluidenum.water].Sum(), 10, 80);
+            Assert.InRange(Expected(station, nameof(k.food)), 1, 12);
+            Assert.InRange(Expected(station, nameof(i.oilcan)), 0.15f, 4);
+        }
+
+        static float Expected(Node building, string name) =>
+            building
+                .AllBelow<newRandomStuffSpawnScript>()
+                .Sum(point => point.chanceToSpawn * point.items.Where(row => row.prefab == name).Sum(row => row.chance) / point.items.Sum(row => row.chance));
     }
 
     [Fact]

@@ -95,6 +95,10 @@ public sealed class Room(Site site, Rect area, float floor, float height, Decor 
         return this;
     }
 
+    /// <summary>An enamel sign on a wall; its lines are split at '/'.</summary>
+    public Room Poster(Side side, float at, string text, Colour ground, Colour ink) =>
+        Along(side, at, Signs.Board(text, 0.55f, 0.75f, ground, ink).Scaled(1, 1, 0.2f), up: 1.7f);
+
     public Room Picture(Side side, float at, float size = 0.7f, float up = 1.65f)
     {
         site.Hang(

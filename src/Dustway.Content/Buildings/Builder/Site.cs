@@ -185,6 +185,7 @@ public sealed partial class Site
             RaiseWalls(room);
             LayFloor(room);
             Shelter(room);
+            Litter(room);
             if (room.Lit)
                 Illuminate(room);
         }

@@ -66,6 +66,7 @@ static class StartHouse
             .Door(Right, -5.2f)
             .Windows(Right, -2.4f)
             .Along(Back, 6, Workbench())
+.Poster(Left, -1.8f, "CHECK/YOUR/OIL", Mustard, Navy)
             .Along(Left, -4, Shelving(Iron), Loot.Spares)
             .Along(Back, 8.2f, ToolChest(), Loot.Tools);
 
@@ -105,11 +106,11 @@ static class StartHouse
     {
         const float Bench = Site.Plinth + 0.9f;
         const float OnTable = Site.Plinth + 0.77f;
-        site.Find(Loot.Filled(i.gascan, fluidenum.gas, 17, 20), 3.3f, 1.3f, 70)
+        site.Find(Loot.Filled(i.gascan, fluidenum.gas, 10, 12), 3.3f, 1.3f, 70)
             .Find(Loot.Filled(i.oilcan, fluidenum.oil, 4, 5), 2.6f, 1.1f)
             .Find(Loot.Filled(i.bucket, fluidenum.water, 7, 9), 10.4f, 0.6f)
-            .Find(Loot.Filled(i.gascan, fluidenum.diesel, 15, 20), 8.4f, -1, 10, Site.Plinth)
-            .Find(Loot.Filled(i.gascan, fluidenum.gas, 5, 12), 8.4f, -1.7f, -15, Site.Plinth)
+            .Find(Loot.Filled(i.gascan, fluidenum.diesel, 9, 11), 8.4f, -1, 10, Site.Plinth)
+            .Find(Loot.Filled(i.gascan, fluidenum.gas, 2, 5), 8.4f, -1.7f, -15, Site.Plinth)
             .Find(Loot.Always(i.mediumwheel01full) with { Wear = (1, 2) }, 8.2f, -3.2f, y: Site.Plinth)
             .Find(Loot.Always(i.leszivocso), 6.2f, -3.6f, 0, Site.Plinth)
             .Find(Loot.Always(i.drotkefe01), 5.3f, -6.4f, y: Bench)

@@ -7,7 +7,10 @@ using static Dustway.Game.mainscript;
 
 namespace Dustway.Content;
 
-/// <summary>The places that sell fuel. Each has petrol, diesel, water and something to eat, so that any car gets on.</summary>
+/// <summary>
+/// The places that sell fuel. Each has petrol, diesel, water and something to eat, so that any car gets on;
+/// but the pumps are down to their dregs, a few times what a saloon burns on the way to the next.
+/// </summary>
 static class Stations
 {
     const float OnIsland = ForecourtHeight + 0.12f;
@@ -36,6 +39,8 @@ static class Stations
             .Along(Back, 1.2f, Cooler(Cherry), Loot.Groceries.Sure())
             .Put(Counter(Brick), -2, -6.1f, 90, Loot.Meal)
             .Picture(Right, -5.8f)
+.Poster(Left, -8, "CHECK/YOUR/OIL", Mustard, Navy)
+.Poster(Back, 1.2f, "FRESH/ROLLS", Cream, Cherry)
             .Find(Loot.Cans, -0.2f, -4.6f);
         store
             .Door(Left, -7.2f)
@@ -53,9 +58,9 @@ static class Stations
             .Add(Paving(22, 11).At(0, 0, 1.5f))
             .Add((Canopy(10, 6.5f, Cream, Brick, -2.6f, 2.6f) + Island(6.6f)).At(0, 0, 2))
             .Add(PoleSign("FUEL", "OIL/WATER", 8, Brick, Cream).At(-10, 0, 6))
-            .Put(Pump(fluidenum.gas, 42, Brick), -1.1f, 2, y: OnIsland)
-            .Put(Pump(fluidenum.diesel, 36, Moss), 1, 2, y: OnIsland)
-            .Put(StandTank(fluidenum.water, 60, Sky, "WATER"), 8.6f, -5)
+            .Put(Pump(fluidenum.gas, 10, Brick), -1.1f, 2, y: OnIsland)
+            .Put(Pump(fluidenum.diesel, 9, Moss), 1, 2, y: OnIsland)
+            .Put(StandTank(fluidenum.water, 20, Sky, "WATER"), 8.6f, -5)
             .Put(Bench(Teal), -1.6f, -3.45f, y: ForecourtHeight)
             .Put(Skip(Moss), -6, -8, 80)
             .Put(Tyres(), 3.6f, -3.3f, y: ForecourtHeight)
@@ -83,12 +88,16 @@ static class Stations
             .Along(Back, -3.1f, Cooler(Denim), Loot.Groceries.Sure())
             .Put(Counter(Teal, 3), -5.8f, -10, 90, Loot.Oddments)
             .Along(Left, -12.4f, Sink(Sky, litres: 25))
-            .Picture(Right, -8.8f, 0.9f);
+            .Picture(Right, -8.8f, 0.9f)
+.Poster(Back, -6.8f, "CHECK/YOUR/OIL", Mustard, Navy)
+.Poster(Right, -10.4f, "NEW/TYRES", Cherry, Chalk);
         garage.Gates(Front, 5, Teal, 3.4f, 2.8f).Door(Left, -12).Windows(Right, Window.Factory, -9, -12.5f);
         garage
             .Along(Back, 4, Workbench(), Loot.Tools)
             .Along(Back, 6.6f, ToolChest(), Loot.Tools)
-            .Find(Loot.Machinery.Sure(), 7, -12.6f)
+            .Poster(Left, -10, "NO/SMOKING", Chalk, Cherry)
+.Put(Tyres(), 2.7f, -7.7f)
+.Find(Loot.Machinery.Sure(), 7, -12.6f)
             .Find(Loot.Wheels.Sure(), 7.2f, -11)
             .Find(Loot.Wheels, 7.2f, -9.8f)
             .Find(Loot.Cans.Sure(), 2.7f, -9)
@@ -107,11 +116,11 @@ static class Stations
             .Add(Paving(26, 15).At(0, 0, 0.5f))
             .Add((Canopy(15, 8, Chalk, Teal, -5.2f, 0, 5.2f) + Island(12)).At(-1, 0, 2))
             .Add(PoleSign("SUPER", "OPEN/ALL NIGHT", 11, Teal, Chalk).At(12, 0, 6))
-            .Put(Pump(fluidenum.gas, 70, Teal), -4.7f, 2, y: OnIsland)
-            .Put(Pump(fluidenum.gas, 35, Teal), -2.7f, 2, y: OnIsland)
-            .Put(Pump(fluidenum.diesel, 80, Navy), 1.5f, 2, y: OnIsland)
-            .Put(StandTank(fluidenum.water, 120, Sky, "WATER"), -10.2f, -8.5f)
-            .Put(StandTank(fluidenum.oil, 14, Mustard, "OIL"), 10, -8.5f)
+            .Put(Pump(fluidenum.gas, 16, Teal), -4.7f, 2, y: OnIsland)
+            .Put(Pump(fluidenum.gas, 4, Teal), -2.7f, 2, y: OnIsland)
+            .Put(Pump(fluidenum.diesel, 18, Navy), 1.5f, 2, y: OnIsland)
+            .Put(StandTank(fluidenum.water, 40, Sky, "WATER"), -10.2f, -8.5f)
+            .Put(StandTank(fluidenum.oil, 5, Mustard, "OIL"), 10, -8.5f)
             .Put(Tyres(4), 9, -11)
             .Put(Skip(Denim), -1, -15.4f, 180)
             .Put(Stain(1.5f, 3) + Stain(1, 4).At(5, 0, -4), -3.5f, 4.2f, y: ForecourtHeight + 0.005f)
@@ -138,7 +147,9 @@ static class Stations
             .Along(Back, -1.5f, Shelving(Navy), Loot.Spares)
             .Along(Back, 3.6f, Cooler(Orange), Loot.Groceries)
             .Picture(Back, -5.6f, 1)
-            .Picture(Left, -15.6f);
+            .Picture(Left, -15.6f)
+.Poster(Right, -16.2f, "TIRED?/TAKE A/BREAK", Navy, Cream)
+.Poster(Back, 1, "FRESH/ROLLS", Cream, Cherry);
         store
             .Door(Left, -18.4f)
             .Door(Back, 6.4f)
@@ -167,11 +178,11 @@ static class Stations
             .Add(Canopy(20, 14, Navy, Orange).At(0, 0, -1.5f))
             .Add(Shape.Join(((float[])[2, -5]).Select(z => (CanopyPosts(Orange, -7, 0, 7) + Island(16)).At(0, 0, z))))
             .Add(PoleSign("TRUCK/STOP", "FUEL FOOD/BEDS", 15, Orange, Navy).At(-17, 0, 6))
-            .Put(Pump(fluidenum.gas, 55, Orange), -4.6f, 2, y: OnIsland)
+            .Put(Pump(fluidenum.gas, 12, Orange), -4.6f, 2, y: OnIsland)
             .Put(Pump(fluidenum.gas, 0, Orange), 3.4f, 2, y: OnIsland)
-            .Put(Pump(fluidenum.diesel, 110, Navy), -4.6f, -5, y: OnIsland)
-            .Put(Pump(fluidenum.diesel, 25, Navy), 3.4f, -5, y: OnIsland)
-            .Put(StandTank(fluidenum.water, 90, Sky, "WATER"), 12.4f, -14.4f)
+            .Put(Pump(fluidenum.diesel, 22, Navy), -4.6f, -5, y: OnIsland)
+            .Put(Pump(fluidenum.diesel, 3, Navy), 3.4f, -5, y: OnIsland)
+            .Put(StandTank(fluidenum.water, 30, Sky, "WATER"), 12.4f, -14.4f)
             .Put(Skip(Rust), 9, -22.6f, 180)
             .Put(Tyres(4), 12, -17.5f)
             .Put(Stain(2, 5) + Stain(1.3f, 6).At(7, 0, -6.5f), -4, -1.4f, y: ForecourtHeight + 0.005f)
@@ -216,9 +227,9 @@ static class Stations
             .Add(Porch(6.2f, 2, Roofs.Tin(Rust), Palette.Bone).At(0, 0, -1.9f))
             .Add(Island(4).At(0, -0.05f, 3.5f))
             .Add(PoleSign("LAST/CHANCE", "FUEL", 6, Palette.Bone, Rust).Turned(x: 4).At(7, 0, 6))
-            .Put(GlobePump(fluidenum.gas, 28, Cherry), -0.9f, 3.5f, y: 0.12f)
-            .Put(GlobePump(fluidenum.diesel, 24, Olive), 0.8f, 3.5f, y: 0.12f)
-            .Put(StandTank(fluidenum.water, 25, Steel, "WATER"), -5, -3.5f)
+            .Put(GlobePump(fluidenum.gas, 7, Cherry), -0.9f, 3.5f, y: 0.12f)
+            .Put(GlobePump(fluidenum.diesel, 6, Olive), 0.8f, 3.5f, y: 0.12f)
+            .Put(StandTank(fluidenum.water, 12, Steel, "WATER"), -5, -3.5f)
             .Put(Chair(Driftwood), 2.2f, -1.3f, -20, y: Site.Plinth)
             .Put(Tyres(2), 7, -4)
             .Put(Fence(9), -5, -9.5f)
@@ -295,8 +306,8 @@ static class Stations
             .Add(Awning(4.6f, Cherry).At(3.4f, 3.15f, -4.38f).Mirrored())
             .Add(Paving(22, 11.5f).At(0, 0, 1.3f) + Island(4.4f).At(-4, 0, 3))
             .Add(PoleSign("EAT", "AND/FUEL", 9, Mustard, Cherry).At(10, 0, 6))
-            .Put(Pump(fluidenum.gas, 34, Mustard), -5, 3, y: OnIsland)
-            .Put(Pump(fluidenum.diesel, 28, Charcoal.Shaded(1.5f)), -3.1f, 3, y: OnIsland)
+            .Put(Pump(fluidenum.gas, 8, Mustard), -5, 3, y: OnIsland)
+            .Put(Pump(fluidenum.diesel, 7, Charcoal.Shaded(1.5f)), -3.1f, 3, y: OnIsland)
             .Put(PicnicTable(), 8.8f, -7, 80, Loot.Meal)
             .Put(Skip(Moss), 3.6f, -12.4f, 180)
             .Lamps(new(-0.85f, 1.45f, -4.38f), 0, 10, new Vector3(0, 2.75f, -4.2f))
