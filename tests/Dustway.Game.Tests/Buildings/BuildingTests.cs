@@ -79,8 +79,8 @@ public sealed class BuildingTests
             }
             if (kind == b.mansion)
             {
-                game.StandAt(building.ToWorld(new(0, 0.15f, -8)))
-                    .WalkTo(building.ToWorld(new(0, 0, -14.3f)), within: 0.3f);
+                game.StandAt(building.ToWorld(new(-2.78f, 0.15f, -8)))
+                    .WalkTo(building.ToWorld(new(-2.78f, 0, -14.3f)), within: 0.3f);
                 Assert.InRange(building.ToLocal(game.Player.Node.Position).Y, 3.6f, 5.2f);
             }
             building.Destroy();
@@ -146,7 +146,9 @@ public sealed class BuildingTests
     public void A_station_fills_a_can_and_remembers_its_fuel_doors_and_lamps()
     {
         using var game = Play.NewGame();
-        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one => one.tipus == (int)b.benzinkut01);
+        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one =>
+            one.tipus == (int)b.benzinkut01
+        );
         buildingscript Station() =>
             game.Store.buildings.First(building =>
                 building.tipus == buildingscript.RoadKind && game.DistanceTo(building.Node.Position) < 80
@@ -215,7 +217,7 @@ public sealed class BuildingTests
     }
 
     [Fact]
-    public void The_houses_of_a_village_stand_on_its_level_ground_with_a_key_each()
+    public void The_houses_of_a_village_stand_on_level_ground_with_a_key_each()
     {
         using var game = Play.NewGame();
         var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one =>
@@ -224,10 +226,10 @@ public sealed class BuildingTests
         game.GoTo(game.RoadAt(plan.pz)).Wait(3);
         var village = game.Store.buildings.First(building => building.falu != null);
 
-        Assert.InRange(village.falu!.buildings.Count, 5, 6);
+        Assert.InRange(village.falu!.buildings.Count, 6, 7);
         Assert.Distinct(village.falu.buildings.Append(village).Select(house => house.pos));
         foreach (var house in village.falu.buildings)
-        foreach (var at in (Vector3[])[new(0, 5, 2), new(-7, 5, -16), new(7, 5, -16)])
+        foreach (var at in (Vector3[])[new(0, 5, 2), new(-4, 5, -1), new(4, 5, -1)])
         {
             Assert.True(
                 house.started && Physics.Ray(house.Node.ToWorld(at), Vector3.Down, out _, 10, Layers.GroundMask)
@@ -245,7 +247,10 @@ public sealed class BuildingTests
         foreach (var type in Placement.Roadside().groups[0].types)
         {
             var station = Catalogue.Of(type.type).Root;
-            var stock = station.Get<buildingscript>()!.tanks.SelectMany(tank => tank.F.fluids).ToLookup(fluid => fluid.type, fluid => fluid.amount);
+            var stock = station
+                .Get<buildingscript>()!
+                .tanks.SelectMany(tank => tank.F.fluids)
+                .ToLookup(fluid => fluid.type, fluid => fluid.amount);
             Assert.InRange(stock[mainscript.fluidenum.gas].Sum(), Litres, 25);
             Assert.InRange(stock[mainscript.fluidenum.diesel].Sum(), Litres, 25);
             Assert.InRange(stock[mainscript.fluidenum.water].Sum(), 10, 80);
@@ -256,7 +261,11 @@ public sealed class BuildingTests
         static float Expected(Node building, string name) =>
             building
                 .AllBelow<newRandomStuffSpawnScript>()
-                .Sum(point => point.chanceToSpawn * point.items.Where(row => row.prefab == name).Sum(row => row.chance) / point.items.Sum(row => row.chance));
+                .Sum(point =>
+                    point.chanceToSpawn
+                    * point.items.Where(row => row.prefab == name).Sum(row => row.chance)
+                    / point.items.Sum(row => row.chance)
+                );
     }
 
     [Fact]

@@ -100,9 +100,16 @@ static class Joinery
             + Box(0.045f, 0.95f, 0.045f, 0)
                 .At(width / 2 - 0.04f, 0.55f, 0.12f)
                 .Repeated(5, new Vector3(0, rise - 0.1f, run - 0.15f) / 4);
+        // A balustrade round the well on the floor above.
+        var balusters =
+            Box(0.04f, 0.9f, 0.04f, 0).At(0, 0.45f, 0.15f).Repeated(9, new(0, 0, (run - 0.2f) / 8))
+            + Box(0.06f, 0.06f, run - 0.1f, 0).At(0, 0.92f, run / 2 + 0.05f);
+        var guard =
+            balusters.Solid().At(width / 2 + 0.04f, rise, 0).Mirrored()
+            + Box(width + 0.1f, 0.06f, 0.06f, 0).Solid().At(0, rise + 0.92f, 0.15f);
         var under = Vector3.Normalize(new(0, -run, rise)) * 0.05f;
         return treads.Painted(Timber, Surfaces.Wood)
-            + (strings + rail.Mirrored()).Painted(Walnut, Surfaces.Wood)
+            + (strings + rail.Mirrored() + guard).Painted(Walnut, Surfaces.Wood)
             + Beam(under, under + new Vector3(0, rise, run), width, 0.1f, solid: true).Unseen();
     }
 

@@ -172,12 +172,22 @@ public sealed partial class Site
         for (int n = 0; n < area.Width * area.Height / 5; n++)
         {
             var share = new Vector2(Textures.Hash(n, rooms.IndexOf(room)), Textures.Hash(n + 99, (int)area.Width));
-            var at = area.Min + new Vector2(0.3f) + (area.Size - new Vector2(0.6f)) * (n % 2 == 0 ? share : share with { X = MathF.Round(share.X) });
+            var at =
+                area.Min
+                + new Vector2(0.3f)
+                + (area.Size - new Vector2(0.6f)) * (n % 2 == 0 ? share : share with { X = MathF.Round(share.X) });
             if (shaftsHere.Any(shaft => Vector2.Distance(shaft.Centre, at) < shaft.Size.Length() / 2 + 0.2f))
                 continue;
-            var scrap = n % 2 == 0
-                ? Plate(Outlines.Rectangle(0.15f, 0.21f)).Turned(x: 87).Painted(n % 4 == 0 ? Palette.Bone : Palette.Cardboard)
-                : Lathe(Outlines.Points(0.07f, -0.02f, 0, 0.025f), 3).At(0.06f, 0, 0).Scaled(1, 1, 1.5f).Around(2).Painted(room.Decor.Walls.Colour.Shaded(0.8f));
+            var scrap =
+                n % 2 == 0
+                    ? Plate(Outlines.Rectangle(0.15f, 0.21f))
+                        .Turned(x: 87)
+                        .Painted(n % 4 == 0 ? Palette.Bone : Palette.Cardboard)
+                    : Lathe(Outlines.Points(0.07f, -0.02f, 0, 0.025f), 3)
+                        .At(0.06f, 0, 0)
+                        .Scaled(1, 1, 1.5f)
+                        .Around(2)
+                        .Painted(room.Decor.Walls.Colour.Shaded(0.8f));
             inside.Add(scrap.Turned(y: n * 67).At(at.X, room.Floor + 0.018f, at.Y));
         }
     }

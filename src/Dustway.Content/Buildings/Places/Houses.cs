@@ -245,11 +245,13 @@ static class Houses
 
         hall.Gates(Front, 0, Walnut, 2.2f, 2.8f)
             .Windows(Front, Window.Tall with { Width = 0.8f }, -2.4f, 2.4f)
-            .Windows(Back, Window.Tall, -2.2f, 2.2f);
+            .Windows(Back, Window.Tall, -1.4f, 1.4f);
         hall.Put(Rug(2, 3, Cherry, Brass), 0, -7)
-            .Along(Left, -12, LongcaseClock())
+            .Along(Back, 0, LongcaseClock())
+            .Put(Table(1.3f, 1.3f, Walnut), 0.4f, -11.2f, 45, Loot.Keepsakes)
+            .Put(Rug(3, 3, Navy, Brass), 0.4f, -11.2f)
             .Along(Right, -12, Dresser(Walnut), Loot.Oddments)
-            .Picture(Left, -10.4f, 1.2f, 1.9f)
+            .Picture(Left, -6.2f, 1, 1.9f)
             .Picture(Right, -10.4f, 1.2f, 1.9f);
         library
             .Door(Right, -8, Walnut)
@@ -269,6 +271,10 @@ static class Houses
             .Put(Chair(Walnut), 5.7f, -11, 90)
             .Put(Chair(Walnut), 7.8f, -11.8f, -90)
             .Picture(Right, -12, 1.3f, 1.9f)
+            .Along(Right, -12, Dresser(Walnut), Loot.Meal)
+            .Along(Left, -12, Fireplace(Storey))
+            .Along(Back, 4.6f, Cupboard(Walnut), Loot.Groceries)
+            .Put(Rug(3.2f, 5, Olive, Cream), 6.75f, -11.4f)
             .Find(Loot.Lurker, 8.8f, -14);
         kitchen
             .Door(Left, -7.5f)
@@ -287,6 +293,8 @@ static class Houses
             .Windows(Front, Window.Tall, -2, 0, 2)
             .Windows(Back, Window.Tall, 0)
             .Along(Front, 0, Sofa(Cherry, 2))
+            .Along(Right, -13.6f, Bookcase(), Loot.Keepsakes)
+            .Put(Rug(2, 7, Cherry, Brass), 0.4f, -10.4f)
             .Picture(Left, -11.5f, 1)
             .Picture(Right, -11.5f, 1);
         bedroom
@@ -308,7 +316,7 @@ static class Houses
             .Find(Loot.Maybe(k.inbox, 0.8f), 8.5f, -10.5f)
             .Find(Loot.Arms, 6, -11);
 
-        site.Stairs(hall, 0, -9, Back).Ladder(crypt, Back, -13.9f);
+        site.Stairs(hall, -2.78f, -9, Back).Ladder(crypt, Back, -13.9f);
         Tower(site, kitchen, 1);
         Tower(site, guardroom, -1);
         site.Gable(slate, 3.6f, gableToRoad: true, landing)

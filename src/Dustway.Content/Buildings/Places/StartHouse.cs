@@ -66,7 +66,7 @@ static class StartHouse
             .Door(Right, -5.2f)
             .Windows(Right, -2.4f)
             .Along(Back, 6, Workbench())
-.Poster(Left, -1.8f, "CHECK/YOUR/OIL", Mustard, Navy)
+            .Poster(Left, -1.8f, "CHECK/YOUR/OIL", Mustard, Navy)
             .Along(Left, -4, Shelving(Iron), Loot.Spares)
             .Along(Back, 8.2f, ToolChest(), Loot.Tools);
 

@@ -39,8 +39,8 @@ static class Stations
             .Along(Back, 1.2f, Cooler(Cherry), Loot.Groceries.Sure())
             .Put(Counter(Brick), -2, -6.1f, 90, Loot.Meal)
             .Picture(Right, -5.8f)
-.Poster(Left, -8, "CHECK/YOUR/OIL", Mustard, Navy)
-.Poster(Back, 1.2f, "FRESH/ROLLS", Cream, Cherry)
+            .Poster(Left, -8, "CHECK/YOUR/OIL", Mustard, Navy)
+            .Poster(Back, 1.2f, "FRESH/ROLLS", Cream, Cherry)
             .Find(Loot.Cans, -0.2f, -4.6f);
         store
             .Door(Left, -7.2f)
@@ -89,15 +89,15 @@ static class Stations
             .Put(Counter(Teal, 3), -5.8f, -10, 90, Loot.Oddments)
             .Along(Left, -12.4f, Sink(Sky, litres: 25))
             .Picture(Right, -8.8f, 0.9f)
-.Poster(Back, -6.8f, "CHECK/YOUR/OIL", Mustard, Navy)
-.Poster(Right, -10.4f, "NEW/TYRES", Cherry, Chalk);
+            .Poster(Back, -6.8f, "CHECK/YOUR/OIL", Mustard, Navy)
+            .Poster(Right, -10.4f, "NEW/TYRES", Cherry, Chalk);
         garage.Gates(Front, 5, Teal, 3.4f, 2.8f).Door(Left, -12).Windows(Right, Window.Factory, -9, -12.5f);
         garage
             .Along(Back, 4, Workbench(), Loot.Tools)
             .Along(Back, 6.6f, ToolChest(), Loot.Tools)
             .Poster(Left, -10, "NO/SMOKING", Chalk, Cherry)
-.Put(Tyres(), 2.7f, -7.7f)
-.Find(Loot.Machinery.Sure(), 7, -12.6f)
+            .Put(Tyres(), 2.7f, -7.7f)
+            .Find(Loot.Machinery.Sure(), 7, -12.6f)
             .Find(Loot.Wheels.Sure(), 7.2f, -11)
             .Find(Loot.Wheels, 7.2f, -9.8f)
             .Find(Loot.Cans.Sure(), 2.7f, -9)
@@ -148,8 +148,8 @@ static class Stations
             .Along(Back, 3.6f, Cooler(Orange), Loot.Groceries)
             .Picture(Back, -5.6f, 1)
             .Picture(Left, -15.6f)
-.Poster(Right, -16.2f, "TIRED?/TAKE A/BREAK", Navy, Cream)
-.Poster(Back, 1, "FRESH/ROLLS", Cream, Cherry);
+            .Poster(Right, -16.2f, "TIRED?/TAKE A/BREAK", Navy, Cream)
+            .Poster(Back, 1, "FRESH/ROLLS", Cream, Cherry);
         store
             .Door(Left, -18.4f)
             .Door(Back, 6.4f)

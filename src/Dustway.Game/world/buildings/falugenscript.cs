@@ -14,6 +14,9 @@ public sealed class falugenscript : Component
     }
 
     public falubuildingclass[] buildingclasses = [];
+
+    /// <summary>Each house stands at the height of the natural ground at its spot, and levels a plot of its own.</summary>
+    public bool followsGround;
     public int seed;
     public List<buildingscript> buildings = [];
 
@@ -30,10 +33,20 @@ public sealed class falugenscript : Component
                 var spot = poss[rnd.Next(0, poss.Count)];
                 poss.Remove(spot);
                 var house = kind.prefabs[rnd.Next(0, kind.prefabs.Length)]
-                    .Create(spot.ExactPosition, spot.Rotation, Node);
+                    .Create(
+                        spot.ExactPosition + Vector3.Up * (followsGround ? DepthUnderGround(spot) : 0),
+                        spot.Rotation,
+                        Node
+                    );
                 if (house.Get<buildingscript>() is { } building)
                     buildings.Add(building);
             }
         }
+    }
+
+    static float DepthUnderGround(Node spot)
+    {
+        var at = visszarako.Absolute(spot);
+        return (float)(TerrainGenerator.TG.GetTerrainHeight(at.X, at.Z, true, false, false) - at.Y);
     }
 }
