@@ -40,9 +40,6 @@ public static class Ground
         );
 
     public static Material Near => field ??= Land(Shader, DrawOrder);
-
-    /// <summary>Near ground under blades of grass.</summary>
-    public static Material Lush => field ??= Land(Shader, DrawOrder, lush: 0.01f);
     public static Material Distant => field ??= Land(Shader.With("DISTANT"), DrawOrder + 1);
     public static Material Farthest => field ??= Land(Shader.With("DISTANT").With("FARTHEST"), DrawOrder + 2);
 
@@ -70,7 +67,7 @@ public static class Ground
             }
         );
 
-    static Material Land(Shader shader, int order, float lush = 0)
+    static Material Land(Shader shader, int order)
     {
         var land = new Material(shader) { Order = order };
         land.Set("_Detail", Detail);
@@ -83,7 +80,6 @@ public static class Ground
         land.Set("_Soil", Colour.Lerp(Palette.Earth, Palette.Driftwood, 0.6f));
         land.Set("_Snow", SnowColour);
         land.Set("_Rock", Palette.Stone.Shaded(0.85f));
-        land.Set("_Lush", lush);
         return land;
     }
 

@@ -42,8 +42,8 @@ public sealed class Landscape
         );
         AddScatter(manager);
 
-        (manager.MTerrain, manager.MGrass) = (Ground.Near, Undergrowth.BladeMaterial);
-        (manager.MsGrassOn, manager.MsGrassOff) = ([Ground.Lush], [Ground.Near]);
+        // The blades stand in meshes of their own, close to the player, so a grassy tile is not drawn a second time.
+        (manager.MTerrain, manager.MGrass) = (Ground.Near, new Material { Invisible = true });
         manager.UnderMapSensLayerMask = Layers.SceneryMask;
         Undergrowth.AddTo(Root);
     }

@@ -89,6 +89,7 @@ public static class Placement
             Grows(Scenery.RedBoulders, 3, Biomes.Desert, 14),
             Grows(Scenery.RedOutcrop, 0.8f, Biomes.Desert, 24),
             Grows(Scenery.Hoodoo, 0.35f, Biomes.Desert, 32),
+            Grows(Vulture.Flock, 0.025f, Biomes.Desert, 30),
             Grows(Scenery.Oak, 4, Biomes.Grass, 19),
             Grows(Scenery.Poplars, 2, Biomes.Grass, 24),
             Grows(Scenery.Birches, 3, Biomes.Grass, 24),

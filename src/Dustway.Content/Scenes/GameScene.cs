@@ -40,6 +40,7 @@ public static class GameScene
         var player = PlayerRig.AddTo(manager);
         var land = Landscape.AddTo(manager, player);
         Weather.AddTo(manager);
+        Wildlife.AddTo(manager, land.Statistics);
         Effects.AddTo(manager);
         PostProfiles.AddTo(manager);
         Buildings.AddTo(manager);

@@ -34,14 +34,15 @@ public class TerrainTests
     }
 
     [Fact]
-    public void A_road_bed_wins_over_a_footprint_and_the_first_footprint_over_a_nearer_one()
+    public void A_road_and_its_verge_win_over_a_footprint_and_the_first_footprint_over_a_nearer_one()
     {
         var ground = Function();
-        ground.buildingCoords.AddRange(new(new(10, 50, 0), new(400, 900)), new(new(20, 70, 0), new(400, 900)));
+        ground.buildingCoords.AddRange(new(new(10, 25, 0), new(400, 900)), new(new(20, 70, 0), new(400, 900)));
         ground.roadCoords.AddRange((new(0, 20, 0), 30), (new(0, 30, 10), 30));
 
         Assert.Equal(21.9f, ground.randomize(3, 2), 0.001f);
-        Assert.Equal(50, ground.randomize(19, 0));
+        Assert.Equal(20, ground.randomize(7, 0));
+        Assert.Equal(25, ground.randomize(19, 0));
         Assert.Equal(20, ground.randomize(-14, 0, alignToBuilding: false), 0.001f);
         // On the road's line, but beyond the reach of its points.
         Assert.Equal(Function().randomize(0, 100), ground.randomize(0, 100));

@@ -8,24 +8,16 @@ public static class Landmarks
     const int MazeCells = 7;
     const float MazeCell = 3;
 
-    public static readonly Template RadioMast = Tower(
-        "Radio Mast",
-        Towers.RadioMast,
-        22,
-        "instruments",
-        "flashlights",
-        "food"
-    );
+    public static readonly Template RadioMast = Tower("Radio Mast", Towers.RadioMast, 22, Loot.Electronics, Loot.Meal);
     public static readonly Template WaterTower = Tower(
         "Water Tower",
         Towers.WaterTower,
         16,
-        "cans",
-        "washtools",
-        "food"
+        Loot.Filled(itemdatabase.i.gascan, mainscript.fluidenum.water, 4, 15),
+        Loot.Junk
     );
-    public static readonly Template WindPump = Tower("Wind Pump", Towers.WindPump, 14, "melee", "food", "wearables");
-    public static readonly Template Derrick = Tower("Derrick", Towers.Derrick, 25, "cans", "cans", "misc1");
+    public static readonly Template WindPump = Tower("Wind Pump", Towers.WindPump, 14, Loot.Tools, Loot.Remains);
+    public static readonly Template Derrick = Tower("Derrick", Towers.Derrick, 25, Loot.Cans, Loot.Cans);
 
     static readonly Template MazeWall = new(
         "Maze Wall",
@@ -80,11 +72,11 @@ public static class Landmarks
                     }
                 );
             Settle(node, levelWidth: 36, height: 8);
-            Find(node, new(half, 0.3f, half), chance: 1, "trophies", "firearms");
+            Find(node, new(half, 0.05f, half), Loot.Treasure.Sure());
         }
     );
 
-    static Template Tower(string name, Func<bool, Shape> shape, float levelWidth, params string[] finds) =>
+    static Template Tower(string name, Func<bool, Shape> shape, float levelWidth, Loot oneFind, Loot another) =>
         new(
             name,
             node =>
@@ -96,8 +88,8 @@ public static class Landmarks
                     .Add(float.MaxValue, node.Show(shape(false), shade: false));
                 node.Collide(full);
                 Settle(node, levelWidth, full.Bounds.Max.Y);
-                foreach (float side in new[] { -0.9f, 0.9f })
-                    Find(node, new(-1, 0.3f, side), chance: 0.7f, finds);
+                Find(node, new(-1, 0.05f, -0.9f), oneFind);
+                Find(node, new(-1, 0.05f, 0.9f), another);
             }
         );
 
@@ -106,25 +98,9 @@ public static class Landmarks
         var marker = node.Child("Footprint");
         marker.LocalScale = new(levelWidth);
         node.Add(new terrainHeightAlignToBuildingScript { helpPosCoords = [marker] });
-        node.Add(new buildingscript());
+        node.Add(new buildingscript { bacon = Beacon.AddTo(node, developerBaconScript.baconType.tower, height) });
         node.Add(new RandomSpawnedObjScript());
     }
 
-    static void Find(Node node, Vector3 at, float chance, params string[] categories) =>
-        node.Child("Find", at)
-            .Add(
-                new newRandomStuffSpawnScript
-                {
-                    chanceToSpawn = chance,
-                    items =
-                    [
-                        .. categories.Select(category => new newRandomStuffSpawnScript.item
-                        {
-                            prefab = category,
-                            chance = 10,
-                            randomRot = true,
-                        }),
-                    ],
-                }
-            );
+    static void Find(Node node, Vector3 at, Loot loot) => node.Child("Find", at).Add(loot.NewPoint(turned: true));
 }

@@ -11,8 +11,6 @@ static class Undergrowth
 
     static readonly Shader Shader = Shader.Embedded(typeof(Undergrowth), "cover.glsl");
 
-    public static Material BladeMaterial => field ??= Cover(BladeReach, trodden: 1);
-
     // Densities are for a square metre of desert, snow and grass.
     static CoverKind[] Blades =>
         field ??= [
@@ -85,7 +83,7 @@ static class Undergrowth
             new GroundCover
             {
                 kinds = Blades,
-                material = BladeMaterial,
+                material = Cover(BladeReach, trodden: 1),
                 reach = BladeReach,
                 cellSize = 8,
                 seedplus = 1,

@@ -21,7 +21,6 @@ void main() {
 #else
 uniform sampler2D _Detail, _Patches;
 uniform vec4 _Sand, _Hardpan, _RedSand, _Grass, _DryGrass, _Soil, _Snow, _Rock;
-uniform float _Lush;
 
 float edge(float value, float at, float sharpness) { return clamp((value - at) * sharpness + 0.5, 0.0, 1.0); }
 
@@ -47,7 +46,7 @@ void main() {
     vec3 desert = sand * mix(vec3(1.0 + fine.r * 0.5), _Hardpan.rgb * (1.0 + fine.a * 0.85), crust);
 
     // Meadow that dries out in places and wears through to the soil in others.
-    vec3 grass = mix(_Grass.rgb, _DryGrass.rgb, edge(near.g + far.r * 1.3 + vBiome.a * 0.25, 0.1 + _Lush, 2.0));
+    vec3 grass = mix(_Grass.rgb, _DryGrass.rgb, edge(near.g + far.r * 1.3 + vBiome.a * 0.25, 0.1, 2.0));
     float bare = edge(near.r + far.b * 0.5 - fine.g * 0.3, 0.25, 9.0);
     grass = mix(grass * (1.0 + fine.g * 0.6), _Soil.rgb * (1.0 + fine.a * 0.5), bare * 0.8);
 

@@ -9,6 +9,9 @@ public sealed partial class aiscript
 
     /// <summary>Degrees off its goal at which it only turns.</summary>
     public float targetAngleMove;
+
+    /// <summary>Degrees a second that it turns for each degree that it is off its goal.</summary>
+    public float agility = 1;
     public float walkDist,
         runDist;
 
@@ -44,7 +47,7 @@ public sealed partial class aiscript
             nyul.SeeTarget(angleFromTarget, distFromTarget);
 
         if (angleFromTarget > targetAngleGoal)
-            move.moveRot = avoidObstacles && ReadFeelers() != 0 ? sensRot : signedAngleFromTarget;
+            move.moveRot = avoidObstacles && ReadFeelers() != 0 ? sensRot : signedAngleFromTarget * agility;
         if (distFromTarget > targetDistGoal)
         {
             float facing = Maths.InverseLerp(targetAngleMove, targetAngleGoal, angleFromTarget);

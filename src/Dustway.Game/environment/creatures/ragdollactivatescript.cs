@@ -93,6 +93,14 @@ public sealed class ragdollactivatescript : Component
             if (ragdoll && RB != null)
                 part.Velocity = RB.Velocity;
         }
+        if (!ragdoll || RBs.Length == 0)
+            return;
+
+        // The root stays where it died, and the item is from now on wherever its trunk is carried.
+        if (RB != null)
+            RB.Velocity = Vector3.Zero;
+        if (Node.Get<tosaveitemscript>() is { } item)
+            item.useThisForDistance = RBs[0].Node;
     }
 
     /// <summary>Keeps the creature from colliding with itself.</summary>

@@ -53,7 +53,7 @@ public sealed class newAiAnim : Component
     {
         lh.t = Node.Child("AI_LHT");
         rh.t = Node.Child("AI_RHT");
-        lookTarget = Node.Forward;
+        lookTarget = Node.Forward * 3;
         anim.SettingGoals += SetGoals;
     }
 
@@ -72,7 +72,11 @@ public sealed class newAiAnim : Component
 
     void SetGoals()
     {
-        lookTarget = Maths.Lerp(lookTarget, ai.target.Position - Node.Position, Time.Delta * lookLerp);
+        var toTarget = ai.target.Position - Node.Position;
+        // Standing on its target, it looks ahead instead of at its own forehead.
+        if (toTarget.WithY(0).Length() < ai.targetDist / 2)
+            toTarget = ai.head.Position - Node.Position + Node.Forward * 3;
+        lookTarget = Maths.Lerp(lookTarget, toTarget, Time.Delta * lookLerp);
         (anim.Gaze.Position, anim.Gaze.Weight) = (Node.Position + lookTarget, 1);
         (anim.LeftHand.Position, anim.LeftHand.PositionWeight) = (lh.t.Position, lh.weight);
         (anim.RightHand.Position, anim.RightHand.PositionWeight) = (rh.t.Position, rh.weight);

@@ -7,9 +7,12 @@ public sealed partial class TerrainGenerationJob
     const double RoadBedHalfWidth = 4.5;
     const double RoadBedDepth = 0.1;
 
-    /// <summary>Between these distances from a road's middle a footprint takes over; nearer, its cells would bury the asphalt.</summary>
-    const double VergeFrom = 7.5,
-        VergeTo = 12;
+    /// <summary>
+    /// A building's level ground meets the road in a bank of at most this slope. Higher ground keeps a cell of the
+    /// grid clear of the asphalt, or the triangles between the two would lie on it.
+    /// </summary>
+    const double BankSlope = 0.6,
+        VergeHalfWidth = 8;
 
     readonly record struct Relief(double Wavelength, double Amplitude, int Octaves, double MaskMin, double MaskMax);
 
@@ -66,11 +69,7 @@ public sealed partial class TerrainGenerationJob
         bool onFootprint = false;
         if (alignToBuilding)
             height = AlignToBuilding(x, z, height, out onFootprint);
-        if (!alignToRoad)
-            return (float)height;
-
-        double besideRoad = AlignToRoad(x, z, height, out double fromRoad);
-        return (float)double.Lerp(besideRoad, height, onFootprint ? InverseLerp(VergeFrom, VergeTo, fromRoad) : 0);
+        return (float)(alignToRoad ? AlignToRoad(x, z, height, onFootprint) : height);
     }
 
     /// <summary>Biome weights: red desert, green grass, blue snow, alpha a free variation.</summary>
@@ -168,9 +167,8 @@ public sealed partial class TerrainGenerationJob
         return height;
     }
 
-    double AlignToRoad(double x, double z, double height, out double fromLine)
+    double AlignToRoad(double x, double z, double height, bool onFootprint)
     {
-        fromLine = double.MaxValue;
         if (roadCoords.Count < 2)
             return height;
 
@@ -183,9 +181,16 @@ public sealed partial class TerrainGenerationJob
         double alongX = to.X - from.X;
         double alongZ = to.Z - from.Z;
         double length = Math.Sqrt(alongX * alongX + alongZ * alongZ);
-        fromLine = project(x - from.X, z - from.Z, -alongZ, alongX);
+        double fromLine = project(x - from.X, z - from.Z, -alongZ, alongX);
         double share = length == 0 ? 0 : Math.Min(project(x - from.X, z - from.Z, alongX, alongZ) / length, 1);
         double roadHeight = from.Y + (to.Y - from.Y) * share;
+
+        if (onFootprint && fromLine >= RoadBedHalfWidth)
+            return Math.Clamp(
+                height,
+                roadHeight - BankSlope * (fromLine - RoadBedHalfWidth),
+                roadHeight + BankSlope * Math.Max(fromLine - VergeHalfWidth, 0)
+            );
 
         height = roadHeight + InverseLerp(range / 2, range, fromLine) * (height - roadHeight);
         return fromLine < RoadBedHalfWidth ? height - RoadBedDepth : height;

@@ -139,7 +139,10 @@ public sealed partial class savedatascript
             flashlight = One(item.flashlight, save_flashlightscrip.Of),
             attachable = One(item.attachable, save_attachable.Of),
             nyul = One(item.nyul, save_nyulscript.Of),
-            ragdollpos = One(item.ragdollPos, save_ragdollpos.Of),
+            // A living creature is posed by its animation.
+            ragdollpos = item.Node.Get<ragdollactivatescript>() is { ragdoll: false }
+                ? null
+                : One(item.ragdollPos, save_ragdollpos.Of),
             busdoorscript = One(item.busdoorscript, save_busdoors.Of),
             colors = item.colors.Count > 0 ? All(item.colors, save_color.Of) : null,
             slideOnCollider = One(item.slideOnCollider, save_slideOnCollider.Of),
