@@ -159,6 +159,34 @@ public class RabbitTests : Yard
     }
 
     [Fact]
+    public void A_lamp_goes_out_even_if_the_power_settles_just_after_it_was_last_drawn()
+    {
+        var lamp = new Node("Lamp");
+        var switched = new Node("Switch").Add(new flashlightscript { ON = true, Lamps = [new() { Lights = [lamp] }] });
+        var power = switched.Node.Add(new electronicsscript { flashlights = [switched] });
+        game.Wait(1.1f);
+        power.jamValue = 0.01f;
+        game.Step();
+        Assert.True(lamp.Active);
+
+        power.jamValue = 100;
+        game.Wait(1.2f);
+        Assert.False(lamp.Active);
+    }
+
+    [Fact]
+    public void Even_a_big_one_runs_from_an_engine()
+    {
+        var car = game.Spawn(itemdatabase.i.car01full, At(0, 0.3f, 3)).Node.Get<carscript>()!;
+        game.Wait(1);
+        game.Service(car).SitIn(car).StartEngine();
+        var rabbit = Rabbit(0.9f, metres: 25);
+        game.Wait(4);
+
+        Assert.True(game.DistanceTo(rabbit.Node.Position) > 30);
+    }
+
+    [Fact]
     public void The_developers_sensor_draws_its_fan_and_lists_what_lies_in_it()
     {
         var sensor = new Node("Sensor") { Position = At(0, 1, -5) }.Add(

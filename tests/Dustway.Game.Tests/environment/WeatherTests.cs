@@ -94,6 +94,19 @@ public sealed class WeatherTests : IDisposable
     }
 
     [Fact]
+    public void Snow_falls_around_the_player_in_winter_only()
+    {
+        var snow = Scene.All<snowfallscript>().Single();
+        foreach (int biome in (int[])[0, 1, 2])
+        {
+            ForceBiome(biome);
+            game.Wait(6);
+            Assert.Equal(biome == 1, snow.flakes[4].Get<ParticleEmitter>()!.Count > 0);
+        }
+        Assert.InRange(game.DistanceTo(snow.flakes[4].Position), 0, 1);
+    }
+
+    [Fact]
     public void A_storm_thickens_the_fog_blows_loose_things_outlives_a_save_and_dies_outside_the_desert()
     {
         ForceBiome(TerrainGenerator.Desert);

@@ -76,6 +76,8 @@ public static class Landmarks
         }
     );
 
+    public static Template[] All => [RadioMast, WaterTower, WindPump, Derrick, Maze];
+
     static Template Tower(string name, Func<bool, Shape> shape, float levelWidth, Loot oneFind, Loot another) =>
         new(
             name,

@@ -92,7 +92,6 @@ public static class Scenery
     public static readonly Template Tor = Mountain("Tor", near => Rocks.Massif(near, 6, 480, 330, 2, Colour.Green));
     public static readonly Template Peak = Mountain("Peak", near => Rocks.Massif(near, 7, 520, 520, 2, Colour.Blue));
 
-    /// <summary>Every one of them, for the gallery and the tests.</summary>
     public static IEnumerable<Template> All =>
         typeof(Scenery).GetFields().Select(member => member.GetValue(null)).OfType<Template>();
 

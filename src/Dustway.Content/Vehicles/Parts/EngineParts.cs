@@ -41,7 +41,10 @@ static class EngineParts
             .Part(motor.Word, defFallOffChance.engine);
         var engine = item.Root.Add(Figures(motor)).Voiced(motor.Voice);
         engine.TMove = block;
-        item.Root.Add(
+        var noise = item.Root.Child("Noise");
+        noise.Layer = Layers.Stimulus;
+        noise.Add(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        noise.Add(
             new stimulscript
             {
                 sound = true,
