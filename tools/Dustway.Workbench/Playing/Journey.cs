@@ -216,30 +216,46 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         game.LookAt(station.Node.Position + Vector3.Up * 2).Wait(3);
         See("station");
 
+        Eat();
+        Drink(station);
+
+        var can = Unstow();
+        Draw(station.valves.Where(tap => tap.canTune).MaxBy(tap => Litres(tap.Tank, Fuel))!, can, litres: 10);
+        Pour(can, Car.Tank!, litres: 8);
+        Stow(can);
+    }
+
+    void Eat()
+    {
         var body = game.Player.survival;
-        var food = game
-            .Items.Where(item => item.food != null && item.wear == null)
-            .MinBy(item => game.DistanceTo(item.Node.Position))!;
         float fed = body.food + body.toEat;
-        game.Carry(food);
+        var food = game
+            .Items.Where(item => item.P != null && item.P.edible is { isSmoke: false } && item.wear == null)
+            .MinBy(item => game.DistanceTo(item.Node.Position))!;
+        game.Approach(food);
         See("shop");
-        game.Tap(IN.lmb).Wait(1);
+        game.Carry(food).Tap(IN.lmb).Wait(1);
         Require(body.food + body.toEat > fed, "eating feeds");
         if (game.Player.pickedUp != null)
             game.Drop();
+    }
 
-        var water = station.valves.Where(tap => tap.canTune).MaxBy(tap => Litres(tap.Tank, fluidenum.water))!;
+    /// <summary>From a bottle or a mug, filled at the tap if need be.</summary>
+    void Drink(buildingscript station)
+    {
+        var body = game.Player.survival;
+        var cup = ((Id[])[Id.szifon, Id.pohar01, Id.kocsog, Id.beer])
+            .SelectMany(game.ItemsOf)
+            .Where(found => game.DistanceTo(found.Node.Position) < 50)
+            .MaxBy(found => Litres(found.tanks[0], fluidenum.water) - Litres(found.tanks[0], fluidenum.alcohol))!;
+        if (cup.tankcapscripts[0].valve == 0)
+            game.Approach(cup.tankcapscripts[0]).Tap(IN.use);
+        if (Litres(cup.tanks[0], fluidenum.water) < 0.1f)
+            Draw(station.valves.Where(tap => tap.canTune).MaxBy(tap => Litres(tap.Tank, fluidenum.water))!, cup, 0.15f);
         float watered = body.water + body.toDrink;
-        var cup = Unstow();
-        float left = cup.tanks[0].F.GetAmount();
-        Pour(cup, Car.Tank!, left);
-        Draw(water, cup, litres: 1);
-        game.LookAt(game.Player.Th.Position + game.Player.Node.Forward + Vector3.Up).Tap(IN.lmb, seconds: 4);
+        game.Carry(cup).Tap(IN.lmb, seconds: 2);
         Require(body.water + body.toDrink > watered, "drinking quenches");
-
-        Draw(station.valves.MaxBy(tap => Litres(tap.Tank, Fuel))!, cup, litres: 10);
-        Pour(cup, Car.Tank!, litres: 8);
-        Stow(cup);
+        game.Drop();
     }
 
     tosaveitemscript Unstow()
@@ -257,7 +273,7 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     void Draw(tankcapscript tap, tosaveitemscript can, float litres)
     {
         var (tank, mouth) = (can.tanks[0], can.tankcapscripts[0]);
-        float wanted = tank.F.GetAmount() + litres;
+        float wanted = Math.Min(tank.F.GetAmount() + litres, tank.F.maxC * 0.95f);
         game.Carry(can).PutDown(tap.Node.Position - Vector3.Up * 0.2f, held: mouth.Node);
         game.Approach(tap).Drag(new(0, 120)).Wait(0.5f);
         See("tap");

@@ -45,12 +45,12 @@ public sealed partial class Play
         return this;
     }
 
-    /// <summary>The door of its vehicle that is nearest to a seat, if there is any.</summary>
+    /// <summary>The door that is hinged just ahead and to the left of a seat, if there is any.</summary>
     public static partscript? DoorBy(seatscript seat) =>
         seat
             .Node.Root.AllBelow<partscript>()
             .Where(part => part.fallOffCategory == mainscript.defFallOffChance.door)
-            .MinBy(door => Vector3.Distance(MiddleOf(door), seat.sitPos.Position));
+            .MinBy(door => Vector3.Distance(door.slot!.Node.Position, seat.sitPos.ToWorld(new(-0.5f, 0, 1))));
 
     /// <summary>Opens the driver's door, looks out and gets out there.</summary>
     public Play GetOut()

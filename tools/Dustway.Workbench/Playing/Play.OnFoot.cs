@@ -214,8 +214,11 @@ public sealed partial class Play
         where shape.Enabled && which?.Invoke(shape.Node) != false
         select (Func<Vector3>)(() => shape.Bounds.Centre + corner * shape.Bounds.Size / 4);
 
-    /// <summary>Where there is floor and room to stand, that far from a point.</summary>
-    static IEnumerable<Vector3> PlacesAround(Vector3 point, float away)
+    /// <summary>Where there is room to stand, that far from a point: on the floor rather than the furniture.</summary>
+    static IEnumerable<Vector3> PlacesAround(Vector3 point, float away) =>
+        Footholds(point, away).OrderBy(feet => MathF.Round((feet.Y - point.Y) * 3));
+
+    static IEnumerable<Vector3> Footholds(Vector3 point, float away)
     {
         List<Collider> inTheWay = [];
         for (int bearing = 0; bearing < 360; bearing += 20)
