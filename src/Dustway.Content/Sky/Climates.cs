@@ -16,8 +16,8 @@ public sealed record Climate(
 /// <summary>The light and air of the three biomes.</summary>
 public static class Climates
 {
-    public const float Sunshine = 1f;
-    public const float DayAmbient = 0.52f;
+    public const float Sunshine = 1.15f;
+    public const float DayAmbient = 0.47f;
     public const float NightAmbient = 0.04f;
 
     /// <summary>Degrees above the horizon as dusk begins, and below it as dusk ends.</summary>
@@ -25,7 +25,7 @@ public static class Climates
     public const float SunkenSun = 8;
 
     public static readonly Climate Desert = new(
-        Sky: new(0.27f, 0.48f, 0.73f),
+        Sky: new(0.29f, 0.5f, 0.71f),
         Ground: new(0.82f, 0.69f, 0.52f),
         DayFog: new(0.86f, 0.84f, 0.79f),
         NightFog: new(0.11f, 0.14f, 0.22f),
@@ -49,7 +49,7 @@ public static class Climates
     );
 
     public static readonly Climate Grass = new(
-        Sky: new(0.28f, 0.48f, 0.77f),
+        Sky: new(0.3f, 0.5f, 0.73f),
         Ground: new(0.56f, 0.6f, 0.42f),
         DayFog: new(0.78f, 0.84f, 0.87f),
         NightFog: new(0.1f, 0.135f, 0.21f),

@@ -11,7 +11,7 @@ static class SkyTextures
         field ??= Texture.Paint(
             64,
             64,
-            (u, v) => Colour.Grey(1 - 0.5f * Maths.Smooth(0.56f, 0.68f, Octaves(u, v, 5, 5, 2)))
+            (u, v) => Colour.Grey(1 - 0.45f * Maths.Smooth(0.6f, 0.72f, Octaves(u, v, 5, 5, 2)))
         );
 
     public static Texture Moon =>

@@ -40,7 +40,7 @@ public static partial class Weather
             Sun = sky.Sun,
             color = Heavens.Sunlight,
             dayIntensity = Climates.Sunshine,
-            noonIntensity = 0.9f,
+            noonIntensity = 1,
             nightIntensity = 0.1f,
             dayAmbient = Climates.DayAmbient,
             nightAmbient = Climates.NightAmbient,

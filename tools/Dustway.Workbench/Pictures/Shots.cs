@@ -7,7 +7,7 @@ namespace Dustway.Workbench;
 /// <summary>The game's own picture at a fixed list of moments.</summary>
 sealed class Shots(string folder)
 {
-    const int Seed = 4;
+    const int DesertSeed = 4;
 
     // Seconds of the day cycle.
     const float Morning = 300;
@@ -87,11 +87,10 @@ sealed class Shots(string folder)
 
     void Biomes()
     {
-        foreach (var (biome, name) in ((string[])["desert", "winter", "grass"]).Index())
+        foreach (var (name, seed) in new[] { ("desert", DesertSeed), ("winter", 11), ("grass", 3) })
         {
-            Begin();
-            game.Manager.GSettings.biome = biome + 1;
-            game.GoTo(game.RoadAt(6000) + Vector3.Left * 6).Wait(8);
+            Begin(seed);
+            game.GoTo(game.RoadAt(900) + Vector3.Left * 6).Wait(8);
             Face(14, up: 3);
             Take(name);
         }
@@ -115,9 +114,9 @@ sealed class Shots(string folder)
         Take("sandstorm");
     }
 
-    void Begin()
+    void Begin(int seed = DesertSeed)
     {
-        game = Play.NewGame(Seed, prepare: Play.UseSmallDisplay);
+        game = Play.NewGame(seed, prepare: Play.UseSmallDisplay);
         game.Settings.BHelp = false;
         SetClock(Morning);
         game.Wait(2);

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -9,6 +10,9 @@ public unsafe class Texture : Asset
 {
     private protected readonly GpuObject Handle = new(GpuObject.Kind.Texture);
     Rgba[]? pixels;
+
+    /// <summary>Stands in for the pixels of a drawing until someone asks for them: it takes a twentieth of the memory.</summary>
+    byte[]? packed;
     (int From, int To) changedRows;
     (bool, bool, bool, float) sampling;
 
@@ -34,7 +38,7 @@ public unsafe class Texture : Asset
     public bool Grazed { get; set; }
 
     /// <summary>Call <see cref="Changed()"/> after writing to those of a texture that is in use.</summary>
-    public Rgba[] Pixels => pixels ??= new Rgba[Width * Height];
+    public Rgba[] Pixels => pixels ??= Unpack();
 
     public Colour this[int x, int y]
     {
@@ -59,7 +63,9 @@ public unsafe class Texture : Asset
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         draw(canvas);
-        return From(bitmap);
+        var texture = From(bitmap);
+        texture.Pack();
+        return texture;
     }
 
     /// <summary>The picture in a JPG or PNG file's bytes, or nothing when they hold none.</summary>
@@ -144,28 +150,54 @@ public unsafe class Texture : Asset
         Gpu.GL.TexImage2D(kind, 0, (int)format, (uint)width, (uint)height, 0, channels, type, null);
     }
 
+    /// <summary>Gives some rows to the texture that is being edited.</summary>
+    private protected virtual void Send(bool fresh, int firstRow, int rows)
+    {
+        if (fresh)
+            Allocate(GLEnum.Texture2D, Width, Height);
+        SendRows(MemoryMarshal.AsBytes((pixels ?? Unpack()).AsSpan(firstRow * Width)), GLEnum.Rgba, firstRow, rows);
+    }
+
+    private protected void SendRows(ReadOnlySpan<byte> bytes, GLEnum channels, int firstRow, int rows) =>
+        Gpu.GL.TexSubImage2D(
+            GLEnum.Texture2D,
+            0,
+            0,
+            firstRow,
+            (uint)Width,
+            (uint)rows,
+            channels,
+            GLEnum.UnsignedByte,
+            bytes
+        );
+
     protected override void OnFree() => Handle.Release();
+
+    void Pack()
+    {
+        using var bytes = new MemoryStream();
+        using (var packer = new DeflateStream(bytes, CompressionLevel.Fastest))
+            packer.Write(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        (packed, pixels) = (bytes.ToArray(), null);
+    }
+
+    Rgba[] Unpack()
+    {
+        var all = new Rgba[Width * Height];
+        if (packed != null)
+        {
+            using var unpacker = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+            unpacker.ReadExactly(MemoryMarshal.AsBytes(all.AsSpan()));
+        }
+        return all;
+    }
 
     void Upload(bool fresh)
     {
         var (from, to) = fresh ? (0, Height) : (Math.Max(changedRows.From, 0), Math.Min(changedRows.To, Height));
         changedRows = default;
         Gpu.Edit(Handle.Id);
-        if (fresh)
-            Allocate(GLEnum.Texture2D, Width, Height);
-        uint rows = (uint)Math.Max(to - from, 0);
-        fixed (Rgba* first = Pixels.AsSpan(Math.Min(from, Height) * Width))
-            Gpu.GL.TexSubImage2D(
-                GLEnum.Texture2D,
-                0,
-                0,
-                from,
-                (uint)Width,
-                rows,
-                GLEnum.Rgba,
-                GLEnum.UnsignedByte,
-                first
-            );
+        Send(fresh, from, to - from);
         if (Mipmaps)
             Gpu.GL.GenerateMipmap(GLEnum.Texture2D);
     }

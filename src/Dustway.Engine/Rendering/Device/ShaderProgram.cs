@@ -46,6 +46,11 @@ sealed unsafe partial class ShaderProgram
             if (gl.GetProgram(id, GLEnum.LinkStatus) == 0)
                 fault = gl.GetProgramInfoLog(id);
         }
+        // The driver keeps a stage's source and syntax tree, a megabyte or so, for as long as it is attached.
+        Span<uint> stages = stackalloc uint[2];
+        gl.GetAttachedShaders(id, 2, out uint attached, out stages[0]);
+        foreach (uint stage in stages[..(int)attached])
+            gl.DetachShader(id, stage);
         if (fault == null)
             return made.FindUniforms();
 

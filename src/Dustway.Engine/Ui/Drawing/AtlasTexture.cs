@@ -13,7 +13,7 @@ sealed class AtlasTexture
         // Mipmaps blur neighbours into each other, so the world's atlas keeps them further apart.
         atlas = onScreen ? new(2048, margin: 1) : new(1024, margin: 6);
         Quads = new(atlas, onScreen);
-        Texture = new(atlas.Size, atlas.Size) { Repeats = false, Mipmaps = !onScreen };
+        Texture = new CoverageTexture(atlas) { Repeats = false, Mipmaps = !onScreen };
     }
 
     public QuadList Quads { get; }
@@ -71,10 +71,6 @@ sealed class AtlasTexture
         var (from, to) = atlas.ChangedRows;
         if (from >= to)
             return;
-        var coverage = atlas.Coverage;
-        var pixels = Texture.Pixels;
-        for (int i = from * atlas.Size; i < to * atlas.Size; i++)
-            pixels[i] = new(255, 255, 255, coverage[i]);
         Texture.Changed(from, to);
         atlas.ChangedRows = (atlas.Size, 0);
     }
