@@ -138,7 +138,7 @@ public static class Tanks
         public tankcapscript Tap(Vector3 at, Node handle, float bore = 2)
         {
             var tap = tank.Mouth(at, 0.1f, bore, new Vector3(0, -1, 0.01f));
-            (tap.valve, tap.canTune, tap.noAngle) = (0, true, true);
+            (tap.valve, tap.canTune, tap.noAngle, tap.img) = (0, true, true, Icons.Tap);
             (tap.TCap, tap.frot, tap.closedRot) = (handle, true, handle.LocalAngles);
             tap.openRot = tap.closedRot + new Vector3(0, 270, 0);
             return tap;

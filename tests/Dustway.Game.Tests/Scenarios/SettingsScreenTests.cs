@@ -173,6 +173,11 @@ public sealed class SettingsScreenTests : IDisposable
         again.Click("Reset");
         Assert.Equal((false, 0), (Tab.playerSelected, Tab.selected));
         Assert.NotEqual(cyan, Worn(Tab.outfit, "Shirt"));
+
+        again.Click("Back");
+        again.Click("New Game");
+        again.WaitUntilPlaying();
+        Assert.Equal(1, again.Player.outfit.selectedCharacter);
     }
 
     [Fact]

@@ -5,6 +5,13 @@ namespace Dustway.Workbench;
 /// <summary>A picture of every screen, at one size and in one language.</summary>
 public static class ScreenShots
 {
+    public static void RunAll(string folder)
+    {
+        foreach (string size in (string[])["1280x720", "1920x1080"])
+        foreach (string language in (string[])["English", "Deutsch"])
+            Run(folder, size, language);
+    }
+
     public static int Run(string folder, string size = "1280x720", string language = "English")
     {
         Directory.CreateDirectory(folder);

@@ -26,7 +26,7 @@ sealed class Shots(string folder)
     Dictionary<string, Action> Series =>
         new()
         {
-            ["screens"] = () => ScreenShots.Run(folder),
+            ["screens"] = () => ScreenShots.RunAll(folder),
             ["start"] = Start,
             ["driving"] = Driving,
             ["hours"] = DayParts,

@@ -189,18 +189,15 @@ static class Hud
         (menu.TextFps, menu.TextFps2) = WithShadowCopy(rate, Normal, TextAlign.Right);
         rate.Node.Add(new ShownWhile(menu.TextFps2.Node, () => menu.TextFps.Node.Active));
 
-        Label Overlay(float tabWidth)
+        Label Overlay(float top, float tabWidth)
         {
-            var text = hud.Readout(19, TextAlign.TopLeft)
-                .Shadowed()
-                .At(TextAlign.TopLeft, Margin, 24, 640, 700)
-                .Hidden();
-            (text.TabWidth, text.Shrinks) = (tabWidth, false);
+            var backing = Pill(hud, new(10, 2)).At(TextAlign.TopLeft, Margin, top).Hidden();
+            var text = backing.Readout(19, TextAlign.TopLeft).Hidden();
+            text.TabWidth = tabWidth;
+            hud.Node.Add(new ShownWhile(backing.Node, () => text.Node.Active));
             return text;
         }
-        menu.TCoord = Overlay(3.5f);
-        menu.TStat = Overlay(12);
-        menu.TStat.Rect.Offset.Y = -286;
+        (menu.TCoord, menu.TStat) = (Overlay(8, 3.5f), Overlay(276, 12));
 
         var axes = hud.Column(0, padding: 14).Named("axes").At(TextAlign.BottomLeft, 330, Margin, 230).Hidden();
         axes.Fill(Ink.WithAlpha(0.5f));

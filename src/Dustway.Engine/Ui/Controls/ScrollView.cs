@@ -10,11 +10,7 @@ public sealed class ScrollView : Control
     /// <summary>Units that a notch of the wheel scrolls.</summary>
     public float Sensitivity = 96;
 
-    /// <summary>While at the end, it stays there as the content grows, as a chat does.</summary>
-    public bool FollowsEnd;
-
-    float grabbedAt,
-        lastOverflow;
+    float grabbedAt;
 
     /// <summary>How much taller the content is than the window.</summary>
     public float Overflow => Math.Max(0, Content.Height - Window.Height);
@@ -43,8 +39,7 @@ public sealed class ScrollView : Control
     internal override void Arrange(Rect area)
     {
         float overflow = Overflow;
-        Scrolled = FollowsEnd && Scrolled >= lastOverflow - 1 ? overflow : Scrolled;
-        lastOverflow = overflow;
+        Content.Offset.Y = Math.Min(Scrolled, overflow);
         if (Bar != null)
             Bar.Node.Active = overflow > 0.5f;
     }
