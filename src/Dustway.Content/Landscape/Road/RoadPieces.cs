@@ -10,7 +10,7 @@ public static class RoadPieces
     const float Length = Bones * BoneLength;
 
     /// <summary>From the left foot of the shoulder to the right one. The feet lie under the ground.</summary>
-    static readonly Vector2[] CrossSection = [new(-5.2f, -0.24f), new(-3.7f, 0), new(3.7f, 0), new(5.2f, -0.24f)];
+    static readonly Vector2[] CrossSection = [new(-6.2f, -0.2f), new(-3.7f, 0), new(3.7f, 0), new(6.2f, -0.2f)];
 
     static readonly Shader Shader = Shader.Embedded(typeof(RoadPieces), "road.glsl");
 
