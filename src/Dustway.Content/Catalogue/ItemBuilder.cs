@@ -72,18 +72,11 @@ public sealed class ItemBuilder
     }
 
     /// <summary>It can be pocketed and taken in the right hand, where it has this pose.</summary>
-    /// <param name="grip">Where on the item the right hand closes; likewise the left, for something held in both.</param>
-    public ItemBuilder Equipped(
-        Vector3 position = default,
-        Vector3 angles = default,
-        Vector3 grip = default,
-        Vector3? leftGrip = null
-    )
+    /// <param name="right">Where the right hand goes, from <see cref="Grips"/>; likewise the left, if it takes both.</param>
+    public ItemBuilder Equipped(Vector3 position, Vector3 angles, Node right, Node? left = null)
     {
         (Pickup.canHoldRightHand, Pickup.RHP, Pickup.RHR) = (true, position, angles);
-        Pickup.RightHandPos = Root.Child("Right hand", grip);
-        if (leftGrip is { } left)
-            (Pickup.doubleHand, Pickup.LeftHandPos) = (true, Root.Child("Left hand", left));
+        (Pickup.RightHandPos, Pickup.LeftHandPos, Pickup.doubleHand) = (right, left, left != null);
         return Pocketed();
     }
 

@@ -198,6 +198,7 @@ static class Wayside
             .Along(Back, -1.6f, Pigeonholes())
             .Along(Front, -2.4f, Bench(Walnut))
             .Along(Right, -3.4f, Telephone())
+            .Put(Fixtures.Scales(), -3.2f, -2, 90)
             .Picture(Left, -4.4f)
             .Picture(Back, 0.8f);
         parcels
@@ -210,6 +211,7 @@ static class Wayside
             .Find(Loot.Lurker with { Chance = 0.2f }, 0, -7.8f);
         foreach (float x in (float[])[-1, 0.4f, 1.8f])
             parcels.Find(Loot.Maybe(i.box01, 0.75f), x, -8.8f, 0);
+        site.Put(Fixtures.Watcher(), -4.6f, 0.6f);
 
         var pillarBox =
             Lathe(Points(0, -0.3f, 0.28f, -0.3f, 0.28f, 1.2f, 0.33f, 1.24f, 0.24f, 1.38f, 0, 1.44f), 10)

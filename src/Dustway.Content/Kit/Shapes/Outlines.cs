@@ -40,17 +40,16 @@ public static class Outlines
 
     /// <summary>A smooth path through the points, with that many steps from each to the next.</summary>
     public static Vector3[] Spline(int steps, params Vector3[] points) =>
-        [
-            .. Enumerable
-                .Range(0, (points.Length - 1) * steps + 1)
-                .Select(step =>
-                {
-                    var (span, t) = (step / steps, (float)(step % steps) / steps);
-                    Vector3 At(int offset) => points[Math.Clamp(span + offset, 0, points.Length - 1)];
-                    var (a, b, c, d) = (At(-1), At(0), At(1), At(2));
-                    return b + (c - a + (2 * a - 5 * b + 4 * c - d + (3 * (b - c) + d - a) * t) * t) * (t / 2);
-                }),
-        ];
+        [.. Enumerable.Range(0, (points.Length - 1) * steps + 1).Select(step => OnSpline(points, steps, step))];
+
+    /// <summary>One step of a <see cref="Spline"/>.</summary>
+    public static Vector3 OnSpline(Vector3[] points, int steps, int step)
+    {
+        var (span, t) = (step / steps, (float)(step % steps) / steps);
+        Vector3 At(int offset) => points[Math.Clamp(span + offset, 0, points.Length - 1)];
+        var (a, b, c, d) = (At(-1), At(0), At(1), At(2));
+        return b + (c - a + (2 * a - 5 * b + 4 * c - d + (3 * (b - c) + d - a) * t) * t) * (t / 2);
+    }
 
     extension(Vector2[] outline)
     {

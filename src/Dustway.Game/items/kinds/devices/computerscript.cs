@@ -85,6 +85,7 @@ public sealed partial class computerscript : Component
         mainscript.M.computerPos.Add(pos);
         cam.Node.Parent = Canv.Parent = null;
         cam.Node.SetPose(new Vector3(pos, 0), Quaternion.Identity);
+        Canv.SetPose(new Vector3(pos, 1), Quaternion.Identity);
         Canv.Active = cam.Enabled = false;
         ClearScreen();
     }

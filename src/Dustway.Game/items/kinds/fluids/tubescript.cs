@@ -157,6 +157,9 @@ public sealed class tubescript : Component
 
     protected override void OnStart()
     {
+        // The segments come as one object, but moving the main one must not move the others.
+        if (!isMain && Node.Parent == mainPickupable.Node)
+            Node.Parent = null;
         foreach (var segment in tubes)
             if (segment != this)
                 Physics.Ignore(C, segment.C);

@@ -86,7 +86,8 @@ public sealed class metalDetectorScript : Component
             meter.Point(meterType, value);
     }
 
-    protected override void OnCreate() => Turn();
+    /// <summary>Not before, since a save sets the switch without its event.</summary>
+    protected override void OnStart() => Turn();
 
     protected override void OnFrame()
     {

@@ -8,6 +8,9 @@ public sealed partial class weaponscript
     /// <summary>How far a hole lies off the surface, in metres.</summary>
     const float HoleLift = 0.01f;
 
+    /// <summary>Metres a second. A bread roll would otherwise leave faster than the bullet came.</summary>
+    const float FastestKnock = 12;
+
     public int LM;
 
     /// <summary>A tank that it strikes may blow up; it springs a leak.</summary>
@@ -41,6 +44,11 @@ public sealed partial class weaponscript
         foreach (var struck in hit.Take(MostHits))
         {
             M.ShootStart(S.Position, struck.Point - S.Position);
+            if (struck.Node.Get<washtriggerscript>() is var dirt && dirt != null)
+                dirt.Wash(weapon: true, 0, 1, null);
+            // Of what only the eye finds, dirt alone is touched by a bullet.
+            if (struck.Node.Layer == Layers.Usable)
+                continue;
             if (struck.Node.IsWithin(Node) || struck.Node.Tag == Tags.Ignore || !CountsForPlayers(struck.Node))
                 continue;
             M.ShootEnd(struck.Point, struck.Point - S.Position);
@@ -50,13 +58,15 @@ public sealed partial class weaponscript
                 tanks.Add((tank, struck, hole));
             var body = struck.Node.Above<Body>();
             if (body != null && pushed.Add(body))
-                body.AddForceAt(S.Forward * MathF.Sqrt(tempForce) * 5, struck.Point, ForceKind.Impulse);
+                body.AddForceAt(S.Forward * Impulse(body), struck.Point, ForceKind.Impulse);
             if (struck.Node.Tag is not (Tags.Plant or Tags.Cobweb) && struck.Node.Layer != Layers.Glass)
                 break;
         }
         foreach (var (tank, where, hole) in tanks)
             Puncture(tank, where, hole, victim);
     }
+
+    float Impulse(Body body) => Math.Min(MathF.Sqrt(tempForce) * 5, body.Mass * FastestKnock);
 
     float Energy()
     {
@@ -113,8 +123,6 @@ public sealed partial class weaponscript
             zone.TryBreakShoot(tempForce, direction);
         else if (breakable != null)
             breakable.TryBreakShoot(tempForce, direction);
-        if (struck.Get<washtriggerscript>() is var dirt && dirt != null)
-            dirt.Wash(weapon: true, 0, 1, null);
         if (struck.Above<ediblescript>() is var food && food != null && struck.Above<attachablescript>() == null)
             food.Shot(onlySeparate: false);
         if (struck.Get<explosivescript>() is var explosive && explosive != null)
