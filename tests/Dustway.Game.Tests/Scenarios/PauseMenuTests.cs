@@ -123,6 +123,26 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void Loose_cargo_stays_where_it_lies_through_pauses_at_speed()
+    {
+        using var game = Play.NewGame(prepare: game => game.FrameSeconds = 1 / 20f);
+        game.Settings.IPhysicsLock = 0;
+        var car = game.SetOff().StartCar.Node;
+        var boot = car.AllBelow<mountStuff>().First(zone => zone.sType == mountStuff.storageType.trunk);
+        var can = game.Spawn(itemdatabase.i.gascan, boot.col.Bounds.Centre).Node;
+        can.Rotation = car.Rotation * Quaternion.Euler(0, 0, 90);
+        game.Wait(1);
+        game.Drive(500, kmh: 100);
+
+        for (int pause = 0; pause < 3; pause++)
+        {
+            var before = car.ToLocal(can.Position);
+            game.Escape().Escape().Step(3);
+            Assert.InRange(Vector3.Distance(before, car.ToLocal(can.Position)), 0, 0.05f);
+        }
+    }
+
+    [Fact]
     public void A_rolling_car_waits_out_the_pause_and_a_player_far_from_it_can_move_back_to_its_wheel()
     {
         using var game = Play.NewGame();

@@ -20,6 +20,9 @@ sealed class Manifold
     const float Touching = 0.002f;
     const int MostPoints = 4;
 
+    /// <summary>Points that bear weight count for far more than points that are well spread, or a box rocks on a ridge.</summary>
+    const float GapCost = 40;
+
     readonly List<TouchPoint> points = [];
     Vector3 travel;
     float margin;
@@ -199,7 +202,7 @@ sealed class Manifold
                 float apart = taken == 0 ? 1 : float.MaxValue;
                 foreach (var chosen in all[..taken])
                     apart = MathF.Min(apart, Apart(all[i], chosen));
-                float worth = apart - 4 * (all[i].Gap - MathF.Max(0, Dot(travel, all[i].Normal)));
+                float worth = apart - GapCost * (all[i].Gap - MathF.Max(0, Dot(travel, all[i].Normal)));
                 if (apart > 0.004f && worth > most)
                     (best, most) = (i, worth);
             }

@@ -23,7 +23,11 @@ static class ContactFinder
 
     static readonly Manifold Manifold = new();
     static readonly List<Approach> Approaches = [];
-    static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OnPair = (a, b) => Find((Cluster)a, (Cluster)b);
+    static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OnPair = (a, b) => NotePair((Cluster)a, (Cluster)b);
+
+    /// <summary>Clusters whose bounds meet, as their two places in the tree; the first is always dynamic.</summary>
+    static readonly List<long> Pairs = [],
+        Chosen = [];
 
     /// <summary>A contact point whose gap is open, or that has yet to bounce. The anchors are in the bodies' spaces.</summary>
     record struct Approach(Arbiter Arbiter, int Slot, Vector3 AnchorA, Vector3 AnchorB, float Speed, int Meeting)
@@ -38,7 +42,10 @@ static class ContactFinder
         // The high bits remember which points were in use, so that those found again keep their impulses.
         foreach (ref var contact in Simulation.World.RawData.ActiveContacts)
             contact.UsageMask &= ~ContactData.MaskContactAll;
+        Pairs.Clear();
         Simulation.Tree.EnumerateOverlaps(OnPair);
+        ForEachPair(static (a, b) => !a.KeptItsPlaceBeside(b), WakeSleepers);
+        ForEachPair(static (a, b) => a.Awake || b.Awake, Find);
     }
 
     /// <summary>Lets each open gap close within the coming substep, and no more.</summary>
@@ -102,22 +109,39 @@ static class ContactFinder
         );
     }
 
-    static void Find(Cluster a, Cluster b)
+    static void NotePair(Cluster a, Cluster b)
     {
-        if (!a.HasSolids || !b.HasSolids)
-            return;
         if (!a.IsDynamic || (b.IsDynamic && a.Rigid.RigidBodyId > b.Rigid.RigidBodyId))
             (a, b) = (b, a);
-        if (!a.IsDynamic)
-            return;
-        if ((a.Disturbed || b.Disturbed) && !a.KeptItsPlaceBeside(b))
-        {
-            if (!a.Awake)
-                a.Wake();
-            if (!b.Awake)
-                b.Wake();
-        }
-        if (!(a.Awake || b.Awake) || (!b.IsStatic && !a.Body!.Bumps(b.Body!)))
+        if (a.IsDynamic && a.HasSolids && b.HasSolids)
+            Pairs.Add((long)a.NodePtr << 32 | (uint)b.NodePtr);
+    }
+
+    /// <summary>The tree lists its pairs in an order that differs with each process, and a run must be repeatable.</summary>
+    static void ForEachPair(Func<Cluster, Cluster, bool> which, Action<Cluster, Cluster> act)
+    {
+        Chosen.Clear();
+        foreach (long pair in Pairs)
+            if (which(At(pair >> 32), At(pair)))
+                Chosen.Add(pair);
+        Chosen.Sort();
+        foreach (long pair in Chosen)
+            act(At(pair >> 32), At(pair));
+
+        static Cluster At(long node) => (Cluster)Simulation.Tree.Nodes[(int)node].Proxy!;
+    }
+
+    static void WakeSleepers(Cluster a, Cluster b)
+    {
+        if (!a.Awake)
+            a.Wake();
+        if (!b.Awake)
+            b.Wake();
+    }
+
+    static void Find(Cluster a, Cluster b)
+    {
+        if (!b.IsStatic && !a.Body!.Bumps(b.Body!))
             return;
 
         a.PlaceColliders();

@@ -112,6 +112,9 @@ public sealed partial class mainscript
     {
         menu.IF_Seed.Text = terrainGenerationSettings.seed.ToString();
         PauseRBs();
+        // One more frame of time would carry loose cargo on through the wall of a car that has lost its body.
+        if (!died)
+            SetClock(0);
         menu.Menu.Active = true;
         if (settingsOpen)
             SettingObj.Open();
