@@ -13,11 +13,6 @@ public static class Fleet
     public static IEnumerable<Template> Parts =>
         Catalogue.Items.Select(Catalogue.Of).Where(item => item.Root.Get<partscript>() != null);
 
-    public static Model ModelOf(CarType type) =>
-        Models.All.FirstOrDefault(model => model.Type == type && model.Engine != null, Models.All[0]);
-
-    public static Template Full(CarType type) => Catalogue.Of(ModelOf(type).Full);
-
     /// <summary>Readies a new, complete vehicle, before its first frame, to be the one that a game begins with.</summary>
     public static Node AsStartCar(this Node vehicle)
     {

@@ -23,7 +23,6 @@ public sealed partial class snItemsync
     {
         if (!TryFind(_id, out var item) || !TryAt(item.partconditions, _pid, out var condition))
             return;
-        BadPacketException.Unless(condition.CanShow(_state, _state2, _state3));
         (condition.state, condition.state2, condition.state3) = (_state, _state2, _state3);
         condition.color = new Colour(_r, _g, _b, 1);
         condition.slectedRandomTipus = _rtype;
@@ -203,7 +202,7 @@ public sealed partial class snItemsync
         if (!TryFind(_id, out var item) || !TryAt(item.randoms, _rid, out var selector))
             return;
         selector.rtipus = _type;
-        selector.Refresh();
+        selector.Refresh(looksOnly: true);
     }
 
     public void UpdFood(int _id, int _index, float _hp, bool _ateOnce)
@@ -258,7 +257,7 @@ public sealed partial class snItemsync
 
     static void SetValve(tankcapscript cap, float valve)
     {
-        cap.valve = valve;
+        cap.valve = Maths.Clamp01(valve);
         cap.UpdCap(false);
     }
 

@@ -58,7 +58,9 @@ public sealed partial class Play
         var seat = Player.seat!.Node;
         if (DoorBy(Player.seat) is { } door && door.p.usable!.GetValue(false) < 1)
             LookFor(door.p.usable).Work(door.p.usable, open: true);
-        LookAt(Player.Th.Position - seat.Right * 5);
+        // A bus has its doors on the other side.
+        if (!LookAhead().LookAt(Player.Th.Position - seat.Right * 5).Player.canGetOut)
+            LookAhead().LookAt(Player.Th.Position + seat.Right * 5);
         Expect(() => Player.canGetOut, "there is room to get out", 1);
         Tap(IN.use).Expect(() => !Player.Bsitting, "the player is out", 1);
         Wait(0.5f);

@@ -105,6 +105,9 @@ sealed partial class VehicleBuilder
                 LM = Layers.SceneryMask,
                 ps = hub.Child("Dust", new(0, 0.1f - wheel.Radius, -wheel.Radius), new(-60, 180, 0)).Add(dust),
                 rateM = inFront ? 0.3f : 0.9f,
+                grasstrail = inFront
+                    ? null
+                    : hub.Child("Chaff", new(0, 0.05f - wheel.Radius, 0), new(-35, 180, 0)).Add(Chaff()),
                 GroundSource = probe.Speaker(Sounds.RollingLoop),
                 SpringSource = probe.Speaker(Sounds.SpringsLoop, far: 20),
                 SlideSource = probe.Speaker(Sounds.SkidRoadLoop, near: 4, far: 120),
@@ -114,6 +117,23 @@ sealed partial class VehicleBuilder
             }
         );
     }
+
+    /// <summary>The bits of dry grass that a tyre flicks up.</summary>
+    static ParticleEmitter Chaff() =>
+        new()
+        {
+            Material = ParticleLooks.Chip,
+            Emitting = false,
+            RateOverDistance = 0.8f,
+            MaxParticles = 16,
+            ConeAngle = 25,
+            Lifetime = 0.5f,
+            StartSpeed = (1, 2.5f),
+            StartSize = (0.015f, 0.035f),
+            StartColour = Palette.Straw,
+            InheritVelocity = 0.6f,
+            Gravity = 0.6f,
+        };
 
     void WireWheels(carscript car, List<Hub> hubs)
     {

@@ -61,8 +61,8 @@ sealed partial class VehicleBuilder
         car.balanced = true;
         (car.balanceP, car.balanceI, car.balanceD) = (model.Laden * 0.3f, model.Laden * 0.02f, model.Laden * 0.028f);
         car.balanceMaxForce = model.Laden * 12;
-        (car.balanceSteerAngleMin, car.balanceSteerAngleMax, car.balanceSteerAngleLerp) = (3, 45, 5);
-        (car.balanceSteerAngleSpeedMin, car.balanceSteerAngleSpeedMax) = (0, 35);
+        (car.balanceSteerAngleMin, car.balanceSteerAngleMax, car.balanceSteerAngleLerp) = (6, 70, 7);
+        (car.balanceSteerAngleSpeedMin, car.balanceSteerAngleSpeedMax) = (0, 60);
         car.keySensMaxSens = 0.22f;
     }
 

@@ -91,7 +91,7 @@ public static partial class Bodies
             new(-80, 0, 0)
         );
         work.Spots[Spot.Engine] = new(new(-0.15f, Boards + 0.01f, tail + 0.62f), new(0, 90, 0));
-        work.Spots[Spot.Radiator] = new(new(0.56f, Boards + 0.42f, tail + 0.62f), new(0, 90, 0));
+        work.Spots[Spot.Radiator] = new(new(0.5f, Boards + 0.54f, tail + 0.62f), new(0, 90, 0));
         work.Spots[Spot.Exhaust] = new(new(-0.7f, 0.38f, tail - 0.1f), new(0, 180, 0));
         work.Shell += Rod(new(-0.7f, 0.38f, tail + 0.8f), work.Spots[Spot.Exhaust].Position, 0.04f).Lined(Palette.Rust);
         var louvres = Box(1.3f, 0.025f, 0.02f, 0).Sliced(Vector3.UnitX, 0).Repeated(5, new(0, 0.07f, 0)).At(0, 1, tail);

@@ -77,7 +77,7 @@ public sealed record BodyPlan
     public BackStyle Back { get; init; }
 
     /// <summary>Along z: where each door ends, from the front. The first begins at the windscreen.</summary>
-    public float[] DoorEnds { get; init; } = [-0.33f, -1.2f];
+    public float[] DoorEnds { get; init; } = [-0.44f, -1.22f];
 
     /// <summary>Along z: the front and the back of each fixed side window.</summary>
     public (float Front, float Back)[] Windows { get; init; } = [];

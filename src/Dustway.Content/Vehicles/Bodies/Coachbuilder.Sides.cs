@@ -61,7 +61,7 @@ sealed partial class Coachbuilder
         {
             var (left, right) =
                 n == 0 ? (Piece.FrontLeftDoor, Piece.FrontRightDoor) : (Piece.RearLeftDoor, Piece.RearRightDoor);
-            Hang(right, Door(front, back), new(half, heights[1], front), new(0, -68, 0));
+            Hang(right, Door(front, back), new(half, heights[1], front), new(0, -78, 0));
             work.Panels[left] = work.Panels[right].Flipped();
         }
         MarkPair(

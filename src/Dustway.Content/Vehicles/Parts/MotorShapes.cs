@@ -17,7 +17,7 @@ static class MotorShapes
         motor.Layout switch
         {
             MotorLayout.Vee => new(0.17f, 0.41f, 0.14f),
-            MotorLayout.Flat => new(0.13f, 0.33f, -0.15f),
+            MotorLayout.Flat => new(0.14f, 0.42f, -0.13f),
             _ => new(0, 0.425f, Length(motor) * 0.3f),
         };
 

@@ -40,7 +40,20 @@ static class TankParts
                     .Part(WordOf(id), defFallOffChance.coolant);
                 float across = litres > 10 ? 0.065f : 0.035f;
                 var top = new Vector3(0, shape.Bounds.Max.Y + across * 0.25f, shape.Bounds.Max.Z * 0.3f);
-                item.Root.Tank(litres).FilledFor(motor).Cap(top, across, Palette.Chrome).Named(ls.w.fueltank);
+                // The big ones hang under a load bed, and have a neck that reaches out from beneath it.
+                Vector3? facing = litres > 50 ? new Vector3(1, 1, 0).Normalised : null;
+                if (facing is { } outwards)
+                {
+                    top = top.WithX(shape.Bounds.Max.X + 0.1f);
+                    item.Wears(
+                        Wear.DarkMetal,
+                        Rod(top - outwards * 0.22f, top - outwards * 0.01f, across * 0.4f, 8).Painted(Palette.Iron)
+                    );
+                }
+                item.Root.Tank(litres)
+                    .FilledFor(motor)
+                    .Cap(top, across, Palette.Chrome, facing: facing)
+                    .Named(ls.w.fueltank);
             }
         );
 

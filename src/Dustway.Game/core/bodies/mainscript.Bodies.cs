@@ -12,7 +12,7 @@ public sealed partial class mainscript
 
         public Body AddRB(Node node)
         {
-            var present = node.Get<Body>();
+            var present = node.OwnBody();
             return present != null
                 ? present
                 : node.Add(

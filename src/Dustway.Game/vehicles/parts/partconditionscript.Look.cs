@@ -39,13 +39,6 @@ public sealed partial class partconditionscript
     Material? selectedMaterial;
     int materialSetKey;
 
-    /// <summary>Whether it has a look for these states, which may come from a peer.</summary>
-    public bool CanShow(int wear, int mesh, int variant) =>
-        wear >= 0
-        && wear <= Math.Max(Rusty + 1, MatList.Count - 1)
-        && (MesList.Count == 0 || MesList.Has(mesh))
-        && (GoList.Count == 0 || GoList.Has(variant));
-
     public void Refresh(int wear)
     {
         state = wear;

@@ -37,8 +37,9 @@ public sealed class save_tankscript
     {
         tank.FStart();
         tank.F.fluids.Clear();
-        for (int index = 0; index < amount.Length; index++)
-            tank.F.fluids.Add(new((mainscript.fluidenum)type[index], amount[index]));
+        foreach (var (kind, litres) in type.Zip(amount))
+            if (Enum.IsDefined((mainscript.fluidenum)kind) && float.IsFinite(litres))
+                tank.F.fluids.Add(new((mainscript.fluidenum)kind, litres));
         tank.Upd(true);
     }
 }
@@ -51,7 +52,9 @@ public sealed record save_tankcapscript
 
     public void SetTosave(tankcapscript cap)
     {
-        cap.valve = valve;
+        if (!float.IsFinite(valve))
+            return;
+        cap.valve = Maths.Clamp01(valve);
         cap.UpdCap(false);
     }
 }

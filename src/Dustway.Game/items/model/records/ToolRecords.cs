@@ -135,7 +135,7 @@ public sealed class save_randomType
     {
         selector.started = false;
         selector.rtipus = tipus;
-        selector.Refresh();
+        selector.Refresh(looksOnly: true);
         selector.started = true;
     }
 }

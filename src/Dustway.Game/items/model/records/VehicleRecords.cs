@@ -114,7 +114,7 @@ public sealed class save_carscript
         car.handbrake = car.prevHandBrake = handbrake;
         car.distance = distance;
         car.ignition = ignition;
-        car.gear = gear;
+        car.gear = car.HasGear(gear) ? gear : car.gear;
         car.lampak = lampak;
         if (blood && car.blood != null)
             car.blood.GotDirty();

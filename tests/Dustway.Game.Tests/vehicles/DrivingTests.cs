@@ -1,0 +1,239 @@
+using static Dustway.Game.itemdatabase;
+using static Dustway.Game.mainscript;
+using IN = Dustway.Game.inputscript.IN;
+
+namespace Dustway.Game.Tests;
+
+public sealed class DrivingTests
+{
+    [Fact]
+    public void A_tap_of_the_key_lights_the_lamps_and_holding_it_starts_the_engine()
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(i.car01full).car!;
+        var meter = car.Node.Below<meterscript>()!;
+        game.SitIn(car).Tap(IN.ignition).Wait(1);
+        Assert.Equal(["battery", "handbrake", "oil"], LitLamps());
+        Assert.Equal(car.Tank!.F.GetAmount(), meter.mutatok.Single(needle => needle.tipus == "fuel").value, 0.5);
+        Assert.False(car.Engine!.running);
+
+        game.StartEngine().Wait(2);
+        Assert.Equal(car.Engine.alapRpm, car.Engine.rpm, 20.0);
+        Assert.Equal(["handbrake"], LitLamps());
+        Assert.True(car.psSmoke[0].Count > 0);
+
+        game.Tap(IN.ignition).Wait(1);
+        Assert.False(car.Engine.running);
+        Assert.Empty(LitLamps());
+
+        IEnumerable<string> LitLamps() =>
+            meter.leds.Where(bar => bar.leds[0].r.Material == bar.leds[0].on).Select(bar => bar.vname).Order();
+    }
+
+    [Fact]
+    public void A_manual_gearbox_needs_the_clutch_and_stalls_when_stopped_in_gear()
+    {
+        using var game = Play.NewGame();
+        game.Settings.BAutoShift = game.Settings.BAutoClutch = false;
+        var car = game.TakeOut(i.car01full);
+        game.Tap(IN.gear1);
+        Assert.Equal(0, car.gear);
+
+        game.Hold(IN.clutch).Wait(0.6f);
+        game.Tap(IN.gear6).Tap(IN.gear1).Wait(0.4f);
+        Assert.Equal(1, car.gear);
+        Assert.True(Quaternion.Angle(car.Transmission!.Rotation, car.CurrentGear.Pos.Rotation) < 0.5f);
+        game.Hold(IN.gas).Wait(0.3f);
+        game.LetGo(IN.clutch).Wait(2);
+        Assert.True(car.Engine!.running && car.speed > 10);
+
+        game.LetGo(IN.gas).Hold(IN.brake).Expect(() => !car.Engine.running, "it stalls");
+        game.LetGo(IN.brake).Hold(IN.clutch).Wait(0.6f);
+        game.StartEngine().Tap(IN.gearr).Hold(IN.gas).Wait(0.3f);
+        game.LetGo(IN.clutch).Wait(1.5f);
+        Assert.True(Vector3.Dot(car.RB!.Velocity, car.Node.Forward) < -1);
+        Assert.True(car.SReverseSound!.IsPlaying && car.Node.Get<rearlights>()!.RLight[0].Active);
+    }
+
+    [Fact]
+    public void The_automatic_starts_shifts_coasts_and_reverses_on_two_keys_and_counts_the_distance()
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(i.car01full).car!;
+        var odometer = car.Node.Below<meterscript>()!.szamlapok[0];
+        (odometer.value, car.distance) = (90_000, 90_000);
+        var (fuel, shifts, gear) = (car.Tank!.F.GetAmount(), 0, 0);
+        game.SitIn(car).SetHandbrake(false).Hold(IN.gas).Expect(() => car.speed > 5, "it drives off");
+        game.Drive(500, 200, () => (shifts, gear) = (shifts + (car.gear == gear ? 0 : 1), car.gear));
+        Assert.Equal(4, gear);
+        Assert.InRange(shifts, 4, 6);
+        Assert.InRange(odometer.value, 90_000.49, 90_000.56);
+        Assert.Equal(odometer.value, car.distance, 0.001);
+        Assert.InRange(fuel - car.Tank.F.GetAmount(), 0.03f, 0.15f);
+
+        game.Wait(0.6f);
+        Assert.Equal(0, car.gear);
+        game.Hold(IN.brake).Wait(0.5f);
+        Assert.True(car.Node.Get<rearlights>()!.FLight[0].Active);
+        game.Expect(() => Vector3.Dot(car.RB!.Velocity, car.Node.Forward) < -2, "it reverses");
+    }
+
+    [Theory]
+    [InlineData(i.car01full, 60)]
+    [InlineData(i.car07full, 60)]
+    [InlineData(i.car08full, 60)]
+    [InlineData(i.car09full, 20)]
+    public void A_swerve_and_a_panic_stop_neither_spin_nor_roll_a_car(i id, float framesASecond)
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(id);
+        game.FrameSeconds = 1 / framesASecond;
+        game.OnTheFlat(car, kmh: 100);
+        float slide = 0;
+        foreach (
+            var (key, seconds) in ((IN, float)[])
+                [(IN.steerleft, 0.5f), (IN.steerright, 1), (IN.steerleft, 0.5f), (IN.horn, 1), (IN.brake, 2)]
+        )
+        {
+            game.Hold(key);
+            for (float until = Time.Now + seconds; Time.Now < until; game.Step())
+                slide = Math.Max(slide, Vector3.Angle(car.RB!.Velocity, car.Node.Forward));
+            game.LetGo(key);
+        }
+        Assert.InRange(slide, 0.5f, 15);
+        Assert.True(car.Node.Up.Y > 0.95f);
+        Assert.InRange(car.speed, 15, 50);
+    }
+
+    [Fact]
+    public void The_handbrake_holds_on_a_slope_and_locks_the_wheels_at_speed()
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        var ground = game.OnTheFlat(car, kmh: 60);
+        game.SetHandbrake(true);
+        Assert.Contains(car.Node.AllBelow<talajnezo>(), probe => probe.SlideSource!.IsPlaying && probe.road);
+        game.Expect(() => car.RB!.Velocity.Length() < 0.05f, "it has stopped");
+
+        ground.RotateAround(car.Node.Position, car.Node.Right, -14);
+        car.Node.RotateAround(car.Node.Position, car.Node.Right, -14);
+        game.Wait(2);
+        var parked = car.Node.Position;
+        game.Wait(5);
+        Assert.True(Vector3.Distance(parked, car.Node.Position) < 0.02f);
+        game.SetHandbrake(false).Wait(1);
+        Assert.True(car.speed > 5);
+    }
+
+    [Fact]
+    public void The_light_switch_goes_through_dipped_full_and_off()
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        var (lamp, rear) = (car.headlights[0].part!.p.headlight!, car.Node.Get<rearlights>()!);
+        foreach (int state in (int[])[1, 2, 0])
+        {
+            game.Tap(IN.lights).Wait(0.4f);
+            Assert.Equal([state == 1, state == 2], lamp.states.Skip(1).Select(beam => beam.L!.Enabled));
+            Assert.Equal(state > 0, rear.HLamp[0].Material == rear.HLampOn);
+        }
+
+        // A change of mind during the fade goes back without passing through the other state.
+        car.lampak = 1;
+        game.Wait(0.4f);
+        car.lampak = 2;
+        game.Step(2);
+        car.lampak = 1;
+        for (int frame = 0; frame < 30; frame++, game.Step())
+            Assert.Equal(1, lamp.currentState);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0, true, false)]
+    [InlineData(0, 0, false, false)]
+    [InlineData(0.8f, 4, false, true)]
+    public void An_engine_overheats_without_a_sound_radiator(float water, int wear, bool staysCool, bool steams)
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        var (engine, radiator) = (car.Engine!, car.coolant!);
+        radiator.coolant.F.fluids = [new(fluidenum.water, radiator.coolant.F.maxC * water)];
+        radiator.condition.Refresh(wear);
+        engine.temp = 112;
+        game.OnTheFlat(car, kmh: 100);
+        game.Hold(IN.gas).Wait(25);
+        Assert.Equal(staysCool, engine.temp < 100);
+        Assert.Equal(staysCool, engine.TempWeak == 0);
+        Assert.Equal(steams, car.CoolantSteam!.Emitting);
+    }
+
+    [Theory]
+    [InlineData(0.35f, 1, true)]
+    [InlineData(0.3f, 1, false)]
+    [InlineData(1, 0, false)]
+    public void An_engine_needs_fuel_fit_to_burn_and_oil(float petrolShare, float oil, bool runs)
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(i.car01full).car!;
+        car.Tank!.F.fluids = [new(fluidenum.gas, 10 * petrolShare), new(fluidenum.water, 10.01f - 10 * petrolShare)];
+        car.Engine!.T!.F.fluids = [new(fluidenum.oil, oil * 3)];
+        car.Engine.startChance = 1;
+        game.SitIn(car).Hold(IN.ignition).Wait(2);
+        Assert.Equal(runs, car.Engine.running);
+    }
+
+    [Fact]
+    public void A_wall_costs_nothing_at_20_parts_at_70_blood_at_90_and_then_life()
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        int whole = Parts();
+        Crash(20);
+        Assert.Equal(whole, Parts());
+        Crash(70);
+        Assert.InRange(Parts(), whole - 8, whole - 1);
+
+        car.blood!.GotClean();
+        Crash(90);
+        Assert.True(car.blood.ON);
+        Assert.False(game.Player.died);
+        Crash(105);
+        Assert.True(game.Player.died);
+
+        int Parts() => car.Node.AllBelow<partscript>().Count;
+
+        void Crash(float kmh)
+        {
+            var wall = game.OnTheFlat(car, kmh).Child("Wall");
+            wall.SetPose(car.Node.Position + car.Node.Forward * 7, car.Node.Rotation);
+            wall.Add(new BoxCollider { Size = new(20, 10, 2) });
+            game.Wait(1.5f);
+            wall.Destroy();
+            foreach (var debris in game.Items.Where(item => item.Node.Position.Y > 200 && item.Node.Root != car.Node))
+                debris.Node.Destroy();
+        }
+    }
+
+    [Fact]
+    public void Nonsense_from_a_peer_or_a_save_never_reaches_the_wheels()
+    {
+        using var game = Play.NewGame();
+        var car = game.StartCar;
+        car.UpdMultiValues(1, float.NaN, 0, 0, 0, 0, 0);
+        car.UpdMultiHandbrake(float.PositiveInfinity);
+        car.UpdMultiIgnition(true, true, float.NaN);
+        car.UpdMultiGear(9);
+        new save_carscript
+        {
+            gear = -7,
+            bhandbrake = true,
+            handbrake = 1,
+        }.SetTosave(car);
+        Assert.Equal((0, 0, 1f, false), (car.CarSyncValues.Count, car.gear, car.handbrake, car.ignition));
+
+        car.UpdMultiValues(1, -40, 3, 3, -3, 3, 0);
+        var driver = car.CarSyncValues[1];
+        Assert.Equal((-1f, 1f, 0f), (driver.msteer, driver.mgas, driver.mbrake));
+        game.Step(3);
+    }
+}

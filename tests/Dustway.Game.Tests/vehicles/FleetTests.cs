@@ -1,0 +1,150 @@
+using static Dustway.Game.itemdatabase;
+using IN = Dustway.Game.inputscript.IN;
+
+namespace Dustway.Game.Tests;
+
+public sealed class FleetTests
+{
+    [Theory]
+    [InlineData(i.car01full, 70)]
+    [InlineData(i.car02full, 70)]
+    [InlineData(i.car02kfull, 70)]
+    [InlineData(i.car03full, 60)]
+    [InlineData(i.car03kfull, 60)]
+    [InlineData(i.car04full, 80)]
+    [InlineData(i.car05full, 70)]
+    [InlineData(i.car06full, 70)]
+    [InlineData(i.car06pfull, 70)]
+    [InlineData(i.car07full, 90)]
+    [InlineData(i.car08full, 65)]
+    [InlineData(i.car08cfull, 65)]
+    [InlineData(i.car09fullS, 65)]
+    [InlineData(i.car09Pfull, 65)]
+    [InlineData(i.car09Tfull, 55)]
+    [InlineData(i.car10full, 80)]
+    [InlineData(i.car10kfull, 75)]
+    [InlineData(i.bus01full, 60)]
+    [InlineData(i.bus02full, 55)]
+    [InlineData(i.bus03full, 50)]
+    [InlineData(i.bike01full, 45)]
+    public void Every_vehicle_is_driven_stripped_rebuilt_and_saved(i id, float cruisingKmh)
+    {
+        using var game = Play.NewGame();
+        var vehicle = game.Park(id);
+        var car = vehicle.car!;
+        string asBuilt = Describe(vehicle);
+        Assert.True(vehicle.Node.Up.Y > 0.98f && car.RB!.Velocity.Length() < 0.05f, "It does not stand still.");
+
+        OpenEverything(game, vehicle);
+        foreach (var filler in vehicle.Node.AllBelow<tankcapscript>())
+            Reach(game, car, filler);
+        game.Service(car).Approach(car.driverSeat!.Node.Get<Collider>()!).Tap(IN.use);
+        Assert.Same(car, game.Player.Car);
+        foreach (var lid in Lids(vehicle))
+            lid.Refresh(0, 0, 0);
+
+        float top = 0;
+        game.StartEngine().SetHandbrake(false).Drive(250, 200, () => top = Math.Max(top, car.speed)).Stop();
+        Assert.InRange(top, cruisingKmh, 2 * cruisingKmh);
+        var heading = car.Node.Forward;
+        game.SetHandbrake(false).Hold(IN.steerleft).Wait(1);
+        game.Hold(IN.gas).Expect(() => Vector3.SignedAngle(heading, car.Node.Forward, Vector3.Up) < -25, "it turns", 5);
+        game.LetGo(IN.gas).LetGo(IN.steerleft).Hold(IN.brake).Expect(() => car.speed < 2, "it stops");
+        game.LetGo(IN.brake).SetHandbrake(true).Tap(IN.ignition);
+        OpenEverything(game, vehicle);
+        game.GetOut();
+
+        var fitted = vehicle
+            .partslotscripts.Where(slot => slot.part != null)
+            .Select(slot => (slot, slot.part!))
+            .ToList();
+        foreach (var (slot, part) in fitted)
+        {
+            Assert.True(slot.UnCraft());
+            Assert.True(slot.CanCraft(part));
+        }
+        Assert.Equal(vehicle.Node.Get<massScript>()!.OwnPlusMass(), car.RB!.Mass, 0.5);
+        foreach (var (slot, part) in fitted)
+            slot.Craft(part);
+        game.Wait(1);
+
+        int key = vehicle.idInSave;
+        game.SaveAndLoad().Wait(1);
+        Assert.Equal(asBuilt, Describe(game.Item(key)!));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Every_part_of_a_vehicle_is_in_the_catalogue_and_fits_its_slot()
+    {
+        using var game = Play.NewGame();
+        var slots = Models.All.SelectMany(model =>
+            Catalogue.Of(model.Bare).Root.Get<tosaveitemscript>()!.partslotscripts
+        );
+        foreach (var slot in slots.Where(slot => slot.spawn_def != 0 && !slot.tipus.Contains(Mounting.Radio)))
+            Assert.True(slot.CanCraft(Catalogue.Of((i)slot.spawn_def).Root.Get<partscript>()!), $"{(i)slot.spawn_def}");
+    }
+
+    [Fact]
+    public void Any_car_engine_drives_any_car()
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(i.car03full).car!;
+        game.SitIn(car).SetHandbrake(false);
+        foreach (var motor in Motor.All.Where(motor => motor.Word == Motor.CarWord))
+        {
+            var (old, engine) = (car.EngineSlot!.part!, game.Spawn(motor.Id, car.Node.Position + Vector3.Up * 9).part!);
+            car.EngineSlot.UnCraft();
+            old.Node.Destroy();
+            Assert.True(car.EngineSlot.CanCraft(engine));
+            car.EngineSlot.Craft(engine);
+            game.Wait(0.3f);
+            game.Service(car).StartEngine().Drive(25);
+        }
+    }
+
+    static IEnumerable<usablescript> Lids(tosaveitemscript vehicle) =>
+        vehicle
+            .Node.AllBelow<usablescript>()
+            .Where(control => control.Node.Name == "Leaf" && !control.Node.ToString().Contains("DropSide"));
+
+    static void OpenEverything(Play game, tosaveitemscript vehicle)
+    {
+        foreach (var lid in Lids(vehicle))
+            lid.Refresh(1, 0, lid.minY + lid.maxY);
+        foreach (
+            var door in vehicle.busdoorscript == null ? [] : vehicle.busdoorscript.doors.Where(door => !door.Bopened)
+        )
+            door.Uopen[0].Turn();
+        game.Wait(vehicle.busdoorscript == null ? 0.1f : 1.5f);
+    }
+
+    /// <summary>From outside, or where an engine lies in the cab, from one of the seats.</summary>
+    static void Reach(Play game, carscript car, tankcapscript filler)
+    {
+        try
+        {
+            Assert.Same(filler, game.Approach(filler).Player.lookedCap);
+        }
+        catch (InvalidOperationException) when (car.Node.Find(nameof(Piece.EngineCover)) != null)
+        {
+            var seats = car.Node.AllBelow<seatscript>();
+            game.Player.GetIn(seats.MinBy(seat => Vector3.Distance(seat.Node.Position, filler.Node.Position))!);
+            game.Wait(0.5f);
+            game.LookAhead();
+            Assert.Same(filler, game.LookAt(filler).Player.lookedCap);
+            game.Player.GetOut(car.Node.ToWorld(new(-3, 1.2f, 0)), true);
+        }
+    }
+
+    static string Describe(tosaveitemscript vehicle) =>
+        string.Join(
+            '\n',
+            vehicle
+                .Node.AllBelow<tosaveitemscript>()
+                .Select(item =>
+                    $"{(i)item.id} {item.idInSave} {string.Concat(item.partconditions.Select(paint => paint.color))} {(item.rendszam == null ? "" : item.rendszam.S)}"
+                )
+                .Order()
+        );
+}
