@@ -28,6 +28,8 @@ public sealed partial class fpscontroller : Component
     static settingsscript.setting Settings => settingsscript.s.S;
     static int BodyMode => settingsscript.s.playerOutfitSettings.outfitToSave.enabledCharacter;
 
+    float CarrierKmh => RootBody(Node) is var body && body != null ? body.Velocity.Length() * 3.6f : 0;
+
     public bool otherView() => camView || mapView;
 
     protected override void OnCreate()
@@ -149,7 +151,6 @@ public sealed partial class fpscontroller : Component
     }
 
     /// <summary>What goes on while asleep or dead too.</summary>
-    float CarrierKmh => RootBody(Node) is var body && body != null ? body.Velocity.Length() * 3.6f : 0;
 
     void Perceive()
     {
