@@ -116,6 +116,27 @@ public sealed class HandsTests : Yard
     }
 
     [Fact]
+    public void A_crate_is_pushed_along()
+    {
+        var crate = game.Spawn(itemdatabase.i.box01, At(0, 0.3f, 1.2f));
+        game.Wait(0.5f);
+        game.LookAt(crate).Hold(IN.push).Wait(1);
+        Assert.InRange(crate.Node.Position.Z - At(0, 0, 1.2f).Z, 0.25f, 2);
+    }
+
+    [Fact]
+    public void A_cigarette_from_a_held_pack_is_smoked_in_place_of_humming_and_blown_out_afterwards()
+    {
+        var pack = game.Spawn(itemdatabase.i.cigi, At(0, 0.1f, 1));
+        game.Wait(0.5f);
+        Take(pack.P!);
+        game.Tap(IN.use).Drop().Hold(IN.hum).Wait(1);
+        Assert.False(Player.humming || Player.smokeParticle.Emitting);
+        game.LetGo(IN.hum).Step(2);
+        Assert.True(Player.smokeParticle.Emitting);
+    }
+
+    [Fact]
     public void Water_quenches_gradually_and_petrol_hurts()
     {
         var body = Player.survival;

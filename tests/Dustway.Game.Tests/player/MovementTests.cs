@@ -116,6 +116,20 @@ public sealed class MovementTests : Yard
     }
 
     [Fact]
+    public void A_wall_too_high_for_one_jump_is_scaled_by_kicking_off_it()
+    {
+        Block(new(-2, 0, 0.5f), new(2, 1.5f, 8));
+        game.Hold(IN.forward).Wait(0.3f);
+        game.Tap(IN.jump).Wait(1.2f);
+        Assert.InRange(Eyes.Y, 1.5f, 1.7f);
+        for (int kick = 0; kick < 5 && Eyes.Z < 0.5f; kick++)
+            game.Tap(IN.jump, 0.3f).Wait(0.08f);
+        game.Wait(0.6f);
+        game.LetGo(IN.forward).Wait(0.8f);
+        Assert.InRange(Eyes.Y, 3, 3.2f);
+    }
+
+    [Fact]
     public void The_view_stops_short_of_straight_up_slows_when_zoomed_and_looks_around_without_turning()
     {
         game.Look(new(0, 200));

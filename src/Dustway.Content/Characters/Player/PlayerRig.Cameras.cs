@@ -44,6 +44,7 @@ public static partial class PlayerRig
                 Far = 1500,
                 Clear = ClearMode.Depth,
                 LayerMask = OwnViewMask,
+                ShadowOnlyMask = 1 << Layers.Player,
             }
         );
         (player.skyCamera, player.farCamera, player.Cam, player.mainCam) = (sky.cam, far.cam, main.cam, main.cam);

@@ -44,6 +44,7 @@ public static partial class PlayerRig
             FGripM = 0.3f,
             FladderSpeed = 2,
             walkingSoles = new() { Friction = 0.2f, Combine = Combine.Least },
+            airborneSoles = new() { Friction = 0, Combine = Combine.Least },
             standingSoles = new() { Friction = 2.6f, Combine = Combine.Most },
             ctrlDuckValue = 0.7f,
             FduckLerp = 4,

@@ -53,8 +53,8 @@ public static partial class PlayerRig
         // It reaches from below the soles to above where the body rests when it crouches.
         player.grounded = Sensor(root.Child("Ground feeler", new(0, -0.7f, 0)), new SphereCollider { Radius = 0.21f });
         player.canwalljump = Sensor(
-            root.Child("Wall feeler", new(0, 0.4f, 0.3f)),
-            new BoxCollider { Size = new(0.2f, 0.5f, 0.25f) }
+            root.Child("Wall feeler", new(0, 0, 0.3f)),
+            new BoxCollider { Size = new(0.2f, 1.3f, 0.25f) }
         );
         player.canwalljump2 = Sensor(
             root.Child("Ledge feeler", new(0, 1, 0.3f)),

@@ -6,7 +6,7 @@ using static Dustway.Game.mainscript;
 
 namespace Dustway.Content;
 
-/// <summary>The wooden crate, which has to be broken to get at what is packed in it.</summary>
+/// <summary>The wooden crate, which is shoved about and has to be broken to get at what is packed in it.</summary>
 static class Crate
 {
     const float Long = 0.64f;
@@ -31,7 +31,7 @@ static class Crate
     [Catalogued]
     static void Declare()
     {
-        Catalogue.Add(i.box01, 7, Build);
+        Catalogue.Add(i.box01, 20, Build);
         Boards.Declare(0.55f);
     }
 
@@ -64,6 +64,7 @@ static class Crate
                 + stencil.Around(2)
                 + walls.Unseen()
         );
+        item.Unliftable().With(new pushablescript { both = true });
         Boards.Breaks(item, health: 12, joules: 600, Sounds.BreakWood);
         var inside = item.Root.StorageZone(mountStuff.storageType.forcedOn, default, new(0.4f, 0.3f, 0.3f));
         var middle = item.Root.Child("Contents");

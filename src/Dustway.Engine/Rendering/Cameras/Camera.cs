@@ -48,6 +48,9 @@ public sealed class Camera : Component
     public Colour Background { get; set; } = Colour.Black;
     public int LayerMask { get; set; } = ~0;
 
+    /// <summary>Layers that it does not draw, but whose shadows it does.</summary>
+    public int ShadowOnlyMask { get; set; }
+
     /// <summary>The part of the display or target that it draws in, from 0 to 1.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
     public RenderTarget? Target { get; set; }
@@ -91,6 +94,7 @@ public sealed class Camera : Component
                 Near = near,
                 Far = Math.Max(Far, near + 0.01f),
                 LayerMask = LayerMask,
+                ShadowOnlyMask = ShadowOnlyMask,
                 Clear = Clear,
                 Background = Background,
             };
@@ -122,6 +126,7 @@ public sealed class Camera : Component
         (Clear, Background, LayerMask, Viewport) = (other.Clear, other.Background, other.LayerMask, other.Viewport);
         (Target, Display, Path, DepthTexture) = (other.Target, other.Display, other.Path, other.DepthTexture);
         (Orthographic, OrthographicSize, Shadows) = (other.Orthographic, other.OrthographicSize, other.Shadows);
+        ShadowOnlyMask = other.ShadowOnlyMask;
     }
 
     /// <summary>From now on, cuts away what lies on the camera's side of a plane of the world.</summary>

@@ -15,6 +15,7 @@ struct View
     public float Near;
     public float Far;
     public int LayerMask;
+    public int ShadowOnlyMask;
     public ClearMode Clear;
     public Colour Background;
     public bool Shadows;

@@ -73,7 +73,7 @@ static class SunShadows
         var (spanX, spanY) = (Vector3.Abs(across.X.AsVector3()), Vector3.Abs(across.Y.AsVector3()));
         for (int layer = 0; layer < 32; layer++)
         {
-            if (!view.Shows(layer))
+            if (!view.Shows(layer) && (view.ShadowOnlyMask >> layer & 1) == 0)
                 continue;
             foreach (var renderer in Renderer.OnLayer[layer])
             {

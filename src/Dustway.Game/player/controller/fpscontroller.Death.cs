@@ -6,6 +6,9 @@ public sealed partial class fpscontroller
     const float NearestRespawn = 40,
         FarthestRespawn = 60;
 
+    /// <summary>From the eyes themselves, a look towards the feet would go through the chest.</summary>
+    const float ViewAboveCorpse = 0.3f;
+
     public Template? prefabRagdol;
     public Node? spawnedRagdol,
         ragdolHeadPos;
@@ -152,8 +155,9 @@ public sealed partial class fpscontroller
 
     void RideCorpse()
     {
+        var above = Vector3.Up * (ViewAboveCorpse * Maths.Clamp01(Time.Now - M.deathTime));
         if (ragdolHeadPos != null)
-            Node.Position += ragdolHeadPos.ToWorld(-figure.neckFromEyes) - Th.Position;
+            Node.Position += ragdolHeadPos.ToWorld(-figure.neckFromEyes) + above - Th.Position;
         if (RB != null && ragdolHeadPos != null)
             RB.Velocity = Vector3.Zero;
         DeathLook();

@@ -13,16 +13,21 @@ public sealed partial class fpscontroller
 
     /// <summary>Lighter things are kicked aside instead of being stepped on.</summary>
     const float LightestStep = 40;
+
+    /// <summary>A step is begun this long before it is reached, so that a runner is up in time.</summary>
+    const float ForesightSeconds = 0.09f;
     const float LeapSeconds = 0.3f,
         FastestDescent = 4;
 
-    /// <summary>One lets the player walk freely and slide along walls; the other stops it and holds it on a slope.</summary>
+    /// <summary>To walk freely, to stop and hold on a slope, and to leap along a wall without being braked by it.</summary>
     public PhysicsMaterial walkingSoles,
-        standingSoles;
+        standingSoles,
+        airborneSoles;
 
     /// <summary>A physics step has passed since the last frame on foot.</summary>
     bool stepped;
     bool climbingStep;
+    Vector3 foothold;
     float shapedFor = -1;
     float leaptAt = float.NegativeInfinity;
 
@@ -39,7 +44,10 @@ public sealed partial class fpscontroller
             return;
         var afoot = (grounded.sensed || climbingStep) && Time.Now - leaptAt > LeapSeconds;
         var walking = dir != Vector3.Zero && M.crsrLocked && !M.sleeping;
-        Feet2.Material = CBody.Material = afoot && !walking && !ladder ? standingSoles : walkingSoles;
+        Feet2.Material = CBody.Material =
+            !afoot || ladder ? airborneSoles
+            : walking ? walkingSoles
+            : standingSoles;
 
         var soles = Node.Position + Vector3.Up * SolesHeight;
         var treading = afoot && walking && RB.UsesGravity;
@@ -55,11 +63,13 @@ public sealed partial class fpscontroller
     bool ClimbStep(Body body, Vector3 soles)
     {
         var (way, knee) = (dir.Normalised, soles + Vector3.Up * HighestStep);
-        var reach = CBody.Radius + 0.12f;
+        var reach = CBody.Radius + MathF.Max(0.12f, body.Velocity.WithY(0).Length() * ForesightSeconds);
         if (Probe(soles + Vector3.Up * 0.04f, way, reach, out var riser) && riser.Normal.Y < RiserNormal)
             reach = riser.Distance + 0.04f;
         else if (!climbingStep || Probe(soles + Vector3.Up * 0.1f, Vector3.Down, 0.14f, out _))
             return false;
+        else
+            reach = Maths.Clamp(Vector3.Dot(foothold - soles, way), 0, reach);
         if (
             Probe(knee, way, reach, out _)
             || !Probe(knee + way * reach, Vector3.Down, HighestStep + 0.04f, out var tread)
@@ -71,6 +81,7 @@ public sealed partial class fpscontroller
         var rise = Maths.Clamp(tread.Point.Y - soles.Y, 0, LiftPerStep);
         if (Probe(Node.Position, Vector3.Up, THeadDir.LocalPosition.Y + rise, out _))
             return false;
+        foothold = tread.Point;
         Lift(rise);
         body.Velocity = body.Velocity.WithY(GroundRise(tread) - Physics.Gravity.Y * Time.Step / 2);
         return true;
@@ -88,11 +99,21 @@ public sealed partial class fpscontroller
         var gap = ground.Distance * ground.Normal.Y - radius;
         var velocity = body.Velocity;
         var alongSlope = GroundRise(ground) - Vector3.Dot(velocity.WithY(0), ground.Normal) / ground.Normal.Y;
-        if (gap > 0.01f && velocity.Y - alongSlope < FastestDescent)
+        if (gap > 0.01f && velocity.Y - alongSlope < FastestDescent && !RestsOnAnEdge(soles))
             body.Velocity = velocity.WithY(
                 MathF.Min(velocity.Y, alongSlope - MathF.Min(gap * 0.25f / Time.Step, FastestDescent / 2))
             );
     }
+
+    /// <summary>It feels with a ball just narrower than the body, so that walls do not count.</summary>
+    bool RestsOnAnEdge(Vector3 soles) =>
+        Physics.OverlapSphere(
+            soles + Vector3.Up * (CBody.Radius - 0.045f),
+            CBody.Radius - 0.03f,
+            overlapped,
+            getOutLayer,
+            triggers: false
+        ) > 0;
 
     static float GroundRise(in RayHit ground) => ground.Body != null ? ground.Body.VelocityAt(ground.Point).Y : 0;
 

@@ -151,7 +151,6 @@ public sealed partial class fpscontroller : Component
     }
 
     /// <summary>What goes on while asleep or dead too.</summary>
-
     void Perceive()
     {
         RecoverHearing();
