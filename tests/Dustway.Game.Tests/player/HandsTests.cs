@@ -85,7 +85,7 @@ public sealed class HandsTests : Yard
     [Fact]
     public void A_tool_goes_to_the_right_hand_the_pocket_and_back_and_a_swap_lets_go_of_what_has_no_slot()
     {
-        var tool = Take(Thing(describe: item => item.Equipped()));
+        var tool = Take(Thing(describe: item => item.Equipped(default, default, item.Root)));
         game.Tap(IN.equiprecenter).Wait(0.5f);
         Assert.Same(tool, Player.inHandP);
         Assert.InRange(Vector3.Distance(tool.Node.Position, Player.RH.Position), 0, 0.01f);
@@ -105,7 +105,11 @@ public sealed class HandsTests : Yard
     [Fact]
     public void What_is_put_on_from_the_right_hand_leaves_hand_and_slot_and_comes_off_into_the_hold()
     {
-        var hat = Take(Thing(describe: item => item.Equipped().With(new wearable { tipus = wearableType.hat })));
+        var hat = Take(
+            Thing(describe: item =>
+                item.Equipped(default, default, item.Root).With(new wearable { tipus = wearableType.hat })
+            )
+        );
         game.Tap(IN.equiprecenter).Wait(0.5f);
         Assert.Same(hat, Player.weared[(int)wearableType.hat]);
         Assert.True(Player.inHandP == null && Player.inventory[0] == null && hat.Node.Get<Body>() == null);
