@@ -37,7 +37,7 @@ static int Usage()
         ./workbench.sh VERB
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
           screens DIR [1920x1080 Deutsch]    a picture of every screen
-          shots DIR [SERIES]   the game's picture at set moments: screens, start, driving, hours, biomes, weather
+          shots DIR [SERIES]   the game's picture: screens, start, driving, hours, biomes, weather, effects, options
           journey DIR SEED [CAR]
                                plays a first journey and keeps pictures of it
           soak KM [SEED]       drives that far without a window, saving and loading on the way

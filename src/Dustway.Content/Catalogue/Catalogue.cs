@@ -51,13 +51,10 @@ public static class Catalogue
 
     /// <summary>Builds everything on a worker while the splash and the menu show, so that no first sight stalls.</summary>
     public static void Prepare() =>
-        Template.Prepare([
-            .. RoadPieces.ByBiome,
-            .. Scenery.All,
-            .. Landmarks.All,
-            .. Buildings.Select(Of),
-            .. Items.Select(Of),
-        ]);
+        Template.Prepare(
+            [.. RoadPieces.ByBiome, .. Scenery.All, .. Landmarks.All, .. Buildings.Select(Of), .. Items.Select(Of)],
+            then: Bodies.Forget
+        );
 
     /// <summary>The component through which the game looks templates up.</summary>
     public static itemdatabase NewDatabase() =>

@@ -75,7 +75,7 @@ public static class Effects
             {
                 var ball = Cloud(
                     Colour.White,
-                    size: (metres * 0.5f, metres * 0.9f),
+                    size: (metres * 0.8f, metres * 1.4f),
                     seconds: (0.45f, 0.9f),
                     speed: (metres * 0.5f, metres * 1.8f),
                     lift: 0.5f
@@ -89,9 +89,9 @@ public static class Effects
                 );
                 var pall = Cloud(
                     smoke.WithAlpha(0.75f),
-                    size: (metres * 0.7f, metres * 1.2f),
+                    size: (metres, metres * 1.7f),
                     seconds: (2.5f, 5),
-                    speed: (0, metres * 1.2f),
+                    speed: (0, metres * 0.9f),
                     lift: 0.5f
                 );
                 pall.ColourOverLife = Fading(0.15f, 0.3f);

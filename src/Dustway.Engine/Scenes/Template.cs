@@ -31,10 +31,14 @@ public sealed class Template(string name, Func<Node> build)
     internal static List<Node>? RootsInProgress => rootsInProgress;
 
     /// <summary>Builds templates on a worker, so that their first use costs the game no frame.</summary>
-    public static Job Prepare(IEnumerable<Template> templates)
+    public static Job Prepare(IEnumerable<Template> templates, Action? then = null)
     {
         Template[] wanted = [.. templates];
-        return Job.Schedule(() => Array.ForEach(wanted, template => _ = template.Root));
+        return Job.Schedule(() =>
+        {
+            Array.ForEach(wanted, template => _ = template.Root);
+            then?.Invoke();
+        });
     }
 
     /// <summary>A new node with the template's own pose below <paramref name="parent"/>, or as a root.</summary>

@@ -2,17 +2,22 @@ using static Dustway.Window.Tests.Stage;
 
 namespace Dustway.Window.Tests;
 
-public sealed class PostEffectTests : IDisposable
+public sealed class PostEffectsInSoftwareTests() : PostEffectTests(asOnCard: false);
+
+public sealed class PostEffectsOnCardTests() : PostEffectTests(asOnCard: true);
+
+public abstract class PostEffectTests : IDisposable
 {
     static readonly Vector3 Ahead = new(0, 0, 5);
     static readonly Vector3 BesideTheCard = new(0.58f, 0, 5);
 
-    readonly Stage stage = new();
+    readonly Stage stage;
     readonly PostLayer layer;
     readonly PostVolume volume;
 
-    public PostEffectTests()
+    protected PostEffectTests(bool asOnCard)
     {
+        stage = new(asOnCard);
         layer = stage.Camera.Node.Add(new PostLayer());
         volume = new Node("Volume").Add(new PostVolume());
     }
@@ -93,6 +98,8 @@ public sealed class PostEffectTests : IDisposable
         Card(Ahead, Colour.White, size: 3).Node.Angles = new(0, 0, 10);
         int Greys(Texture picture) => picture.Pixels.Count(pixel => pixel.G is > 50 and < 200);
 
+        Assert.Equal(Quality.Samples > 1, Greys(stage.Picture()) > 80);
+        Quality.Samples = 0;
         Assert.Equal(0, Greys(stage.Picture()));
         layer.Temporal = true;
         Assert.InRange(Greys(stage.Picture(20)), 80, 600);

@@ -2,11 +2,15 @@ using static Dustway.Window.Tests.Stage;
 
 namespace Dustway.Window.Tests;
 
-public sealed class SceneDrawingTests : IDisposable
+public sealed class SceneDrawingInSoftwareTests() : SceneDrawingTests(asOnCard: false);
+
+public sealed class SceneDrawingOnCardTests() : SceneDrawingTests(asOnCard: true);
+
+public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
 {
     static readonly Vector3 Ahead = new(0, 0, 5);
 
-    readonly Stage stage = new();
+    readonly Stage stage = new(asOnCard);
 
     public void Dispose() => stage.Dispose();
 
@@ -173,6 +177,45 @@ public sealed class SceneDrawingTests : IDisposable
         AssertNear(Colour.Red, stage.At(Ahead));
         AssertNear(Colour.Green, stage.At(Ahead + Vector3.Right * 0.56f));
         AssertNear(Colour.Red, stage.At(new(1, 2, 5)));
+    }
+
+    [Fact]
+    public void Glass_tints_what_is_behind_it_and_particles_show_until_they_come_too_near()
+    {
+        Card(Ahead, Colour.Red);
+        var glass = Card(Ahead + Vector3.Back, Colour.Blue.WithAlpha(0.5f));
+        glass.Material.Blend = Blending.Alpha;
+        AssertNear(new(0.5f, 0, 0.5f), stage.At(Ahead));
+
+        var look = new Material(Shader.Particle) { Unlit = true, Blend = Blending.Alpha };
+        var puff = new Node("Puff") { Position = new(0, 0, 2) }.Add(
+            new ParticleEmitter
+            {
+                Material = look,
+                StartColour = Colour.Green,
+                StartSpeed = 0,
+                StartSize = 0.5f,
+            }
+        );
+        puff.Emit(1);
+        AssertNear(Colour.Green, stage.At(Ahead));
+        puff.FadeWithin = 10;
+        AssertNear(new(0.5f, 0, 0.5f), stage.At(Ahead));
+    }
+
+    [Fact]
+    public void Chrome_mirrors_what_its_probe_sees()
+    {
+        stage.Camera.Node.Add(new PostLayer());
+        var chrome = Card(Ahead, Colour.White, lit: true);
+        (chrome.Material.Smoothness, chrome.Material.Metal) = (1, 1);
+        Card(new(0, 0, -5), Colour.Red, size: 8).Material.TwoSided = true;
+        float Redness() => stage.At(Ahead) is var seen ? seen.R - seen.G : 0;
+        Assert.True(Redness() < 0.1f);
+
+        chrome.Node.Add(new ReflectionProbe { FaceByFace = false });
+
+        Assert.True(Redness() > 0.25f);
     }
 
     [Fact]

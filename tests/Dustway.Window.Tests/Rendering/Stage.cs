@@ -3,10 +3,14 @@ namespace Dustway.Window.Tests;
 /// <summary>A window with a camera at the origin, looking along z at a black background, and cards to put before it.</summary>
 sealed class Stage : IDisposable
 {
-    readonly WindowHost host = new("Stage");
+    readonly WindowHost host;
 
-    public Stage()
+    /// <param name="asOnCard">Draws as with a graphics card: multisampled, and with shaders as they are written.</param>
+    public Stage(bool asOnCard)
     {
+        Gpu.PassesForCard = asOnCard;
+        host = new("Stage");
+        (Gpu.PassesForCard, Quality.Samples) = (false, asOnCard ? 8 : 0);
         Screen.VerticalSync = false;
         Screen.SetMode(new(320, 180, 60), WindowMode.Windowed);
         Camera = new Node("Camera").Add(new Camera { Clear = ClearMode.Colour });

@@ -32,6 +32,8 @@ sealed class Shots(string folder)
             ["hours"] = DayParts,
             ["biomes"] = Biomes,
             ["weather"] = Weathers,
+            ["effects"] = Bursts,
+            ["options"] = Options,
         };
 
     /// <param name="only">Names of series, joined by commas; all when none is given.</param>
@@ -55,6 +57,13 @@ sealed class Shots(string folder)
         Take("start-car");
         game.GoTo(game.RoadAt(25)).LookAt(car.Node.Position + Vector3.Up * 2);
         Take("start-house");
+        var house = game.Manager.interiorCols.Where(room => room.Node.Root != car.Node.Root).Take(2).ToList();
+        foreach (var (number, room) in house.Index())
+        {
+            game.StandAt(room.Bounds.Centre.WithY(room.Bounds.Min.Y + 0.2f))
+                .LookAt(room.Bounds.Max.WithY(room.Bounds.Centre.Y));
+            Take($"indoors-{number + 1}");
+        }
     }
 
     void Driving()
@@ -112,6 +121,44 @@ sealed class Shots(string folder)
         storm.Node.Position = here;
         game.Wait(4);
         Take("sandstorm");
+    }
+
+    void Bursts()
+    {
+        Begin();
+        game.GoTo(game.RoadAt(300));
+        Face(0, up: 0);
+        var (m, eye) = (game.Manager, game.Player.Th);
+        foreach (var (place, kind) in Enum.GetValues<mainscript.particle>().Index())
+            m.Particle(kind, eye.ToWorld(new(place - 3, -1, 4)), Vector3.Up, 15);
+        m.ExplosionRed.Create(game.RoadAt(325) + Vector3.Up, Quaternion.Identity);
+        Take("explosion");
+        game.Wait(1.2f);
+        Take("smoke");
+    }
+
+    void Options()
+    {
+        Begin();
+        game.GoTo(game.StartCar.Node.ToWorld(new(2.4f, 0, 3))).LookAt(game.StartCar.Node.Position + Vector3.Up);
+        var s = game.Settings;
+        void With(string name, Action<bool> choose)
+        {
+            choose(true);
+            settingsscript.s.RefreshInMain();
+            Take($"with-{name}");
+            choose(false);
+        }
+        With("reflections", on => s.BReflection = on);
+        With("sepia", on => s.ILUT = on ? 2 : 0);
+        With("retro", on => s.ILUT = on ? 1 : 0);
+        With("anaglyph", on => s.IStereo3D = on ? 1 : 0);
+        With("depth", on => s.IStereo3D = on ? 4 : 0);
+        With("half-scale", on => s.FRenderScale = on ? 0.5f : 1);
+        With("little", on => s.BEnableShadows = s.BPostProcessing = s.BSkyObjs = s.BFarTerrain = !on);
+        game.GoTo(game.StartCar.Node.ToWorld(new(1.2f, 0, 2)))
+            .LookAt(game.StartCar.Node.ToWorld(new(0.7f, 0.9f, 1.4f)));
+        With("focus", on => s.BDof = on);
     }
 
     void Begin(int seed = DesertSeed)

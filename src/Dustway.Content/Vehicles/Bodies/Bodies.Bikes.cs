@@ -7,10 +7,10 @@ namespace Dustway.Content;
 public static partial class Bodies
 {
     /// <summary>A small motorcycle with a teardrop tank and a long seat.</summary>
-    public static Coachwork Bike01 => field ??= BuildMoped();
+    public static Coachwork Bike01 => Kept(() => BuildMoped());
 
     /// <summary>An upright roadster with a luggage rack.</summary>
-    public static Coachwork Bike03 => field ??= BuildBicycle();
+    public static Coachwork Bike03 => Kept(() => BuildBicycle());
 
     static Coachwork BuildMoped()
     {

@@ -7,7 +7,7 @@ namespace Dustway.Content;
 // The country bus.
 public static partial class Bodies
 {
-    public static Coachwork Bus01 => field ??= Coachbuilder.Build(Bus, FitOutBus);
+    public static Coachwork Bus01 => Kept(() => Coachbuilder.Build(Bus, FitOutBus));
 
     static BodyPlan Bus =>
         new()

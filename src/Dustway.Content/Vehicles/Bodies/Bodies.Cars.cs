@@ -4,21 +4,21 @@ namespace Dustway.Content;
 public static partial class Bodies
 {
     /// <summary>A plain, upright family saloon.</summary>
-    public static Coachwork Car01 => field ??= Coachbuilder.Build(new());
+    public static Coachwork Car01 => Kept(() => Coachbuilder.Build(new()));
 
-    public static Coachwork Car02 => field ??= Coachbuilder.Build(Finned);
+    public static Coachwork Car02 => Kept(() => Coachbuilder.Build(Finned));
 
     public static Coachwork Car02k =>
-        field ??= Coachbuilder.Build(Finned with { Back = BackStyle.Estate, Windows = [(-1.36f, -2.22f)], Fins = 0 });
+        Kept(() => Coachbuilder.Build(Finned with { Back = BackStyle.Estate, Windows = [(-1.36f, -2.22f)], Fins = 0 }));
 
-    public static Coachwork Car03 => field ??= Coachbuilder.Build(Runabout);
+    public static Coachwork Car03 => Kept(() => Coachbuilder.Build(Runabout));
 
     public static Coachwork Car03k =>
-        field ??= Coachbuilder.Build(Runabout with { Back = BackStyle.Estate, Windows = [(-0.52f, -1.62f)] });
+        Kept(() => Coachbuilder.Build(Runabout with { Back = BackStyle.Estate, Windows = [(-0.52f, -1.62f)] }));
 
     /// <summary>A crisp wedge with a high tail.</summary>
     public static Coachwork Car04 =>
-        field ??= Coachbuilder.Build(
+        Kept(() => Coachbuilder.Build(
             new()
             {
                 Width = 1.66f,
@@ -41,11 +41,11 @@ public static partial class Bodies
                 Headrests = true,
                 LooseFrontPanel = true,
             }
-        );
+        ));
 
     /// <summary>A soft saloon that droops at both ends.</summary>
     public static Coachwork Car05 =>
-        field ??= Coachbuilder.Build(
+        Kept(() => Coachbuilder.Build(
             new()
             {
                 Width = 1.68f,
@@ -64,12 +64,12 @@ public static partial class Bodies
                 Dash = DashStyle.Painted,
                 Trim = Palette.Brick,
             }
-        );
+        ));
 
-    public static Coachwork Car06 => field ??= Coachbuilder.Build(Hatchback);
+    public static Coachwork Car06 => Kept(() => Coachbuilder.Build(Hatchback));
 
     public static Coachwork Car06p =>
-        field ??= Coachbuilder.Build(
+        Kept(() => Coachbuilder.Build(
             Hatchback with
             {
                 Wheelbase = 2.36f,
@@ -80,11 +80,11 @@ public static partial class Bodies
                 Windows = [],
                 Sunroof = false,
             }
-        );
+        ));
 
     /// <summary>A long, low coupé.</summary>
     public static Coachwork Car07 =>
-        field ??= Coachbuilder.Build(
+        Kept(() => Coachbuilder.Build(
             new()
             {
                 Width = 1.8f,
@@ -108,17 +108,17 @@ public static partial class Bodies
                 RoofColour = Palette.Charcoal,
                 Headrests = true,
             }
-        );
+        ));
 
-    public static Coachwork Car08 => field ??= Coachbuilder.Build(Pebble);
+    public static Coachwork Car08 => Kept(() => Coachbuilder.Build(Pebble));
 
     public static Coachwork Car08c =>
-        field ??= Coachbuilder.Build(Pebble with { Back = BackStyle.Open, Windows = [], Peak = false });
+        Kept(() => Coachbuilder.Build(Pebble with { Back = BackStyle.Open, Windows = [], Peak = false }));
 
-    public static Coachwork Car10 => field ??= Coachbuilder.Build(Stately);
+    public static Coachwork Car10 => Kept(() => Coachbuilder.Build(Stately));
 
     public static Coachwork Car10k =>
-        field ??= Coachbuilder.Build(
+        Kept(() => Coachbuilder.Build(
             Stately with
             {
                 Back = BackStyle.Estate,
@@ -127,7 +127,7 @@ public static partial class Bodies
                 Windows = [(-1.36f, -2.34f)],
                 RoofRack = true,
             }
-        );
+        ));
 
     /// <summary>A roomy old saloon with tail fins and a pale roof.</summary>
     static BodyPlan Finned =>

@@ -8,13 +8,13 @@ namespace Dustway.Content;
 public static partial class Bodies
 {
     /// <summary>A snub-nosed flatbed lorry.</summary>
-    public static Coachwork Bus02 => field ??= Lorry(work => AddBed(work, LorryBed, looseSides: true));
+    public static Coachwork Bus02 => Kept(() => Lorry(work => AddBed(work, LorryBed, looseSides: true)));
 
     /// <summary>A refuse lorry on the same cab.</summary>
-    public static Coachwork Bus03 => field ??= Lorry(AddRefuseBody);
+    public static Coachwork Bus03 => Kept(() => Lorry(AddRefuseBody));
 
     /// <summary>Its bed takes the lorry's drop sides.</summary>
-    public static Coachwork LorryTrailer => field ??= BuildLorryTrailer();
+    public static Coachwork LorryTrailer => Kept(() => BuildLorryTrailer());
 
     static Bounds LorryBed => new(new(-1.18f, 1.2f, -3.5f), new(1.18f, 1.72f, 0.7f));
 

@@ -7,23 +7,25 @@ namespace Dustway.Content;
 // The flat-fronted van, the two open vehicles on its cab, and the trailer that a car can pull.
 public static partial class Bodies
 {
-    public static Coachwork Car09 => field ??= Coachbuilder.Build(Van, FitOutVan);
+    public static Coachwork Car09 => Kept(() => Coachbuilder.Build(Van, FitOutVan));
 
     public static Coachwork Car09P =>
-        field ??= Coachbuilder.Build(VanCab, (_, work) => AddVanBed(work, back: -2.25f, sideHeight: 0.36f));
+        Kept(() => Coachbuilder.Build(VanCab, (_, work) => AddVanBed(work, back: -2.25f, sideHeight: 0.36f)));
 
     /// <summary>The pickup under a canvas tilt.</summary>
     public static Coachwork Car09T =>
-        field ??= Coachbuilder.Build(
-            VanCab,
-            (_, work) =>
-            {
-                var bed = AddVanBed(work, back: -2.25f, sideHeight: 0.36f);
-                work.Shell += Tilt(bed, roof: 2.42f);
-            }
+        Kept(() =>
+            Coachbuilder.Build(
+                VanCab,
+                (_, work) =>
+                {
+                    var bed = AddVanBed(work, back: -2.25f, sideHeight: 0.36f);
+                    work.Shell += Tilt(bed, roof: 2.42f);
+                }
+            )
         );
 
-    public static Coachwork Trailer => field ??= BuildTrailer();
+    public static Coachwork Trailer => Kept(() => BuildTrailer());
 
     static BodyPlan Van =>
         new()

@@ -42,6 +42,9 @@ static class Gpu
 
     /// <summary>The processor does the drawing, so every texture tap and every triangle is dear.</summary>
     public static bool Software { get; private set; }
+
+    /// <summary>Takes the paths meant for a graphics card whatever the driver is, so that tests can go down them.</summary>
+    public static bool PassesForCard { get; set; }
     public static int LargestTexture { get; private set; } = 16384;
     public static int MostSamples { get; private set; } = 1;
     public static float MostAnisotropy { get; private set; } = 1;
@@ -53,7 +56,7 @@ static class Gpu
         Context++;
         (Objects, Resting) = (0, false);
         string renderer = gl.GetStringS(StringName.Renderer);
-        Software = renderer.Contains("llvmpipe") || renderer.Contains("softpipe") || renderer.Contains("Software");
+        Software = !PassesForCard && (renderer.Contains("llvmpipe") || renderer.Contains("Software"));
         LargestTexture = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), gl.GetInteger(GLEnum.MaxRenderbufferSize));
         // A software renderer offers both of these, at a few frames a second.
         MostSamples = Software ? 1 : gl.GetInteger(GLEnum.MaxSamples);

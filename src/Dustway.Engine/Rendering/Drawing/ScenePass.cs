@@ -109,7 +109,7 @@ static class ScenePass
             }
             var features =
                 material.Features
-                | (setting.Shadowed ? Features.SHADOWS : 0)
+                | (setting.Shadowed || SharesShadowedVariant(material) ? Features.SHADOWS : 0)
                 | (setting.Lamps != 0 ? Features.LAMPS : 0)
                 | (setting.Probe != null ? Features.PROBE : 0);
             Draw(batch, features);
@@ -119,6 +119,10 @@ static class ScenePass
         if (skyIsDue)
             DrawSky();
     }
+
+    // Each variant costs a megabyte and a stutter, and what is far off or in a mirror covers few pixels.
+    static bool SharesShadowedVariant(Material material) =>
+        Quality.Shadows && SunShadows.Exist && material.Shader == Shader.Standard && !material.Unlit;
 
     static void Draw(in DrawList.Batch batch, Features features)
     {

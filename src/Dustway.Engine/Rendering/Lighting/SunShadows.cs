@@ -19,6 +19,8 @@ static class SunShadows
     static readonly DrawList[] Casters = [new(), new(), new()];
     static readonly Double3[] Centres = new Double3[Count];
 
+    public static bool Exist => Map.Exists;
+
     static int Side => Gpu.Software ? 1024 : Math.Min(2048, Gpu.LargestTexture / Count);
 
     /// <summary>Draws the shadows for a view, and describes them for its shaders.</summary>

@@ -72,7 +72,11 @@ struct ViewValues
         // Shade is lit by the sky from above and by the sunlit ground from below, and takes on a little of each hue.
         var ambient = Atmosphere.Ambient.Vector.AsVector3() * (1 + 0.45f * afterglow);
         SkyLight = new(
-            ambient * Hue(Zenith.AsVector3() * 2 + horizon * 0.6f, 0.75f - 0.17f * Math.Max(air, afterglow)),
+            ambient
+                * Hue(
+                    (Zenith.AsVector3() * 2 + horizon * 0.6f) * new Vector3(1.08f, 0.95f, 1.08f),
+                    0.75f - 0.17f * Math.Max(air, afterglow)
+                ),
             0
         );
         GroundLight = new(ambient * Hue(ground + glow * 0.2f, 0.6f) * 0.72f, 0);

@@ -108,7 +108,7 @@ vec3 surroundings(vec3 direction) {
 }
 
 // From a linear colour of 0..1 to the pixel, through the fog.
-vec3 fogged(vec3 colour) { return sqrt(colour * vFog.a + vFog.rgb); }
+vec3 fogged(vec3 colour) { return sqrt(max(colour * vFog.a + vFog.rgb, 0.0)); }
 
 // From the light that leaves a surface to the pixel.
 vec3 finish(vec3 light) { return fogged(toneMap(light)); }
