@@ -13,7 +13,7 @@ public sealed class Heavens
         (0.12f, new(1.12f, 0.96f, 0.74f)),
         (0.45f, new(1.5f, 1.02f, 0.6f)),
         (0.7f, new(1.4f, 0.75f, 0.48f)),
-        (1, new(0.62f, 0.76f, 1))
+        (1, new(0.58f, 0.76f, 1.15f))
     );
 
     /// <summary>The air's thickness, over 255, from day to night.</summary>
@@ -60,7 +60,7 @@ public sealed class Heavens
         LowClouds = CloudLayer("Low", SkyTextures.Cumulus, tiling: 0.135f, edge: 0.055f, relief: 0.85f, order: -7);
 
         var stars = new Node("Stars") { Layer = Layer, Angles = new(20, 35, 50) };
-        Stars = Constellations(stars, count: 1500, size: (0.06f, 0.26f), brightness: (0.3f, 1.15f));
+        Stars = Constellations(stars, count: 2000, size: (0.06f, 0.26f), brightness: (0.3f, 1.15f));
         MilkyWay = Constellations(stars.Child("Band"), count: 1300, size: (0.05f, 0.13f), brightness: (0.2f, 0.6f));
         (MilkyWay.Shape, MilkyWay.Radius, MilkyWay.BoxSize) = (EmitterShape.Drum, 70, new(0, 9, 0));
     }

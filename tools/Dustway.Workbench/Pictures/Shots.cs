@@ -146,6 +146,7 @@ sealed class Shots(string folder)
         {
             choose(true);
             settingsscript.s.RefreshInMain();
+            game.Wait(2.5f);
             Take($"with-{name}");
             choose(false);
         }

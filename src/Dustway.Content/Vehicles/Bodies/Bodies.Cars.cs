@@ -18,97 +18,105 @@ public static partial class Bodies
 
     /// <summary>A crisp wedge with a high tail.</summary>
     public static Coachwork Car04 =>
-        Kept(() => Coachbuilder.Build(
-            new()
-            {
-                Width = 1.66f,
-                Wheelbase = 2.5f,
-                Belt = 0.9f,
-                Roof = 1.4f,
-                Nose = new(2.05f, 0.73f),
-                RoofFront = 0.16f,
-                RoofRear = -1.12f,
-                Deck = -1.6f,
-                Tail = new(-2.16f, 0.93f),
-                DoorEnds = [-0.45f, -1.15f],
-                Windows = [(-1.19f, -1.46f)],
-                Roundness = 0.05f,
-                Grille = GrilleStyle.Mesh,
-                Dash = DashStyle.Moulded,
-                Spokes = 4,
-                Trim = Palette.Denim,
-                Chrome = false,
-                Headrests = true,
-                LooseFrontPanel = true,
-            }
-        ));
+        Kept(() =>
+            Coachbuilder.Build(
+                new()
+                {
+                    Width = 1.66f,
+                    Wheelbase = 2.5f,
+                    Belt = 0.9f,
+                    Roof = 1.4f,
+                    Nose = new(2.05f, 0.73f),
+                    RoofFront = 0.16f,
+                    RoofRear = -1.12f,
+                    Deck = -1.6f,
+                    Tail = new(-2.16f, 0.93f),
+                    DoorEnds = [-0.45f, -1.15f],
+                    Windows = [(-1.19f, -1.46f)],
+                    Roundness = 0.05f,
+                    Grille = GrilleStyle.Mesh,
+                    Dash = DashStyle.Moulded,
+                    Spokes = 4,
+                    Trim = Palette.Denim,
+                    Chrome = false,
+                    Headrests = true,
+                    LooseFrontPanel = true,
+                }
+            )
+        );
 
     /// <summary>A soft saloon that droops at both ends.</summary>
     public static Coachwork Car05 =>
-        Kept(() => Coachbuilder.Build(
-            new()
-            {
-                Width = 1.68f,
-                Wheelbase = 2.6f,
-                Belt = 0.9f,
-                Roof = 1.42f,
-                Nose = new(2.12f, 0.76f),
-                Cowl = 0.78f,
-                RoofFront = 0.3f,
-                RoofRear = -0.95f,
-                Deck = -1.56f,
-                Tail = new(-2.2f, 0.72f),
-                DoorEnds = [-0.38f, -1.25f],
-                Roundness = 0.62f,
-                Grille = GrilleStyle.Shield,
-                Dash = DashStyle.Painted,
-                Trim = Palette.Brick,
-            }
-        ));
+        Kept(() =>
+            Coachbuilder.Build(
+                new()
+                {
+                    Width = 1.68f,
+                    Wheelbase = 2.6f,
+                    Belt = 0.9f,
+                    Roof = 1.42f,
+                    Nose = new(2.12f, 0.76f),
+                    Cowl = 0.78f,
+                    RoofFront = 0.3f,
+                    RoofRear = -0.95f,
+                    Deck = -1.56f,
+                    Tail = new(-2.2f, 0.72f),
+                    DoorEnds = [-0.38f, -1.25f],
+                    Roundness = 0.62f,
+                    Grille = GrilleStyle.Shield,
+                    Dash = DashStyle.Painted,
+                    Trim = Palette.Brick,
+                }
+            )
+        );
 
     public static Coachwork Car06 => Kept(() => Coachbuilder.Build(Hatchback));
 
     public static Coachwork Car06p =>
-        Kept(() => Coachbuilder.Build(
-            Hatchback with
-            {
-                Wheelbase = 2.36f,
-                Back = BackStyle.Pickup,
-                RoofRear = -0.64f,
-                Deck = -0.72f,
-                Tail = new(-2.3f, 0.88f),
-                Windows = [],
-                Sunroof = false,
-            }
-        ));
+        Kept(() =>
+            Coachbuilder.Build(
+                Hatchback with
+                {
+                    Wheelbase = 2.36f,
+                    Back = BackStyle.Pickup,
+                    RoofRear = -0.64f,
+                    Deck = -0.72f,
+                    Tail = new(-2.3f, 0.88f),
+                    Windows = [],
+                    Sunroof = false,
+                }
+            )
+        );
 
     /// <summary>A long, low coupé.</summary>
     public static Coachwork Car07 =>
-        Kept(() => Coachbuilder.Build(
-            new()
-            {
-                Width = 1.8f,
-                Wheelbase = 2.7f,
-                Floor = 0.21f,
-                Belt = 0.85f,
-                Roof = 1.29f,
-                Nose = new(2.24f, 0.76f),
-                Cowl = 0.52f,
-                RoofFront = 0,
-                RoofRear = -0.9f,
-                Deck = -1.82f,
-                Tail = new(-2.26f, 0.86f),
-                DoorEnds = [-0.7f],
-                Windows = [(-0.75f, -1.42f)],
-                Roundness = 0.36f,
-                Tumblehome = 0.2f,
-                Grille = GrilleStyle.Mesh,
-                Spokes = 3,
-                Trim = Palette.Charcoal.Shaded(1.3f),
-                RoofColour = Palette.Charcoal,
-                Headrests = true,
-            }
-        ));
+        Kept(() =>
+            Coachbuilder.Build(
+                new()
+                {
+                    Width = 1.8f,
+                    Wheelbase = 2.7f,
+                    Floor = 0.21f,
+                    Belt = 0.85f,
+                    Roof = 1.29f,
+                    Nose = new(2.24f, 0.76f),
+                    Cowl = 0.52f,
+                    RoofFront = 0,
+                    RoofRear = -0.9f,
+                    Deck = -1.82f,
+                    Tail = new(-2.26f, 0.86f),
+                    DoorEnds = [-0.7f],
+                    Windows = [(-0.75f, -1.42f)],
+                    Roundness = 0.36f,
+                    Tumblehome = 0.2f,
+                    Grille = GrilleStyle.Mesh,
+                    Spokes = 3,
+                    Trim = Palette.Charcoal.Shaded(1.3f),
+                    RoofColour = Palette.Charcoal,
+                    Headrests = true,
+                }
+            )
+        );
 
     public static Coachwork Car08 => Kept(() => Coachbuilder.Build(Pebble));
 
@@ -118,16 +126,18 @@ public static partial class Bodies
     public static Coachwork Car10 => Kept(() => Coachbuilder.Build(Stately));
 
     public static Coachwork Car10k =>
-        Kept(() => Coachbuilder.Build(
-            Stately with
-            {
-                Back = BackStyle.Estate,
-                RoofRear = -1.9f,
-                Deck = -2.1f,
-                Windows = [(-1.36f, -2.34f)],
-                RoofRack = true,
-            }
-        ));
+        Kept(() =>
+            Coachbuilder.Build(
+                Stately with
+                {
+                    Back = BackStyle.Estate,
+                    RoofRear = -1.9f,
+                    Deck = -2.1f,
+                    Windows = [(-1.36f, -2.34f)],
+                    RoofRack = true,
+                }
+            )
+        );
 
     /// <summary>A roomy old saloon with tail fins and a pale roof.</summary>
     static BodyPlan Finned =>

@@ -1,6 +1,6 @@
 namespace Dustway.Engine;
 
-/// <summary>Takes a camera's picture through its components' image effects, and then through its post effects.</summary>
+/// <summary>Takes a camera's picture through its post effects, and then through its components' image effects.</summary>
 static class ImageEffects
 {
     /// <summary>Two pictures to draw back and forth between, for each size of viewport in recent use.</summary>
@@ -32,13 +32,13 @@ static class ImageEffects
 
         int unused = other.Uses;
         var components = camera.Node.Components;
-        for (int i = 0; i <= components.Count; i++)
+        for (int i = -1; i < components.Count; i++)
         {
             int uses = other.Uses;
-            if (i < components.Count && components[i].Running && CameraHooks.Has(components[i], Hooks.Image))
-                components[i].Call(Hooks.Image, camera, picture, other);
-            else if (i == components.Count && post != null)
+            if (i < 0 && post != null)
                 post.Apply(view, picture, other, target);
+            else if (i >= 0 && components[i].Running && CameraHooks.Has(components[i], Hooks.Image))
+                components[i].Call(Hooks.Image, camera, picture, other);
             if (other.Uses != uses)
                 picture.SwapPictures(other);
         }
