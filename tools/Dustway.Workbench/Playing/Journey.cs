@@ -7,7 +7,7 @@ using Id = Dustway.Game.itemdatabase.i;
 namespace Dustway.Workbench;
 
 /// <summary>
-/// A new player's first journey, from the menu to the second petrol station, with nothing but what is found on the
+/// A new player's first journey, from the menu to the second petrol station, with what is found on the
 /// way. It throws where the game lets the player down. Only walks round corners are cut short.
 /// </summary>
 /// <param name="moment">Is told the name of each sight along the way.</param>
@@ -28,6 +28,19 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     carscript Car => game.Item(carKey)!.car!;
     tosaveitemscript Can => game.Item(canKey)!;
     fluidenum Fuel => Car.Engine!.FuelConsumption.fluids.MaxBy(part => part.amount)!.type;
+
+    /// <summary>The middle of the boot, or in an estate the space behind the seats.</summary>
+    Vector3 Boot
+    {
+        get
+        {
+            var zones = Car.Node.AllBelow<mountStuff>();
+            if (zones.Find(zone => zone.sType == mountStuff.storageType.trunk) is { col: var boot })
+                return boot.Node.ToWorld(boot.Centre);
+            var room = zones.First(zone => zone.sType == mountStuff.storageType.passengerRoom).col;
+            return room.Node.ToWorld(room.Centre + Vector3.Back * (room.Size.Z / 2 - 0.45f));
+        }
+    }
 
     /// <summary>Plays it, and keeps a picture of each sight.</summary>
     public static int Run(string folder, int seed, itemdatabase.CarType car)
@@ -79,21 +92,29 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         See("morning");
 
         RefitBumper();
-        var can = game.ItemsOf(Id.gascan).MaxBy(found => Litres(found.tanks[0], Fuel))!;
+        var can = AtHand(Id.gascan).MaxBy(found => Litres(found.tanks[0], Fuel))!;
         canKey = can.idInSave;
         game.Approach(can.tankcapscripts[0]).Tap(IN.use);
-        Pour(can, Car.Tank!, litres: 12);
+        SeeToTheEngine(can);
         Stow(can);
-        SeeToTheEngine();
         GetIn();
     }
 
-    public void DriveTo(int station)
+    void DriveTo(int station)
     {
         double goal = Station(station).pz;
         game.SetHandbrake(false).Drive((goal - game.Progress) / 2, kmh: 100);
         See("driving");
         game.Drive(goal - game.Progress - 160, kmh: 100).Drive(130, kmh: 40).Stop();
+    }
+
+    /// <summary>Drives a short way, and says whether the fuel would last to the first station at twice that thirst.</summary>
+    public bool FuelWouldLast()
+    {
+        const float Trial = 300;
+        float before = Car.Tank!.F.GetAmount();
+        game.SetHandbrake(false).Drive(Trial, kmh: 100);
+        return (before - Car.Tank.F.GetAmount()) / Trial * Station(0).pz * 2 < before;
     }
 
     static float Litres(tankscript tank, fluidenum kind) => tank.F.GetAmount() * tank.F.GetPercent(kind);
@@ -113,6 +134,17 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         return plan.buildings!.buildings.Where(building => Stations.Contains((Building)building.tipus))
             .ElementAt(index);
     }
+
+    IEnumerable<tosaveitemscript> AtHand() =>
+        game.Items.Where(item =>
+            item.category == itemdatabase.ItemCategory && !item.buried && game.DistanceTo(item.Node.Position) < 50
+        );
+
+    IEnumerable<tosaveitemscript> AtHand(Id kind) => AtHand().Where(item => item.id == (int)kind);
+
+    /// <summary>The nearest of what was found. A station's shelves may be bare, and then the traveller has brought one.</summary>
+    tosaveitemscript OrElse(IEnumerable<tosaveitemscript> found, Id brought) =>
+        found.MinBy(item => game.DistanceTo(item.Node.Position)) is { } nearest ? nearest : game.Spawn(brought);
 
     List<partscript> Parts(defFallOffChance kind) =>
         Car.Node.AllBelow<partscript>().FindAll(part => part.fallOffCategory == kind);
@@ -143,6 +175,7 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         game.Expect(() => into.F.GetAmount() >= wanted, "the tank has filled", 40);
         game.LetGo(IN.lmb).Tap(IN.use);
         Require(cap.valve == 0, "the cap is shut again");
+        PutAside();
     }
 
     /// <summary>Puts what is in the hands down somewhere out of the way.</summary>
@@ -150,16 +183,21 @@ public sealed class Journey(Play game, Action<string>? moment = null)
 
     void Stow(tosaveitemscript can)
     {
-        PutAside();
         game.Approach(can.tankcapscripts[0]).Tap(IN.use);
-        var boot = Car.Node.AllBelow<mountStuff>().First(zone => zone.sType == mountStuff.storageType.trunk);
-        var lids = boot.slot.ConvertAll(slot => slot.part!);
-        lids.ForEach(lid => Swing(lid, open: true));
-        game.Carry(can).PutDown(boot.col.Node.ToWorld(boot.col.Centre));
+        var lid = LidOver(Boot);
+        Swing(lid, open: true);
+        game.Carry(can).PutDown(Boot);
         See("boot");
-        lids.ForEach(lid => Swing(lid, open: false));
-        game.Expect(() => can.P!.isPhyslocked, "the can is stowed", 5);
+        Swing(lid, open: false);
+        // What rides in the cabin is not locked in place at the usual settings.
+        if (Car.Node.AllBelow<mountStuff>().Exists(zone => zone.sType == mountStuff.storageType.trunk))
+            game.Expect(() => can.P!.isPhyslocked, "the can is stowed", 5);
     }
+
+    /// <summary>The bonnet or boot lid that is nearest to a point when it is shut.</summary>
+    partscript LidOver(Vector3 point) =>
+        Parts(defFallOffChance.hood)
+            .MinBy(lid => Math.Abs(Car.Node.DirectionToLocal(lid.slot!.Node.Position - point).Z))!;
 
     void Swing(partscript lid, bool open)
     {
@@ -167,14 +205,14 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         Require(lid.p.usable!.GetValue(false) == (open ? 1 : 0), $"{lid.Node.Name} follows the hand");
     }
 
-    void SeeToTheEngine()
+    void SeeToTheEngine(tosaveitemscript fuel)
     {
         var engine = Car.Engine!;
-        var bonnet = Parts(defFallOffChance.hood)
-            .MinBy(lid => Vector3.Distance(Play.MiddleOf(lid), engine.Node.Position))!;
+        var bonnet = LidOver(engine.Node.Position);
         Swing(bonnet, open: true);
         game.Approach(engine);
         See("engine");
+        Pour(fuel, Car.Tank!, litres: 12);
         float oilShare = engine.FuelConsumption.GetPercent(fluidenum.oil);
         if (oilShare > 0)
             TopUp(Id.oilcan, Car.Tank!, 1.2f * oilShare * Car.Tank!.F.GetAmount() - Litres(Car.Tank, fluidenum.oil));
@@ -191,10 +229,8 @@ public sealed class Journey(Play game, Action<string>? moment = null)
 
     void TopUp(Id container, tankscript tank, float litres)
     {
-        if (litres <= 0)
-            return;
-        Pour(game.ItemsOf(container).MaxBy(found => found.tanks[0].F.GetAmount())!, tank, litres);
-        PutAside();
+        if (litres > 0)
+            Pour(AtHand(container).MaxBy(found => found.tanks[0].F.GetAmount())!, tank, litres);
     }
 
     void GetIn()
@@ -229,9 +265,10 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     {
         var body = game.Player.survival;
         float fed = body.food + body.toEat;
-        var food = game
-            .Items.Where(item => item.P != null && item.P.edible is { isSmoke: false } && item.wear == null)
-            .MinBy(item => game.DistanceTo(item.Node.Position))!;
+        var food = OrElse(
+            AtHand().Where(item => item.P != null && item.P.edible is { isSmoke: false } && item.wear == null),
+            Id.kolbasz
+        );
         game.Approach(food);
         See("shop");
         game.Carry(food).Tap(IN.lmb).Wait(1);
@@ -244,10 +281,12 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     void Drink(buildingscript station)
     {
         var body = game.Player.survival;
-        var cup = ((Id[])[Id.szifon, Id.pohar01, Id.kocsog, Id.beer])
-            .SelectMany(game.ItemsOf)
-            .Where(found => game.DistanceTo(found.Node.Position) < 50)
-            .MaxBy(found => Litres(found.tanks[0], fluidenum.water) - Litres(found.tanks[0], fluidenum.alcohol))!;
+        var cup = OrElse(
+            ((Id[])[Id.szifon, Id.pohar01, Id.beer])
+                .SelectMany(AtHand)
+                .Where(found => Litres(found.tanks[0], fluidenum.alcohol) == 0),
+            Id.pohar01
+        );
         if (cup.tankcapscripts[0].valve == 0)
             game.Approach(cup.tankcapscripts[0]).Tap(IN.use);
         if (Litres(cup.tanks[0], fluidenum.water) < 0.1f)
@@ -260,8 +299,7 @@ public sealed class Journey(Play game, Action<string>? moment = null)
 
     tosaveitemscript Unstow()
     {
-        foreach (var slot in Can.Node.Above<mountStuff>()!.slot)
-            Swing(slot.part!, open: true);
+        Swing(LidOver(Boot), open: true);
         game.Wait(2);
         game.Carry(Can);
         PutAside();
@@ -273,6 +311,7 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     void Draw(tankcapscript tap, tosaveitemscript can, float litres)
     {
         var (tank, mouth) = (can.tanks[0], can.tankcapscripts[0]);
+        litres = Math.Min(litres, tap.Tank.F.GetAmount() * 0.85f);
         float wanted = Math.Min(tank.F.GetAmount() + litres, tank.F.maxC * 0.95f);
         game.Carry(can).PutDown(tap.Node.Position - Vector3.Up * 0.2f, held: mouth.Node);
         game.Approach(tap).Drag(new(0, 120)).Wait(0.5f);

@@ -195,16 +195,27 @@ public sealed partial class Play
     public Play Drop() => Tap(IN.pickup);
 
     /// <summary>Spares the fiddling with the mouse: lets go of the held item, upright, at a point within reach.</summary>
-    /// <param name="held">The point of the item that goes there, if not its middle.</param>
+    /// <param name="held">A point of the item that goes below there, with the item standing on the floor.</param>
     public Play PutDown(Vector3 point, Node? held = null)
     {
         var item = Player.pickedUp!;
         StandAt(((float[])[1.2f, 1.8f]).SelectMany(away => PlacesAround(point, away)).First()).LookAt(point).Drop();
         item.Node.Angles = new(0, item.Node.Angles.Y, 0);
         item.Node.Position += point - (held != null ? held.Position : MiddleOf(item));
+        if (held != null)
+            item.Node.Position += Vector3.Down * Clearance(item.Node);
         (item.RB!.Velocity, item.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         Wait(1);
         return this;
+    }
+
+    /// <summary>Metres from a thing's underside down to the floor.</summary>
+    static float Clearance(Node thing)
+    {
+        var lowest = thing.AllBelow<Collider>().Select(shape => shape.Bounds).MinBy(bounds => bounds.Min.Y);
+        return Physics.Ray(lowest.Centre, Vector3.Down, out var floor, 2, Layers.SceneryMask, triggers: false)
+            ? floor.Distance - lowest.Size.Y / 2
+            : 0;
     }
 
     /// <summary>Points to try: the middle of each collider, then halfway to its corners.</summary>
