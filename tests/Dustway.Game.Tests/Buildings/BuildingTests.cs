@@ -143,7 +143,7 @@ public sealed class BuildingTests
     }
 
     [Fact]
-    public void A_station_fills_a_can_and_remembers_its_fuel_doors_and_lamps()
+    public void A_station_fills_a_can_and_a_hose_and_remembers_its_fuel_doors_and_lamps()
     {
         using var game = Play.NewGame();
         var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one =>
@@ -170,18 +170,38 @@ public sealed class BuildingTests
         float left = pump.F.GetAmount();
         Assert.InRange(can.F.GetAmount(), MathF.Max(5, (before - left) * 0.9f), before - left + 0.01f);
 
+        var coupling = Station().tanks[index + 1].TC.First(cap => cap.noPour);
+        var bucket = game.Spawn(i.bucket, coupling.Node.Position + Station().Node.Forward * 0.9f + Vector3.Down).tanks[
+            0
+        ];
+        bucket.F.fluids.Clear();
+        var hose = game.Spawn(i.leszivocso, coupling.Node.Position + Station().Node.Forward * 0.8f)
+            .Node.Below<tubescript>()!;
+        game.Wait(2);
+        hose.TryAttach(coupling);
+        hose.TryAttach(bucket.TC[0]);
+        game.Expect(() => bucket.F.GetAmount() > 3, "diesel has run down the hose", 30);
+
         var lamp = Station().buttons[0];
         bool lit = !lamp.ON;
         game.Approach(lamp).Tap(inputscript.IN.use);
         game.Approach(Station().doors[0]).Work(Station().doors[0], open: true);
-        int items = game.Items.Count(item => game.DistanceTo(item.Node.Position) < 60);
-        game.GoTo(game.RoadAt(plan.pz + 3000)).Wait(3);
+        IEnumerable<int> Keys() =>
+            game
+                .Items.Where(item => Vector3.Distance(item.Node.Position, Station().Node.Position) < 50)
+                .Select(item => item.idInSave)
+                .Order();
+        var items = Keys().ToList();
+
+        // By stages, as on a drive: its things are put away before the building goes from under them.
+        game.GoTo(game.RoadAt(plan.pz + 500)).GoTo(game.RoadAt(plan.pz + 3000)).Wait(3);
         game.SaveAndLoad().GoTo(game.RoadAt(plan.pz)).Wait(5);
 
         Assert.Equal(left, Station().tanks[index].F.GetAmount(), 0.01f);
         Assert.Equal(lit, Station().buttons[0].ON);
         Assert.InRange(Station().doors[0].GetValue(false), 0.8f, 1);
-        Assert.InRange(game.Items.Count(item => game.DistanceTo(item.Node.Position) < 90), items, items + 3);
+
+        Assert.Equal(items, Keys());
     }
 
     [Fact]
@@ -214,6 +234,19 @@ public sealed class BuildingTests
             )
                 Assert.InRange(cans.Where(fluid => fluid.type == kind).Sum(fluid => fluid.amount), least, least * 2.5f);
         }
+    }
+
+    [Theory]
+    [InlineData(6, 12, false, false)]
+    [InlineData(10, 31, true, false)]
+    [InlineData(12, 24, false, true)]
+    public void Home_is_dressed_for_a_holiday_on_its_date_alone(int month, int day, bool pumpkins, bool tree)
+    {
+        using var game = Play.NewGame(prepare: _ => Platform.Now = new(2024, month, day));
+        game.Wait(3);
+
+        Assert.Equal(pumpkins, game.ItemsOf(i.pumpkin).Count > 0);
+        Assert.Equal(tree, Scene.Find("Christmas tree") != null);
     }
 
     [Fact]

@@ -75,7 +75,10 @@ public sealed record Loot(float Chance, params (Enum What, int Weight)[] Entries
         (i.towinghook, 2),
         (i.attachable05, 1),
         (k.kesztyutarto, 1)
-    );
+    )
+    {
+        Yaw = 90,
+    };
     public static readonly Loot Electronics = new(0.6f, (i.gep01, 2), (i.teve01, 2), (k.radio, 3), (k.clocks, 1));
     public static readonly Loot Arms = new(0.6f, (k.lengthy, 8), (i.bbgun, 3));
     public static readonly Loot Ammunition = new(0.7f, (k.ammo, 1));
@@ -161,6 +164,9 @@ public sealed record Loot(float Chance, params (Enum What, int Weight)[] Entries
     {
         Holiday = holiday.christmass,
     };
+
+    /// <summary>How it is turned on furniture; at 90, long things lie along a bench and not over its edge.</summary>
+    public float Yaw { get; init; }
 
     public holiday Holiday { get; init; }
 

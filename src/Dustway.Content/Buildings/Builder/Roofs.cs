@@ -39,7 +39,7 @@ static class Roofs
                 .At(0, rise + Thickness, 0)
                 .Painted(covering.Colour.Shaded(0.8f), covering.Surface);
             var roof = slope + slope.Turned(y: 180) + gables + ridge + (rise > 1.2f ? vents : Shape.None);
-            return site.Add(roof.Turned(y: gableToRoad ? 90 : 0).At(middle));
+            return site.AddRoof(roof.Turned(y: gableToRoad ? 90 : 0).At(middle));
         }
 
         /// <summary>One slope, which falls towards a side.</summary>
@@ -59,7 +59,7 @@ static class Roofs
             var wedge = (over[0].Outside ?? site.Walls)
                 .On(Profile(Points(-half, 0, half, 0, -half, rise), length))
                 .Tinted(corner => corner.Colour.Shaded(0.8f));
-            return site.Add((slope + wedge).Turned(y: 90 * (int)falls).At(middle));
+            return site.AddRoof((slope + wedge).Turned(y: 90 * (int)falls).At(middle));
         }
 
         /// <summary>A flat roof behind a painted fascia.</summary>
@@ -74,7 +74,7 @@ static class Roofs
                     .Painted(Asphalt.Shaded(1.3f), Weathered.Paving)
                 + Slab(rim, 0.6f, 0.02f, rim.Inset(0.15f)).At(0, 0.2f, 0).Painted(fascia, Weathered.Paint)
                 + Slab(rim.Inset(-0.02f), 0.14f, 0, rim.Inset(0.05f)).At(0, 0.12f, 0).Painted(stripe, Weathered.Paint);
-            return site.Add(roof.At(middle));
+            return site.AddRoof(roof.At(middle));
         }
 
         /// <summary>Four slopes that meet in a ridge, or over a square in a point.</summary>
@@ -91,7 +91,7 @@ static class Roofs
             );
             var mapped = new Shape(slopes.Facets.Select(LaidUpTheSlope));
             var soffit = Box(x + 0.04f, 0.16f, z + 0.04f, 0).Solid().At(0, 0.04f, 0).Painted(site.Trim, Surfaces.Wood);
-            return site.Add((covering.On(mapped) + soffit).At(middle));
+            return site.AddRoof((covering.On(mapped) + soffit).At(middle));
         }
 
         /// <summary>Battlements round a flat top that can be stood on.</summary>

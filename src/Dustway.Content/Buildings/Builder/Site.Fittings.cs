@@ -135,7 +135,7 @@ public sealed partial class Site
             {
                 Kind = LightKind.Point,
                 Colour = Palette.WarmLight,
-                Intensity = 0.9f,
+                Intensity = 0.6f + range * 0.06f,
                 Range = range,
             }
         );

@@ -97,6 +97,9 @@ public sealed partial class Site
         return this;
     }
 
+    /// <summary>A roof, less whatever of its eaves would reach into a neighbouring room.</summary>
+    public Site AddRoof(Shape roof) => Add(rooms.Aggregate(roof, Outside));
+
     /// <summary>Something small that stands outside.</summary>
     public Site Put(Fixture fixture, float x, float z, float yaw = 0, Loot? loot = null, float y = 0)
     {
@@ -206,6 +209,20 @@ public sealed partial class Site
         return Root;
     }
 
+    static Shape Outside(Shape shape, Room room)
+    {
+        var (area, ceiling) = (room.Area, room.Floor + room.Height);
+        if (shape.Bounds.Min.Y >= ceiling)
+            return shape;
+        var cut = shape
+            .Sliced(Vector3.UnitX, area.X, area.Max.X)
+            .Sliced(Vector3.UnitZ, area.Y, area.Max.Y)
+            .Sliced(Vector3.Up, room.Floor, ceiling);
+        return cut.Facets.Any(facet => room.Holds(facet.Centre))
+            ? cut.Where(facet => !room.Holds(facet.Centre))
+            : shape;
+    }
+
     Renderer[] Draw(string name, Shape shape) =>
         shape.TriangleCount == 0 ? [] : [Root.Child(name).Show(shape, shade: false)];
 
@@ -215,7 +232,7 @@ public sealed partial class Site
         fixture.Works?.Invoke(this, Root.Child("Fixture", at, new(0, yaw, 0)));
         if (loot != null)
             foreach (var spot in fixture.Spots)
-                Find(loot, at + turn * spot, yaw + 20 * MathF.Sin(spot.X * 7 + spot.Y * 13 + at.X));
+                Find(loot, at + turn * spot, yaw + loot.Yaw + 20 * MathF.Sin(spot.X * 7 + spot.Y * 13 + at.X));
         var placed = fixture.Shape.Shaded().Mapped().Turned(turn).At(at);
         Collide(placed, fixture.Tag);
         return placed;

@@ -17,6 +17,12 @@ static partial class Furniture
         var cartons =
             Carton(0.45f, 0.3f).Turned(y: 8).At(-width / 4, 1.85f, 0)
             + Carton(0.32f, 0.22f).Turned(y: -14).At(width / 4, 1.85f, 0);
+        // Cartons stand where nothing is to be found, so that a looted shelf is not a bare one.
+        cartons += Shape.Join(
+            heights[..3]
+                .SelectMany((y, level) => Row(width, y).Where((_, place) => (place + level) % 3 == 2))
+                .Select(at => Carton(0.4f, 0.2f + 0.1f * at.Y).Turned(y: at.Y * 14 - 9).At(at))
+        );
         return new(
             frame.Painted(paint, Weathered.Paint) + Wooden(boards, Driftwood) + cartons,
             [.. heights[..3].SelectMany((y, level) => Row(width, y).Where((_, place) => (place + level) % 3 != 2))]
