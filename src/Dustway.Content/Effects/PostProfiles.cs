@@ -56,14 +56,14 @@ public static partial class PostProfiles
     public static PostProfile Main() =>
         new(
             new AmbientOcclusion { Intensity = 0.75f },
-            new Bloom { Intensity = 0.55f, Threshold = 0.93f },
+            new Bloom { Intensity = 0.7f, Threshold = 0.96f },
             new MotionBlur { ShutterAngle = 0 },
             new Grading { Contrast = 16 },
             new AutoExposure
             {
-                Brightness = 0.42f,
+                Brightness = 0.46f,
                 LeastGain = 1,
-                MostGain = 1.22f,
+                MostGain = 1.35f,
             },
             new Vignette { Reach = 0.5f, Softness = 1.2f }
         );

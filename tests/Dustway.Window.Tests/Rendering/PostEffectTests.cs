@@ -72,7 +72,7 @@ public abstract class PostEffectTests : IDisposable
         AssertNear(Colour.Grey(0.3f), stage.At(Ahead));
 
         volume.Profile = new(new AutoExposure { MostGain = 1.4f });
-        AssertNear(Colour.Grey(0.42f), stage.At(Ahead));
+        AssertNear(Colour.Grey(0.375f), stage.At(Ahead));
     }
 
     [Theory]

@@ -73,7 +73,7 @@ public static partial class PlayerRig
     static void AddEffects(fpscontroller player, camscript main)
     {
         var node = main.Node;
-        node.Add(new pplayermelle { pplayer = node.Add(new PostLayer()) });
+        node.Add(new pplayermelle { pplayer = node.Add(new PostLayer { Follows = player.Node }) });
         main.heathaze = node.Add(new postprocessingscript { M = ImageFilters.HeatHaze, depthText = true });
         main.depth = node.Add(
             new postprocessingscript

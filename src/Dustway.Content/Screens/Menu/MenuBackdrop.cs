@@ -52,7 +52,7 @@ static class MenuBackdrop
                     LayerMask = ~Layers.Mask(Layers.Preview),
                 }
             );
-        camera.Node.Add(new PostLayer());
+        camera.Node.Add(new PostLayer { Temporal = true });
         camera.Node.Add(new SoundListener());
         menu.postProcessing = new Node("Post-processing").Add(new PostVolume { Profile = PostProfiles.Main() }).Node;
         new Node("Wind").Add(

@@ -79,7 +79,10 @@ struct ViewValues
                 ),
             0
         );
-        GroundLight = new(ambient * Hue(ground + glow * 0.2f, 0.6f) * 0.72f, 0);
+        GroundLight = new(
+            ambient * Hue(ground + glow * 0.2f + new Vector3(0.12f, 0.08f, 0.08f) * air, 0.5f) * 0.72f,
+            0
+        );
     }
 
     static Vector3 Hue(Vector3 colour, float share)

@@ -24,6 +24,9 @@ public sealed class PostLayer : Component
     /// <summary>The layers whose volumes count.</summary>
     public int VolumeMask { get; set; } = ~0;
 
+    /// <summary>What shares a root with this node, or else with the camera, moves with the view and is kept sharp.</summary>
+    public Node? Follows { get; set; }
+
     /// <summary>Smooths edges over several frames.</summary>
     public bool Temporal { get; set; }
 
@@ -45,7 +48,7 @@ public sealed class PostLayer : Component
         values = PostVolume.Blend(VolumeMask);
         passes ??= new();
         if (Temporal || values.Shutter > 0)
-            view.Carrier = Node.Root;
+            view.Carrier = (Follows != null ? Follows : Node).Root;
     }
 
     /// <summary>Draws a picture with all the effects on it, unless there are none.</summary>

@@ -45,7 +45,9 @@ void main() {
     colour += (1.0 - colour) * min(glow.rgb * uAmounts.y, 1.0);
 #endif
 #ifdef ADAPT
-    colour *= 4.0 * texelFetch(uGain, ivec2(0), 0).r;
+    // The gain lifts the dark and leaves white where it is.
+    float gain = 4.0 * texelFetch(uGain, ivec2(0), 0).r;
+    colour *= gain / (1.0 + (gain - 1.0) * max(colour.r, max(colour.g, colour.b)));
 #endif
     colour *= uBalance.rgb;
     colour = min(mix(vec3(brightness(colour)), colour, uBalance.a), 1.0);
