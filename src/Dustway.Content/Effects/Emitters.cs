@@ -30,17 +30,6 @@ public static class Emitters
             )
         );
 
-    public static ParticleEmitter EngineSmoke(Node node) =>
-        node.Add(
-            Cloud(
-                Palette.Charcoal.WithAlpha(0.45f),
-                size: (0.8f, 1.4f),
-                seconds: (1.5f, 2.6f),
-                speed: (0.5f, 1),
-                lift: 0.2f
-            )
-        );
-
     public static ParticleEmitter CigaretteSmoke(Node node) =>
         node.Add(
             Cloud(
@@ -107,24 +96,6 @@ public static class Emitters
         (sparks.Stretch, sparks.ColourOverLife) = (0.025f, Cooling);
         return node.Add(sparks);
     }
-
-    /// <summary>A fire of about that many metres across.</summary>
-    public static ParticleEmitter Flame(Node node, float metres = 0.3f) =>
-        node.Add(
-            new ParticleEmitter
-            {
-                Material = ParticleLooks.Fire,
-                Shape = EmitterShape.Ball,
-                Radius = metres / 4,
-                Lifetime = (0.35f, 0.7f),
-                StartSpeed = metres / 2,
-                StartSize = (metres * 0.7f, metres * 1.2f),
-                Spin = (-90, 90),
-                Gravity = -metres * 1.2f,
-                SizeOverLife = new((0, 0.6f), (0.25f, 1), (1, 0.4f)),
-                ColourOverLife = Cooling,
-            }
-        );
 
     /// <summary>Veils of bright air that drift low over the ground around the node.</summary>
     public static ParticleEmitter GroundShimmer(Node node)

@@ -23,8 +23,6 @@ public static class ParticleLooks
     public static Material Spark =>
         field ??= Of(SkyTextures.Round(16, (radius, _) => 1 - radius * radius), Blending.Add, unlit: true);
 
-    public static Material Fire => field ??= Of(PuffPicture, Blending.Add, unlit: true);
-
     /// <summary>The ragged star at a muzzle.</summary>
     public static Material Flash =>
         field ??= Of(

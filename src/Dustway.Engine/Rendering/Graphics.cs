@@ -12,9 +12,6 @@ public static class Graphics
     /// <summary>Whether there is a window to draw in.</summary>
     public static bool IsOpen => Gpu.IsOpen;
 
-    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
-    public static bool IsSoftware => Gpu.IsOpen && Gpu.Software;
-
     /// <summary>Of the last frame, shadows and mirrors included.</summary>
     public static int DrawCalls { get; private set; }
     public static int Triangles { get; private set; }

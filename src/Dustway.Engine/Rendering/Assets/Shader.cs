@@ -38,10 +38,6 @@ public sealed class Shader(string name, string source)
 
     public static void SetGlobal(string name, Texture? value) => Globals.Set(name, value);
 
-    public static Vector4 GetGlobal(string name) => Globals.GetVector(name);
-
-    public static Texture? GetGlobalTexture(string name) => Globals.GetTexture(name);
-
     internal static Shader Own(string file) => Embedded(typeof(Shader), file);
 
     internal static string Read(Type neighbour, string file)
