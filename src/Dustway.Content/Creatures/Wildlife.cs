@@ -27,7 +27,7 @@ public static class Wildlife
                 minCount = 1,
                 maxCount = 2,
                 minDist = 70,
-                maxDist = 140,
+                maxDist = 125,
                 radius = 0.7f,
                 halfFov = 60,
                 maskSurface = Layers.GroundMask,

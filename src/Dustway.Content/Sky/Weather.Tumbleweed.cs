@@ -42,8 +42,9 @@ public static partial class Weather
             spawnMinDist = 40,
             spawnMaxDist = 90,
             fov = 50,
-            spawnMinDistinFov = 120,
-            spawnMaxDistinFov = 200,
+            // No farther than loose things move, or it would hang in the air.
+            spawnMinDistinFov = 95,
+            spawnMaxDistinFov = 125,
         };
 
     /// <summary>Dry stems that curl around the ball at every depth.</summary>

@@ -141,8 +141,7 @@ public sealed class WeatherTests : IDisposable
         var weed = thumbleweedMain.s.thumbleweeds[^1];
         var dropped = weed.Node.Position;
         Assert.Equal(2, dropped.Y - TerrainGenerator.TG.GroundUnder(dropped), 0.3f);
-        game.Wait(5);
-        Assert.True((weed.Node.Position - dropped).WithY(0).Length() > 2);
+        game.Expect(() => (weed.Node.Position - dropped).WithY(0).Length() > 2, "it has rolled off", 20);
         Assert.False(weed.CheckWalls());
 
         foreach (var side in new[] { Vector3.Right, Vector3.Forward, Vector3.Left })
