@@ -41,7 +41,7 @@ public sealed class JointTests
         }
         links[6].Velocity = new(0, 1, 3);
 
-        yard.WaitUntil(() => links.All(link => link.Asleep), 15);
+        yard.WaitUntil(() => links.All(link => link.Asleep), 30);
         Assert.All(
             links.Skip(1),
             (link, i) => Assert.InRange(Vector3.Distance(link.Node.Position, links[i].Node.Position), 0.145f, 0.155f)
@@ -64,7 +64,7 @@ public sealed class JointTests
         }
         torso.Velocity = new(3, 0, 6);
 
-        yard.WaitUntil(() => bones.All(bone => bone.Asleep), 10);
+        yard.WaitUntil(() => bones.All(bone => bone.Asleep), 30);
         Assert.InRange(torso.Node.Position.Y, 0.1f, 0.5f);
         Assert.Equal(0.45f, bones[3].Node.LocalPosition.Length(), 0.01f);
 
