@@ -93,13 +93,6 @@ public static class Acoustics
             );
         }
 
-        /// <summary>Says what the colliders on this node sound like to walk on.</summary>
-        public Node Underfoot(mainscript.walkSoundType ground)
-        {
-            node.Add(new otherStepSoundScript { tip = ground });
-            return node;
-        }
-
         interiorscript Interior(string name, Vector3 centre, Vector3 size, interiorscript interior)
         {
             var space = node.Child(name, centre);
@@ -110,22 +103,22 @@ public static class Acoustics
     }
 
     /// <summary>Gives an engine, whose revs are set, loops that keep to its true speed and cross over as it rises.</summary>
-    public static enginescript Voiced(this enginescript engine, EngineVoice voice, float loudness = 1)
+    public static enginescript Voiced(this enginescript engine, EngineVoice voice)
     {
         (engine.SAlap, engine.SMotor) = (Loop(voice.Idle), Loop(voice.Load));
-        (engine.SStart, engine.SStartVolume) = (voice.Start, 0.8f);
-        (engine.SStop, engine.SStopVolume) = (voice.Stop, 0.7f);
+        (engine.SStart, engine.SStartVolume) = (voice.Start, 0.5f);
+        (engine.SStop, engine.SStopVolume) = (voice.Stop, 0.45f);
 
         (engine.SMinAlapRpm, engine.SMaxAlapRpm) = (engine.alapRpm * 1.3f, engine.maxRpm * 0.62f);
         (engine.minAlapPitch, engine.maxAlapPitch) = (0, engine.SMaxAlapRpm / voice.IdleRpm);
-        engine.SMaxAlapSound = 0.55f * loudness;
+        engine.SMaxAlapSound = 0.42f;
 
-        (engine.SMinMotorRpm, engine.SMaxMotorRpm) = (engine.alapRpm, engine.maxRpm * 0.7f);
+        (engine.SMinMotorRpm, engine.SMaxMotorRpm) = (engine.alapRpm, engine.maxRpm * 0.6f);
         (engine.minMotorPitch, engine.maxMotorPitch) = (
             engine.SMinMotorRpm / voice.LoadRpm,
             engine.maxRpm / voice.LoadRpm
         );
-        engine.SMaxMotorSound = loudness;
+        engine.SMaxMotorSound = 1;
         return engine;
 
         SoundSource Loop(SoundClip clip) =>
@@ -136,7 +129,8 @@ public static class Acoustics
                     Loop = true,
                     Volume = 0,
                     SpatialBlend = 1,
-                    MinDistance = 4,
+                    // As loud from the chase camera, and from the far end of a bus, as at the wheel of a car.
+                    MinDistance = 7,
                     MaxDistance = 220,
                     Group = SoundGroups.Main,
                 }

@@ -3,33 +3,31 @@ namespace Dustway.Content;
 /// <summary>Things that move or flicker by themselves.</summary>
 public static class Mechanisms
 {
-    /// <summary>A failing lamp: steady for the most part, with stutters.</summary>
-    public static Light Flicker(this Light light) =>
-        light.Dithered(
-            new()
+    /// <summary>A lamp that buzzes, and is steady only for the most part. Its node is active while it is on.</summary>
+    public static void Failing(this Light light)
+    {
+        light.Node.Add(
+            new SoundSource
             {
-                speed = 9,
-                speed2 = 1,
-                minThershold = 0.3f,
-                maxThershold = 0.38f,
-                minValue = light.Intensity * 0.1f,
-                maxValue = light.Intensity,
+                Clip = Sounds.HumLoop,
+                Loop = true,
+                PlayOnEnable = true,
+                Volume = 0.12f,
+                MaxDistance = 6,
+                Group = SoundGroups.Main,
             }
         );
-
-    /// <summary>A fire: never still and never out.</summary>
-    public static Light Flame(this Light light) =>
-        light.Dithered(
-            new()
-            {
-                speed = 6,
-                speed2 = 1,
-                minThershold = 0.2f,
-                maxThershold = 0.8f,
-                minValue = light.Intensity * 0.6f,
-                maxValue = light.Intensity * 1.2f,
-            }
-        );
+        var stutter = new lightdither.dither
+        {
+            speed = 9,
+            speed2 = 1,
+            minThershold = 0.3f,
+            maxThershold = 0.38f,
+            minValue = light.Intensity * 0.35f,
+            maxValue = light.Intensity,
+        };
+        light.Node.Add(new lightdither { light = light, dithers = [stutter] });
+    }
 
     /// <summary>A door, shut as it stands, that a motor swings open in 1.3 s. An inputconnect tells it when.</summary>
     public static door_rot PoweredDoor(this Node hinge, Vector3 axis, float degrees) =>
@@ -56,37 +54,4 @@ public static class Mechanisms
                 ),
             }
         );
-
-    /// <summary>Has a sliding control carry a pane along a track, given as offsets from where it is shut.</summary>
-    public static usablescript Winds(this usablescript control, Node pane, params Vector3[] track)
-    {
-        Node[] keys =
-        [
-            .. track
-                .Prepend(Vector3.Zero)
-                .Select(offset => pane.Parent!.Child("Track", pane.LocalPosition + offset, pane.LocalAngles)),
-        ];
-        float[] times = [.. keys.Select((_, key) => (float)key / track.Length)];
-        control.anim = control.Node.Add(
-            new moveWindowAnim
-            {
-                Anim =
-                [
-                    new()
-                    {
-                        objs = [pane],
-                        points = keys,
-                        time = times,
-                    },
-                ],
-            }
-        );
-        return control;
-    }
-
-    static Light Dithered(this Light light, lightdither.dither channel)
-    {
-        light.Node.Add(new lightdither { light = light, dithers = [channel] });
-        return light;
-    }
 }

@@ -74,11 +74,11 @@ public static class Mirrors
 
         /// <summary>
         /// Angles a mirror so that an eye, which lies that way from it along its parent's axes, sees straight back and
-        /// <paramref name="outward"/> degrees to the right of that.
+        /// <paramref name="outward"/> degrees to the right of that, and <paramref name="down"/> below it.
         /// </summary>
-        public Node AimMirror(Vector3 towardsEye, float outward = 0)
+        public Node AimMirror(Vector3 towardsEye, float outward, float down)
         {
-            var behind = Quaternion.Euler(0, 180 - outward, 0) * Vector3.Forward;
+            var behind = Quaternion.Euler(down, 180 - outward, 0) * Vector3.Forward;
             node.LocalRotation = Quaternion.Look(-(towardsEye.Normalised + behind));
             return node;
         }

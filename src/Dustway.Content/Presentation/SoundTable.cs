@@ -48,7 +48,7 @@ static class SoundTable
         AddCalls(m.Node.Child("Calls"));
     }
 
-    static mainscript.walkSound Steps(SoundClip[] clips) => new() { volume = 0.45f, clips = [.. clips] };
+    static mainscript.walkSound Steps(SoundClip[] clips) => new() { volume = 0.6f, clips = [.. clips] };
 
     static void AddCalls(Node node) =>
         node.Add(

@@ -133,7 +133,7 @@ public static partial class Weather
         day.DayAmbientSound = Array.ConvertAll(Sounds.DayLoops, Playing);
         day.NightAmbientSound = Array.ConvertAll(Sounds.NightLoops, Playing);
         day.sandStormSource = Playing(Sounds.StormLoop);
-        (day.dayAmbientSoundVolumeDay, day.dayAmbientSoundVolumeNight) = ([0.4f, 0.45f, 0.4f], [0, 0, 0]);
-        (day.nightAmbientSoundVolumeDay, day.nightAmbientSoundVolumeNight) = ([0, 0, 0], [0.35f, 0.4f, 0.35f]);
+        (day.dayAmbientSoundVolumeDay, day.dayAmbientSoundVolumeNight) = ([0.26f, 0.28f, 0.3f], [0, 0, 0]);
+        (day.nightAmbientSoundVolumeDay, day.nightAmbientSoundVolumeNight) = ([0, 0, 0], [0.3f, 0.3f, 0.3f]);
     }
 }

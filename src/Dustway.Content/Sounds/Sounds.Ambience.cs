@@ -49,14 +49,15 @@ public static partial class Sounds
                 .Rush(75, 0.8f, 0.8f, w.Drift(5, 0.4f, 1))
                 .Rush(3800, 0.6f, 0.4f, w.Drift(1.2f, 0.3f, 1))
                 .Crackle(0, 14, 5000, 2500, 9000, 0.14f),
-        1.2f
+        0.8f
     );
 
     /// <summary>A storm from outside it.</summary>
     public static readonly SoundClip DistantStormLoop = Loop(
         "distant storm",
         11,
-        w => Wind(w, 170, 0.15f).Rush(55, 0.8f, 1, w.Drift(2, 0.4f, 1))
+        w => Wind(w, 170, 0.15f).Rush(55, 0.8f, 1, w.Drift(2, 0.4f, 1)),
+        0.65f
     );
 
     /// <summary>The draught in an empty building, and its roof working.</summary>

@@ -43,6 +43,9 @@ public sealed record Model(CarType Type, i Bare, i Full, Func<Coachwork> Body, f
     public i Radio { get; init; } = i.radio01;
     public Dictionary<Piece, i> Panels { get; init; } = [];
 
+    /// <summary>A panel too heavy for hands, which the engine lifts.</summary>
+    public Piece? Powered { get; init; }
+
     /// <summary>Parts that it has a place for, but does not come with.</summary>
     public i[] SoldWithout { get; init; } = [];
     public Wear Finish { get; init; } = Wear.Bodywork;

@@ -128,6 +128,7 @@ public static partial class Models
                 .And(HopperLid, i.bus02SKukafedel)
                 .And(SideHatch, i.bus02SFedel)
                 .And(RoofHatch, i.bus02SRoofFedel),
+            Powered = BootLid,
         };
 
     static Model Moped =>

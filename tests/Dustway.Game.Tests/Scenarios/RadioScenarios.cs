@@ -33,6 +33,42 @@ public class RadioScenarios
     }
 
     [Fact]
+    public void Two_radios_play_one_programme_which_moves_on_while_they_are_off_and_while_the_player_sleeps()
+    {
+        using var game = Play.NewGame();
+        var station = game.Manager.radioChs[0];
+        var one = SwitchOn(itemdatabase.i.radio01);
+        game.Wait(3);
+        var other = SwitchOn(itemdatabase.i.radio02);
+        Assert.Equal((station.currentClip, station.currentClip), (one.SC.Clip, other.SC.Clip));
+        Assert.Equal(one.SC.PlayPosition, other.SC.PlayPosition, 0.5);
+
+        float heard = one.SC.PlayPosition;
+        one.TurnRadio(false);
+        game.Wait(4);
+        one.TurnRadio(true);
+        game.Step(2);
+        Assert.Equal(heard + 4, one.SC.PlayPosition, 0.5);
+
+        var day = game.Manager.napszak;
+        day.tekeres += day.dt - day.t + 200;
+        game.SitIn(game.StartCar).Expect(() => day.este, "night falls");
+        var before = station.currentClip;
+        game.Tap(inputscript.IN.sleep, seconds: 2.2f)
+            .Expect(() => station.currentClip != before, "the tune changes", 20);
+        Assert.True(game.Manager.sleeping);
+
+        radioscript SwitchOn(itemdatabase.i id)
+        {
+            var radio = game.Spawn(id).Node.Below<radioscript>()!;
+            radio.Bvolume.tunedUp = true;
+            game.Step(3);
+            Assert.True(radio.SC is { IsPlaying: true, Volume: > 0 });
+            return radio;
+        }
+    }
+
+    [Fact]
     public void A_station_keeps_its_place_when_a_client_becomes_host_and_a_host_takes_no_orders()
     {
         using var game = Play.NewGame();
@@ -70,7 +106,13 @@ public class RadioScenarios
         );
         Assert.NotEqual(attempts[3], attempts[4]);
         Assert.Equal(8, Lines(game, "scanning custom radio").Count);
-        Assert.False(game.Manager.radioChsAM[2].currentClip!.Freed);
+
+        var radio = game.Spawn(itemdatabase.i.radio01).Node.Below<radioscript>()!;
+        (radio.amfm, radio.Bvolume.tunedUp) = (true, true);
+        radio.currentTeker = Maths.InverseLerp(radio.AMmin, radio.AMmax, game.Manager.radioChsAM[2].FR);
+        game.Step(3);
+        Assert.True(radio.SC is { Clip.Freed: false, Volume: > 0 });
+        Assert.Equal(0, radio.SS.Volume);
     }
 
     [Theory]

@@ -29,11 +29,24 @@ public class SoundScenarios
         deck.Add(new BoxCollider { Size = new(30, 0.2f, 30) });
         game.StandAt(deck.Position + Vector3.Up * 0.1f).Wait(0.5f);
         Assert.Equal(walkSoundType.wood, Walk());
+        var surface = deck.Add(new otherStepSoundScript { tip = walkSoundType.winter });
+        Assert.Equal(surface.tip, Walk());
+        Assert.True(Loudest(running: true) > Loudest(running: false));
+
         deck.Destroy();
         game.Wait(0.5f);
         steps.StepSoundClip = null;
         steps.Step();
         Assert.Null(steps.StepSoundClip);
+
+        float Loudest(bool running)
+        {
+            game.StandAt(deck.Position + Vector3.Up * 0.1f).Wait(0.5f);
+            steps.StepSoundClip = null;
+            game.Hold(IN.run, running).Hold(IN.forward).Expect(() => steps.StepSoundClip != null, "a step is heard");
+            game.LetGo(IN.forward).LetGo(IN.run);
+            return Scene.All<SoundSource>().First(source => source.Clip == steps.StepSoundClip).Volume;
+        }
 
         walkSoundType Walk()
         {

@@ -46,6 +46,7 @@ public sealed class SharedWorldTests : IDisposable
             "Ann is dressed"
         );
         StandsWhereItIsSeen(ann, bob);
+        HearsTheSameTune();
         HandsThingsOver();
         HurtsOnlyItsTarget();
         SeesAPartTakenOffAndMounted(car);
@@ -86,6 +87,19 @@ public sealed class SharedWorldTests : IDisposable
                 && Vector3.Distance(game.Manager.ToAbsolute(avatar.Node.Position).ToVector3(), seen.place) < 0.15f,
             "the avatar stands there"
         );
+    }
+
+    void HearsTheSameTune()
+    {
+        int tune = ann.Ask(static game =>
+        {
+            var station = game.Manager.radioChs[0];
+            do station.AdvanceRadio();
+            while (!station.Bmusic);
+            game.Manager.RadioChannelMultiplayerUpd();
+            return station.GetCurrentIndex();
+        });
+        bob.Until(tune, static (game, tune) => game.Manager.radioChs[0].GetCurrentIndex() == tune, "the tune is Ann's");
     }
 
     void HandsThingsOver()

@@ -58,13 +58,14 @@ public sealed class ObjectTests : IDisposable
     [Fact]
     public void A_failing_lamp_flickers_at_a_steady_frame_rate()
     {
-        var light = new Node("lamp").Add(new Light { Intensity = 2 }).Flicker();
+        var light = new Node("lamp").Add(new Light { Intensity = 2 });
+        light.Failing();
         List<float> seen = [];
 
         for (int frame = 0; frame < 1000; frame++, host.Step())
             seen.Add(light.Intensity);
 
-        Assert.Equal((0.2f, 2), (seen.Min(), seen.Max()));
+        Assert.Equal((0.7f, 2), (seen.Min(), seen.Max()));
         Assert.InRange(seen.Count(intensity => intensity == 2), 600, 980);
     }
 

@@ -130,7 +130,7 @@ public sealed partial class Site
         var bulb = Root.Child("Bulb", at);
         ShowMoving(bulb, Ball(0.075f, 6).Painted(Colour.White, Dark));
         var light = bulb.Child("Light", new(0, -0.3f, 0));
-        light.Add(
+        var glow = light.Add(
             new Light
             {
                 Kind = LightKind.Point,
@@ -139,6 +139,9 @@ public sealed partial class Site
                 Range = range,
             }
         );
+        // Whatever hangs in a cellar is failing, and so is one bulb in six elsewhere.
+        if (at.Y < 0 || Textures.Hash((int)(at.X * 10), (int)(at.Z * 10)) < 1 / 6f)
+            glow.Failing();
         light.Active = false;
         return new()
         {

@@ -199,6 +199,7 @@ public sealed partial class Site
         Renderer[] far = Draw("Shell", whole);
         Renderer[] shut = Draw("Dark windows", Shape.Join(blinds));
         Renderer[] close = [.. far, .. Draw("Yard", near), .. movingParts];
+        Root.Add(new lodisablescript());
         Root.Add(new DetailLevels())
             .Add(
                 RoomsSeen,

@@ -101,13 +101,13 @@ public static partial class PlayerRig
 
             interiorLerpM = 5,
             defInteriorM = 0.55f,
-            FCarSoundM = 1.2f,
+            FCarSoundM = 1.5f,
             hearRegen = 0.1f,
             hearLossModifier = 0.15f,
             minForceToDieFromExplosion = 10,
             earRingingGain = 2,
             earRingingRegen = 0.12f,
-            FwindVolumeMaxSpeed = 140,
+            FwindVolumeMaxSpeed = 190,
             FwindVolumeLerp = 3,
             CamViewWindVolumeModifier = 0.5f,
 

@@ -220,10 +220,12 @@ public static partial class PlayerRig
         (player.humStartClips, player.humClips) = (Sounds.HumStarts, Sounds.HumLoops);
         player.humStimulValues = [.. Sounds.HumLoops.Select((_, tune) => 1 + 0.7f * tune)];
         player.humSource = Source(head, SoundGroups.Main, Sounds.HumLoops[0]);
+        head.Add(new humscript());
         player.SBurp = Source(head, SoundGroups.Main);
         player.SFart = Source(root, SoundGroups.Main);
         player.SwindSource = Source(root, SoundGroups.InGame, Sounds.WindRushLoop);
         player.SwindSource.PlayOnEnable = true;
+        root.Add(new windscript());
         player.EarRingSource = Source(root, SoundGroups.Master, Sounds.EarRingingLoop);
         player.SDeathBellSource = Source(root, SoundGroups.Master);
         player.SleepCamSource = Source(root, SoundGroups.Master);

@@ -14,7 +14,7 @@ static class Keepsakes
         Small(i.gold, 12.4f, Substance.Steel, () => GoldBar);
         Small(i.trophy01, 1.4f, Substance.Tin, () => Cup);
         Small(i.trophy02, 1.1f, Substance.Tin, () => WingedWheel);
-        Small(i.elephant, 0.4f, Substance.Cloth, () => Elephant);
+        Catalogue.Add(i.elephant, 0.4f, item => item.Shape(Elephant).Pocketed().Pickup.collideSound = Sounds.Squeaker);
         Small(i.jimmy, 0.3f, Substance.Wood, () => ToySoldier);
         Small(i.hand01, 0.5f, Substance.Flesh, () => Hand);
         Catalogue.Add(i.leg, 5, item => item.Shape(Leg).Knocks(Substance.Flesh));

@@ -85,6 +85,7 @@ public static class Landmarks
             {
                 var full = shape(true);
                 var levels = node.Add(new DetailLevels());
+                node.Add(new lodisablescript());
                 levels
                     .Add(170, node.Show(full, shade: false))
                     .Add(float.MaxValue, node.Show(shape(false), shade: false));

@@ -139,6 +139,7 @@ public static class Scenery
     static MeshRenderer[] AddLevels(Node node, params (float UpTo, Shape Shape)[] levels)
     {
         var details = node.Add(new DetailLevels());
+        node.Add(new lodisablescript());
         var renderers = Array.ConvertAll(levels, level => node.Show(level.Shape, shade: false));
         foreach (var (level, renderer) in levels.Zip(renderers))
             details.Add(level.UpTo, renderer);

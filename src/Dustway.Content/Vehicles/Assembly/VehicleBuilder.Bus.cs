@@ -41,11 +41,13 @@ sealed partial class VehicleBuilder
             new(0, -90, 0)
         );
         Fitting(inside, Box(0.07f, 0.14f, 0.1f).At(0, 0.02f, 0.05f).Painted(Palette.Charcoal));
+        var bell = Button(inside, ls.w.use, Palette.Cherry);
+        bell.turnClips = [Sounds.BusSignal];
         return new()
         {
             doors = [Leaf(leaves.Front), Leaf(leaves.Rear)],
             Uopen = [Button(driver, ls.w.openclose, Palette.Mustard), Button(outside, ls.w.openclose, Palette.Mustard)],
-            Usign = [Button(inside, ls.w.use, Palette.Cherry)],
+            Usign = [bell],
             Rbs = [Lamp(driver, -0.011f, Signalled.Off), Lamp(inside, -0.011f, Signalled.Off)],
             Rbc = [Lamp(driver, 0.011f, LampParts.Brake.Off), Lamp(inside, 0.011f, LampParts.Brake.Off)],
         };

@@ -59,7 +59,10 @@ sealed partial class VehicleBuilder
             .Slot(size.WheelWord, model.Wheel, room, new(size.Width + 0.25f, 0.05f, 0));
         (slot.T, slot.InstalledG, slot.disableCollidersOnCraft) = (turning.Child("Mount", angles: facing), null, true);
         if (!model.IsTwoWheeler)
+        {
             slot.T.ShowLevels((40, BrakeDrum(size)));
+            AddLinkage(hub, turning, side);
+        }
 
         // The rear tyres hold a little better than the front ones, so that it runs wide before it spins.
         float sideGrip = model.IsHeavy ? 0.72f : 1;
@@ -76,6 +79,55 @@ sealed partial class VehicleBuilder
         );
         AddProbe(hub, wheel, car, inFront);
         return new(wheel, slot, inFront);
+    }
+
+    /// <summary>What is seen to carry a hub: an arm from under the floor, and a damper that rides up into its spring.</summary>
+    void AddLinkage(Node hub, Node turning, int side)
+    {
+        const float SeenUpTo = 14;
+        float scale = model.WheelSize.Tyre / WheelSize.Car.Tyre;
+        var inboard = Vector3.Left * side * scale;
+        var (low, high) = (Vector3.Down * Travel / 2, Vector3.Up * Travel / 2);
+
+        var arm = hub.Child("Arm", inboard * 0.5f + Vector3.Down * 0.12f * scale, new(0, 90 * side, 0));
+        Show(arm, Rod(new(0.12f, 0, 0), new(0.01f, 0, 0.5f), 0.016f, 4).Mirrored().Painted(Palette.Iron));
+        arm.Add(
+            new followposrotscript
+            {
+                T = arm,
+                look = true,
+                TargetLook = turning,
+            }
+        );
+
+        var seat = inboard * 0.15f;
+        Vector3[] coil =
+        [
+            .. Enumerable
+                .Range(0, 21)
+                .Select(n => Quaternion.Euler(0, 72 * n, 0) * new Vector3(0.042f, 0.12f + 0.011f * n, 0)),
+        ];
+        Show(hub.Child("Spring", seat), Tube(coil, 0.008f, 3).Painted(Palette.Rust));
+        var damper = hub.Child("Damper", seat);
+        Show(damper, Rod(new(0, -0.04f, 0), new(0, 0.24f, 0), 0.022f, 5).Painted(Palette.Steel));
+        damper.Add(
+            new followspringscript
+            {
+                T = damper,
+                T1 = hub.Child("Damper: Out", seat + low),
+                T2 = hub.Child("Damper: In", seat + high),
+                TT = turning,
+                TT1 = hub.Child("Hanging", low),
+                TT2 = hub.Child("Bottomed", high),
+            }
+        );
+
+        void Show(Node node, Shape shape)
+        {
+            var renderer = node.Show(shape.Scaled(scale), shade: false);
+            renderer.CastsShadows = false;
+            node.Add(new DetailLevels()).Add(SeenUpTo, renderer);
+        }
     }
 
     static Shape BrakeDrum(WheelSize size) =>

@@ -34,8 +34,7 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
         }
         else
             Tow(hubs, lamps);
-        if (!work.Cabin.IsEmpty)
-            Root.Cabin(work.Cabin.Centre, work.Cabin.Size, DoorSlots);
+        AddCabin();
         Root.Add(
             new setcenterofmass
             {
@@ -71,10 +70,23 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
         AddHeadlamps(car);
         AddSounds(car);
         AddSteering(car);
+        AddHydraulics(car);
         if (model.IsTwoWheeler)
             AddRiding(car, hubs, seat);
         else
             AddCockpit(car);
+    }
+
+    void AddCabin()
+    {
+        if (work.Cabin.IsEmpty)
+            return;
+        if (work.OpenTop)
+            Root.Shelter(work.Cabin.Centre, work.Cabin.Size);
+        else
+            Root.Cabin(work.Cabin.Centre, work.Cabin.Size, DoorSlots);
+        var body = work.Shell.Bounds;
+        Root.Reflections(body.Centre.WithY(work.Cabin.Centre.Y), body.Extents.Length() + 0.3f);
     }
 
     void AddBody()

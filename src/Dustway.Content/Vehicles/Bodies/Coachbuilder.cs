@@ -80,6 +80,7 @@ sealed partial class Coachbuilder
     public static Coachwork Build(BodyPlan plan, Action<Coachbuilder, Coachwork>? finish = null)
     {
         var builder = new Coachbuilder(plan);
+        builder.work.OpenTop = plan.Back == BackStyle.Open;
         builder.BuildSides();
         builder.BuildTop();
         builder.BuildFront();

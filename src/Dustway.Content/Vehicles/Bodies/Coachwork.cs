@@ -159,6 +159,9 @@ public sealed class Coachwork
     /// <summary>The boot, the bed, the glove box: wherever cargo rides, apart from the cabin.</summary>
     public List<Bounds> Holds { get; } = [];
 
+    /// <summary>It has no roof to keep the wind out.</summary>
+    public bool OpenTop { get; set; }
+
     /// <summary>The room that people sit in; empty for a vehicle that has none.</summary>
     public Bounds Cabin { get; set; } = Bounds.Empty;
 }

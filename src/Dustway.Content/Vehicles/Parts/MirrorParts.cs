@@ -80,7 +80,11 @@ static class MirrorParts
             0.4f,
             item =>
             {
-                var head = item.Root.Child("Neck", stalk).AimMirror(towardsEye, outward).Child("Head");
+                // The inner one hangs above the middle of the rear window.
+                var head = item
+                    .Root.Child("Neck", stalk)
+                    .AimMirror(towardsEye, outward, down: word == Inner ? 6.5f : 1)
+                    .Child("Head");
                 var housing = Loft([
                     glass.Inset(-0.005f).AtZ(0.001f),
                     glass.Inset(-0.005f).AtZ(0.012f),

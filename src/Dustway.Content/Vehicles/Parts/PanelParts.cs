@@ -6,7 +6,7 @@ namespace Dustway.Content;
 /// <summary>Doors, lids, bumpers and whatever else comes off a body. Each has its hinge at its origin.</summary>
 static class PanelParts
 {
-    const float SeenUpTo = 420;
+    public const float SeenUpTo = 420;
 
     /// <summary>Adds the panels of these models; one that several share is taken from the first.</summary>
     public static void Declare(IEnumerable<Model> models)
@@ -45,19 +45,28 @@ static class PanelParts
         var leaf = item.Root.Child("Leaf");
         bool painted = panel.Shape.Facets.Any(model.Finish.Shows);
         bool trim = piece is Piece.GloveLid or Piece.RearSeat or Piece.EngineCover;
+        bool winds = piece < Piece.SlidingDoor && panel.Shape.Facets.Any(DoorWindows.IsPane);
         item.Knocks(trim ? Substance.Plastic : Substance.Panel)
             .Wears(
                 painted ? model.Finish
                     : trim ? Wear.Leather
                     : Wear.Metal,
-                panel.Loose,
+                panel.Loose.Where(facet => !winds || !DoorWindows.IsPane(facet)),
                 leaf,
                 trim ? 40 : SeenUpTo,
                 shade: false
             )
             .Glazed(panel.Loose, leaf)
             .Part(id.ToString(), FallsOffAs(piece));
-        Hang(leaf, panel, piece);
+        if (piece != model.Powered)
+            Hang(leaf, panel, piece);
+        if (winds)
+            DoorWindows.Add(
+                item.Pickup.usable = leaf.Get<usablescript>()!,
+                panel.Loose.Where(DoorWindows.IsPane),
+                Math.Sign(panel.Hinge.X),
+                travel: piece <= Piece.FrontRightDoor && !model.IsHeavy ? 0.92f : 0.55f
+            );
         foreach (var place in work.Seats.Where(seat => seat.On == piece))
             Seating.Add(item.Root, place with { Hip = place.Hip - panel.Hinge }).showSleepText = true;
     }

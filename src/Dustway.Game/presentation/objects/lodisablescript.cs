@@ -8,6 +8,8 @@ public sealed class lodisablescript : Component
     protected override void OnStart()
     {
         lod = Node.Get<DetailLevels>()!;
+        if (mainscript.M == null)
+            return;
         lod.Forced = mainscript.M.lodsLast;
         mainscript.M.lods.Add(lod);
     }
