@@ -103,7 +103,7 @@ public static class Physics
     /// <summary>Reports a bad value once, since its source will likely send it again in every frame.</summary>
     internal static void Refuse(string what, Node? node)
     {
-        string text = $"Physics refused a {what} that is not a usable number, on {node}.";
+        string text = $"Refused a {what} that is not a usable number, on {node}.";
         if (Refusals.Add(text))
             Log.Warning(text);
     }
