@@ -149,13 +149,13 @@ public sealed class BodyTests
 
         crate.AddForce(bad);
         crate.AddTorque(bad);
-        crate.Velocity = bad;
+        (crate.Velocity, crate.Drag) = (bad, float.NaN);
         crate.Node.Position = bad;
         crate.Node.Rotation = new(float.NaN, 0, 0, 1);
         crate.Node.LocalScale = bad;
         crate.Node.Get<BoxCollider>()!.Size = bad;
         (wheel.Radius, wheel.Travel) = (float.NaN, float.NegativeInfinity);
-        joint.Anchor = bad;
+        (joint.Anchor, joint.Stiffness) = (bad, float.NaN);
         yard.Wait(1);
 
         Assert.InRange(Vector3.Distance(crate.Node.Position, new(0, 0.25f, 0)), 0, 0.005f);
@@ -163,6 +163,6 @@ public sealed class BodyTests
         Assert.Equal((Vector3.One, 0.3f, 0.2f), (crate.Node.LocalScale, wheel.Radius, wheel.Travel));
         var refusals = yard.Logged.Where(line => line.Severity == Severity.Warning).Select(line => line.Text).ToList();
         Assert.All(refusals, text => Assert.Contains("victim", text));
-        Assert.Equal(8, refusals.Count);
+        Assert.Equal(9, refusals.Count);
     }
 }
