@@ -55,16 +55,18 @@ public sealed class WheelTests
         rig.DriveUpTo(yard, 140);
         rig.Control(motor: 30);
 
-        var last = rig.Body.Velocity;
+        // The bumps alone change its velocity by 0.08 m/s and its spin by 0.1 rad/s in a frame.
+        var (last, lastSpin) = (rig.Body.Velocity, rig.Body.AngularVelocity);
         yard.During(
             12,
             () =>
             {
-                Assert.InRange(Vector3.Distance(last, rig.Body.Velocity), 0, 0.25f);
-                last = rig.Body.Velocity;
+                Assert.InRange(Vector3.Distance(last, rig.Body.Velocity), 0, 0.15f);
+                Assert.InRange(Vector3.Distance(lastSpin, rig.Body.AngularVelocity), 0, 0.2f);
+                (last, lastSpin) = (rig.Body.Velocity, rig.Body.AngularVelocity);
             }
         );
-        Assert.InRange(rig.Node.Position.X, -2, 2);
+        Assert.InRange(rig.Node.Position.X, -0.5f, 0.5f);
         Assert.InRange(rig.Kmh, 130, 150);
     }
 
