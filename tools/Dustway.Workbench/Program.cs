@@ -7,6 +7,7 @@ try
     {
         ["gallery", var group, var folder] => Gallery.Run(group, folder),
         ["scene", var folder] => TestScene.Run(folder),
+        ["controls", var folder] => ControlSheet.Run(folder),
         ["screens", var folder] => ScreenShots.Run(folder),
         ["screens", var folder, var size, var language] => ScreenShots.Run(folder, size, language),
         ["shots", var folder] => Shots.Run(folder, null),
@@ -37,6 +38,7 @@ static int Usage()
         $"""
         ./workbench.sh VERB
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
+          controls DIR         every control of the theme, at 1280x720, 1920x1080 and 3440x1440
           scene DIR            a yard with everything the renderer draws, at dawn, noon and night
           screens DIR [1920x1080 Deutsch]    a picture of every screen
           shots DIR [SERIES]   the game's picture: screens, start, driving, hours, biomes, weather, effects, options
