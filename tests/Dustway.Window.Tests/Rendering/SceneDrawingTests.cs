@@ -31,6 +31,29 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
     }
 
     [Fact]
+    public void Every_window_mode_keeps_the_picture_upright_and_a_target_beyond_the_driver_is_held_to_it()
+    {
+        Card(new(2, 2, 5), Colour.Grey(0.5f), size: 2);
+        foreach (var window in new[] { WindowMode.FullScreenWindow, WindowMode.MaximizedWindow, WindowMode.Windowed })
+        {
+            Screen.SetMode(new(400, 300, 60), window);
+            stage.Picture(2);
+
+            AssertNear(Colour.Grey(0.5f), stage.At(new(2, 2, 5)), 0.01f);
+            AssertNear(Colour.Black, stage.At(new(2, -2, 5)));
+            AssertNear(Colour.Black, stage.At(new(-2, 2, 5)));
+        }
+
+        var huge = new RenderTarget(Gpu.LargestTexture * 2, 2, samples: 4096);
+        var view = new Node("View").Add(new Camera { Enabled = false, Target = huge });
+        view.Node.Own(huge);
+        view.Render();
+        Assert.Equal((Gpu.LargestTexture, 2), (huge.Width, huge.Height));
+        Assert.InRange(huge.Samples, 1, Gpu.MostSamples);
+        view.Node.Destroy();
+    }
+
+    [Fact]
     public void Backs_masked_layers_and_far_levels_are_hidden_but_mirrored_things_are_not()
     {
         var card = Card(Ahead, Colour.Red).Node;
