@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Dustway.Engine;
 
 /// <summary>
@@ -100,7 +97,7 @@ sealed class Playback
         bool stereo = Clip.Channels == 2;
         double position = Position;
         double stride = Stride;
-        for (int i = 0; i < mix.Length; )
+        for (int i = 0; i < mix.Length; i++, position += stride)
         {
             if (position >= frames)
             {
@@ -108,51 +105,19 @@ sealed class Playback
                     break;
                 position %= frames;
             }
+            if (i < rampFrames)
+                now += change;
             int at = (int)position;
-            if (stereo || at < 1 || at >= frames - 2 || i < rampFrames)
-            {
-                if (i < rampFrames)
-                    now += change;
-                float t = (float)(position - at);
-                if (stereo || at < 1 || at >= frames - 2)
-                    mix[i] += now * new Vector2(Sample(samples, at, t, 0), Sample(samples, at, t, stereo ? 1 : 0));
-                else
-                    mix[i] += now * Spline(samples[at - 1], samples[at], samples[at + 1], samples[at + 2], t);
-                i++;
-                position += stride;
-            }
+            float t = (float)(position - at);
+            if (stereo || at < 1 || at >= frames - 2)
+                mix[i] += now * new Vector2(Sample(samples, at, t, 0), Sample(samples, at, t, stereo ? 1 : 0));
             else
-                i = RenderInside(mix, i, samples, ref position, stride, now);
+                mix[i] += now * Spline(samples[at - 1], samples[at], samples[at + 1], samples[at + 2], t);
         }
         Position = position;
         gain = IsAudible ? WantedGain : Vector2.Zero;
         if (IsReleased || !Wrap())
             HasEnded = true;
-    }
-
-    // The steady stretch of a mono clip, with all four neighbours inside it: most of the mixing time is spent here.
-    int RenderInside(Span<Vector2> mix, int i, short[] samples, ref double position, double stride, Vector2 now)
-    {
-        int run = mix.Length - i;
-        if (stride > 0)
-            run = (int)Math.Min(run, Math.Ceiling((Clip.Frames - 2 - position) / stride));
-        ref short first = ref MemoryMarshal.GetArrayDataReference(samples);
-        ref var into = ref MemoryMarshal.GetReference(mix);
-        for (int end = i + run; i < end; i++, position += stride)
-        {
-            int at = (int)position;
-            ref short before = ref Unsafe.Add(ref first, at - 1);
-            Unsafe.Add(ref into, i) +=
-                now
-                * Spline(
-                    before,
-                    Unsafe.Add(ref before, 1),
-                    Unsafe.Add(ref before, 2),
-                    Unsafe.Add(ref before, 3),
-                    (float)(position - at)
-                );
-        }
-        return i;
     }
 
     bool Wrap()
