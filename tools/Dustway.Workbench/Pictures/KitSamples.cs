@@ -120,5 +120,7 @@ static class KitSamples
 
     // Five balls side by side, pale so that the surface itself shows.
     static Shape Swatches(params Material[] surfaces) =>
-        Shape.Join(surfaces.Select((surface, n) => Ball(0.2f, 16).At(n * 0.5f - 1, 0.2f, 0).Painted(Palette.Snow, surface)));
+        Shape.Join(
+            surfaces.Select((surface, n) => Ball(0.2f, 16).At(n * 0.5f - 1, 0.2f, 0).Painted(Palette.Snow, surface))
+        );
 }
