@@ -91,6 +91,31 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
     }
 
     [Fact]
+    public void A_shadow_holds_still_on_the_wall_while_the_eye_creeps_along_it()
+    {
+        new Node("Sun") { Angles = new(45, 10, 0) }.Add(new Light { Kind = LightKind.Sun });
+        Card(Ahead, Colour.Grey(0.7f), size: 20, lit: true);
+        // Out of sight above the eye, it throws its shadow onto the middle of the wall.
+        Card(new(0, 3.5f, 2), Colour.Red, size: 1.2f).Node.Angles = new(90, 0, 0);
+        float pixel = 1 / (stage.Camera.ToScreen(Ahead + Vector3.Right).X - stage.Camera.ToScreen(Ahead).X);
+
+        var before = stage.Picture(2);
+        int shifted = 0;
+        for (int step = 1; step <= 5; step++)
+        {
+            stage.Camera.Node.Position = Vector3.Right * pixel * step;
+            var after = stage.Picture();
+            for (int y = 20; y < after.Height - 20; y++)
+            for (int x = 20; x < after.Width - 20; x++)
+                if (Vector3.Distance(after[x, y].Vector.AsVector3(), before[x + step, y].Vector.AsVector3()) > 0.04f)
+                    shifted++;
+        }
+
+        Assert.True(stage.At(new(0, 0.5f, 5)).G < stage.At(new(3, -1.5f, 5)).G - 0.1f);
+        Assert.InRange(shifted, 0, 8);
+    }
+
+    [Fact]
     public void A_spot_lights_its_cone_and_a_point_light_all_around()
     {
         Atmosphere.Ambient = Colour.Black;
