@@ -6,6 +6,9 @@ try
     return args switch
     {
         ["gallery", var group, var folder] => Gallery.Run(group, folder),
+        ["scene", var folder] => TestScene.Run(folder),
+        ["controls", var folder] => ControlSheet.Run(folder),
+        ["sounds", var folder] => SoundSheet.Run(folder),
         ["screens", var folder] => ScreenShots.Run(folder),
         ["screens", var folder, var size, var language] => ScreenShots.Run(folder, size, language),
         ["shots", var folder] => Shots.Run(folder, null),
@@ -36,6 +39,9 @@ static int Usage()
         $"""
         ./workbench.sh VERB
           gallery GROUP DIR    contact sheets of a content folder or class, or of one template from four sides
+          controls DIR         every control of the theme, at 1280x720, 1920x1080 and 3440x1440
+          sounds DIR           spectrograms and levels of the engine, knocks, wind, pouring and a tune
+          scene DIR            a yard with everything the renderer draws, at dawn, noon and night
           screens DIR [1920x1080 Deutsch]    a picture of every screen
           shots DIR [SERIES]   the game's picture: screens, start, driving, hours, biomes, weather, effects, options
           journey DIR SEED [CAR]

@@ -17,6 +17,9 @@ static unsafe class SoundDevice
     static Thread? feeder;
     static volatile bool feeding;
 
+    // Set once the loss is told, so that an unplugging and the stall that follows it make one line between them.
+    static int toldGone;
+
     public static bool IsOpen => feeding;
 
     /// <summary>Opens the device. Without one it says so once, and the game runs silent.</summary>
@@ -35,7 +38,7 @@ static unsafe class SoundDevice
             Log.Warning($"No sound device, so the game runs silent: {SDL_GetError()}");
             return;
         }
-        feeding = true;
+        (feeding, toldGone) = (true, 0);
         feeder = new Thread(Feed)
         {
             IsBackground = true,
@@ -52,7 +55,7 @@ static unsafe class SoundDevice
         int left;
         SDL_free(SDL_GetAudioPlaybackDevices(&left));
         if (feeding && left == 0)
-            Log.Warning(Gone);
+            TellGone();
     }
 
     public static void Close()
@@ -88,9 +91,15 @@ static unsafe class SoundDevice
             }
             if (!working)
             {
-                Log.Warning(Gone);
+                TellGone();
                 feeding = false;
             }
         }
+    }
+
+    static void TellGone()
+    {
+        if (Interlocked.Exchange(ref toldGone, 1) == 0)
+            Log.Warning(Gone);
     }
 }

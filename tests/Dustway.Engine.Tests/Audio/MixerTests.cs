@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dustway.Engine.Tests;
 
 public sealed class MixerTests : IDisposable
@@ -106,18 +108,41 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void The_device_is_fed_while_no_frame_runs()
+    public void The_device_is_fed_without_a_gap_or_a_click_while_the_frames_stall()
     {
         string file = Path.Combine(host.Folder, "mix.raw");
         SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
         OpenDevice("disk");
         var source = Playing(Sine(200, seconds: 30));
         host.Step();
+        Assert.True(SpinWait.SpinUntil(() => source.PlayPosition > 0.1f, TimeSpan.FromSeconds(20)));
 
-        Assert.True(SpinWait.SpinUntil(() => source.PlayPosition > 0.5f, TimeSpan.FromSeconds(20)));
-
+        // The main thread is busy for 200 ms, as with a long load, and then runs frames again.
+        Thread.Sleep(200);
+        host.Step();
+        float stalledAt = source.PlayPosition;
+        Assert.True(SpinWait.SpinUntil(() => source.PlayPosition > stalledAt + 0.3f, TimeSpan.FromSeconds(20)));
         SoundDevice.Close();
-        Assert.True(File.ReadAllBytes(file).Count(value => value != 0) > 20_000);
+
+        float[] left =
+        [
+            .. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file)).ToArray().Where((_, i) => i % 2 == 0),
+        ];
+        int first = Array.FindIndex(left, value => value != 0);
+        float[] heard = left[first..(Array.FindLastIndex(left, value => value != 0) + 1)];
+        Assert.InRange(heard.Length, Mixer.SampleRate * 0.4f, Mixer.SampleRate * 20);
+        // A sine of 200 Hz and 0.5 moves at most this far in one frame; a gap or a jump would show as a step or a run of silence.
+        float steepest = 0.5f * MathF.Tau * 200 / Mixer.SampleRate;
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(b - a)).Max(), 0, steepest * 1.1f);
+        Assert.InRange(LongestSilence(heard), 0, 2);
+    }
+
+    static int LongestSilence(float[] samples)
+    {
+        int longest = 0;
+        for (int i = 0, run = 0; i < samples.Length; i++)
+            longest = Math.Max(longest, run = MathF.Abs(samples[i]) < 1e-4f ? run + 1 : 0);
+        return longest;
     }
 
     [Fact]

@@ -31,6 +31,29 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
     }
 
     [Fact]
+    public void Every_window_mode_keeps_the_picture_upright_and_a_target_beyond_the_driver_is_held_to_it()
+    {
+        Card(new(2, 2, 5), Colour.Grey(0.5f), size: 2);
+        foreach (var window in new[] { WindowMode.FullScreenWindow, WindowMode.MaximizedWindow, WindowMode.Windowed })
+        {
+            Screen.SetMode(new(400, 300, 60), window);
+            stage.Picture(2);
+
+            AssertNear(Colour.Grey(0.5f), stage.At(new(2, 2, 5)), 0.01f);
+            AssertNear(Colour.Black, stage.At(new(2, -2, 5)));
+            AssertNear(Colour.Black, stage.At(new(-2, 2, 5)));
+        }
+
+        var huge = new RenderTarget(Gpu.LargestTexture * 2, 2, samples: 4096);
+        var view = new Node("View").Add(new Camera { Enabled = false, Target = huge });
+        view.Node.Own(huge);
+        view.Render();
+        Assert.Equal((Gpu.LargestTexture, 2), (huge.Width, huge.Height));
+        Assert.InRange(huge.Samples, 1, Gpu.MostSamples);
+        view.Node.Destroy();
+    }
+
+    [Fact]
     public void Backs_masked_layers_and_far_levels_are_hidden_but_mirrored_things_are_not()
     {
         var card = Card(Ahead, Colour.Red).Node;
@@ -65,6 +88,31 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
         var lit = stage.At(sunny);
         Quality.Shadows = false;
         AssertNear(lit, stage.At(shaded), 0.01f);
+    }
+
+    [Fact]
+    public void A_shadow_holds_still_on_the_wall_while_the_eye_creeps_along_it()
+    {
+        new Node("Sun") { Angles = new(45, 10, 0) }.Add(new Light { Kind = LightKind.Sun });
+        Card(Ahead, Colour.Grey(0.7f), size: 20, lit: true);
+        // Out of sight above the eye, it throws its shadow onto the middle of the wall.
+        Card(new(0, 3.5f, 2), Colour.Red, size: 1.2f).Node.Angles = new(90, 0, 0);
+        float pixel = 1 / (stage.Camera.ToScreen(Ahead + Vector3.Right).X - stage.Camera.ToScreen(Ahead).X);
+
+        var before = stage.Picture(2);
+        int shifted = 0;
+        for (int step = 1; step <= 5; step++)
+        {
+            stage.Camera.Node.Position = Vector3.Right * pixel * step;
+            var after = stage.Picture();
+            for (int y = 20; y < after.Height - 20; y++)
+            for (int x = 20; x < after.Width - 20; x++)
+                if (Vector3.Distance(after[x, y].Vector.AsVector3(), before[x + step, y].Vector.AsVector3()) > 0.04f)
+                    shifted++;
+        }
+
+        Assert.True(stage.At(new(0, 0.5f, 5)).G < stage.At(new(3, -1.5f, 5)).G - 0.1f);
+        Assert.InRange(shifted, 0, 8);
     }
 
     [Fact]

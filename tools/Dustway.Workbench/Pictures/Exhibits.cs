@@ -14,6 +14,8 @@ static class Exhibits
     /// <summary>Those of a folder or class of that name, or else those that have, or contain, the name themselves.</summary>
     public static List<Exhibit> Named(string name)
     {
+        if (Same(name, "kit"))
+            return [.. In(typeof(KitSamples), "Kit")];
         var folders = FoldersOfClasses();
         var classes = typeof(GameScenes).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToList();
         List<Exhibit> Of(IEnumerable<Type> types) =>

@@ -142,8 +142,9 @@ static class GaugeParts
 
     static GaugeSet AllLamps(GaugeSet face) => face.Lamps(0, 0.004f, [.. EngineLamps, .. DriverLamps]);
 
+    // The drums sit below the lowest figures of the scale and above the unit.
     static GaugeSet Speedometer(GaugeSet face, Dial speed, float x) =>
-        face.With(speed.At(x, 0, 0.062f)).Odometer(x, -0.021f);
+        face.With(speed.At(x, 0, 0.062f)).Odometer(x, -0.031f);
 
     /// <summary>The speed in the middle, with a small dial and three lamps on either side.</summary>
     static GaugeSet Classic(GaugeSet face, Dial speed, Dial fuel) =>
