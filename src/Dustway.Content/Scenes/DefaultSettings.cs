@@ -30,7 +30,7 @@ public static class DefaultSettings
 
             BAutoClutch = true,
             BAutoShift = true,
-            FMouseSensXY = 2,
+            FMouseSensXY = 1.5f,
             FMouseSensX = 1,
             FMouseSensY = 1,
             FMouseSensZ = 10,
