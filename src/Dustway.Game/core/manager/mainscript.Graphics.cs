@@ -93,7 +93,10 @@ public sealed partial class mainscript
         try
         {
             RenderAllRound(photo);
-            File.WriteAllBytes(file, photo.ToJpg());
+            // The picture is on the graphics card until it is read back.
+            var pixels = photo.Read();
+            File.WriteAllBytes(file, pixels.ToJpg());
+            pixels.Free();
         }
         catch (Exception error) when (pathscript.IsFileError(error))
         {
