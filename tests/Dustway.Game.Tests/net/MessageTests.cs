@@ -212,6 +212,19 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void Each_voice_chunk_frees_the_clip_that_it_replaces()
+    {
+        var avatar = Arrival();
+        var chunk = $"04 {Stranger} 01000000 09{Zeros(1023)}";
+        Receive(chunk);
+        var first = avatar.SVoice.Clip;
+        Receive(chunk);
+
+        Assert.True(first != null && first.Freed);
+        Assert.False(avatar.SVoice.Clip!.Freed);
+    }
+
+    [Fact]
     public void A_host_takes_no_orders_that_only_a_host_gives_and_a_single_player_none_at_all()
     {
         var can = game.Spawn(itemdatabase.i.turd);
