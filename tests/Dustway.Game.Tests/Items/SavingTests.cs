@@ -67,6 +67,38 @@ public class SavingTests
     }
 
     [Fact]
+    public void Every_item_of_the_catalogue_comes_back_once_and_as_itself()
+    {
+        const int Row = 20;
+        const float Spacing = 9;
+        using var game = Play.NewGame();
+        var middle = game.GoTo(game.RoadAt(400)).Player.Node.Position;
+        var templates = itemdatabase.d.items;
+        for (int id = 0; id < templates.Count; id++)
+        {
+            var at = middle + new Vector3((id % Row - Row / 2) * Spacing, 0, (id / Row - Row / 2) * Spacing);
+            var created = templates[id].Create(at.WithY(TerrainGenerator.TG.GroundUnder(at) + 1), Quaternion.Identity);
+            tosaveitemscript.In(created)!.FStart();
+        }
+        game.Wait(3);
+        var things = Things();
+
+        game.SaveAndLoad();
+
+        Assert.Equal(things, Things());
+        Assert.DoesNotContain(game.Logged, line => line.Text.Contains("is NULL") || line.Text.Contains("CLOG Error"));
+        Assert.Empty(game.Errors);
+
+        List<string> Things() =>
+            [
+                .. game
+                    .Items.Where(item => item.id != (int)Id.thumbleweed)
+                    .Select(item => $"{item.idInSave} {item.category} {item.id}")
+                    .Order(),
+            ];
+    }
+
+    [Fact]
     public void Cargo_locks_in_the_shut_boot_rides_through_a_far_save_and_the_car_stays_where_it_was_last_parked()
     {
         using var game = Play.NewGame();
