@@ -36,6 +36,19 @@ public class RecordFileTests
         public Dictionary<int, Crate> unused = [];
     }
 
+    public class Chain
+    {
+        public Chain? next;
+    }
+
+    static Chain Links(int count)
+    {
+        var first = new Chain();
+        for (int link = 1; link < count; link++)
+            first = new() { next = first };
+        return first;
+    }
+
     static Depot FullDepot() =>
         new()
         {
@@ -114,6 +127,19 @@ public class RecordFileTests
 
         var error = Assert.Throws<InvalidDataException>(() => RecordFile.Decode<Depot>(bomb));
         Assert.Contains("impossible size", error.Message);
+    }
+
+    [Fact]
+    public void References_that_lead_nowhere_in_a_circle_or_too_deep_make_the_file_unreadable()
+    {
+        var two = RecordFile.Encode(Links(2));
+        Assert.Equal([10, 11], two[^2..]);
+        byte[] circular = [.. two[..^2], 9, 1, 0, 0, 0, 11];
+        byte[] dangling = [.. two[..^2], 9, 99, 0, 0, 0, 11];
+        Assert.NotNull(RecordFile.Decode<Chain>(RecordFile.Encode(Links(30))));
+
+        foreach (var bytes in new[] { circular, dangling, RecordFile.Encode(Links(40)) })
+            Assert.Throws<InvalidDataException>(() => RecordFile.Decode<Chain>(bytes));
     }
 
     [Fact]

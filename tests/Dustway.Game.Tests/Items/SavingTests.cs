@@ -12,6 +12,15 @@ public class SavingTests
             .Node.Get<tosaveitemscript>()!
             .partslotscripts.Single(slot => slot.part != null && slot.part.tosaveitem.id == (int)part);
 
+    /// <summary>Every item by key and kind, but for the tumbleweeds that the wind brings and takes.</summary>
+    static List<string> Things(Play game) =>
+        [
+            .. game
+                .Items.Where(item => item.id != (int)Id.thumbleweed)
+                .Select(item => $"{item.idInSave} {item.category} {item.id}")
+                .Order(),
+        ];
+
     static void LeaveAndReturn(Play game, Action? whileAway = null)
     {
         var here = game.Manager.ToAbsolute(game.Player.Node.Position);
@@ -40,11 +49,11 @@ public class SavingTests
         game.Wait(1);
         game.PickUp(pocketed).Tap(IN.inventory2).PickUp(equipped).Tap(IN.equiprecenter).Wait(1);
         car.Tank!.F.fluids = [new(mainscript.fluidenum.gas, 3.5f)];
-        var (things, hour, place) = (Things(), game.Manager.napszak.t, game.Player.Node.Position);
+        var (things, hour, place) = (Things(game), game.Manager.napszak.t, game.Player.Node.Position);
 
         game.Save().ExitToMenu().Continue();
 
-        Assert.Equal(things, Things());
+        Assert.Equal(things, Things(game));
         Assert.Null(game.Item(removed.tosaveitem.idInSave)!.part!.slot);
         Assert.Equal(1, game.Item(ajar.tosaveitem.idInSave)!.P!.usable!.GetValue());
         Assert.Equal(Palette.Plum, game.Item(bonnet.tosaveitem.idInSave)!.partconditions[0].color);
@@ -56,14 +65,30 @@ public class SavingTests
         Assert.InRange(game.Manager.napszak.t - hour, 0, 2);
         Assert.True(Vector3.Distance(place, game.Player.Node.Position) < 0.1f);
         Assert.Empty(game.Errors);
+    }
 
-        List<string> Things() =>
-            [
-                .. game
-                    .Items.Where(item => item.id != (int)Id.thumbleweed)
-                    .Select(item => $"{item.idInSave} {item.category} {item.id}")
-                    .Order(),
-            ];
+    [Fact]
+    public void Every_item_of_the_catalogue_comes_back_once_and_as_itself()
+    {
+        const int Row = 20;
+        const float Spacing = 9;
+        using var game = Play.NewGame();
+        var middle = game.GoTo(game.RoadAt(400)).Player.Node.Position;
+        var templates = itemdatabase.d.items;
+        for (int id = 0; id < templates.Count; id++)
+        {
+            var at = middle + new Vector3((id % Row - Row / 2) * Spacing, 0, (id / Row - Row / 2) * Spacing);
+            var created = templates[id].Create(at.WithY(TerrainGenerator.TG.GroundUnder(at) + 1), Quaternion.Identity);
+            tosaveitemscript.In(created)!.FStart();
+        }
+        game.Wait(3);
+        var things = Things(game);
+
+        game.SaveAndLoad();
+
+        Assert.Equal(things, Things(game));
+        Assert.DoesNotContain(game.Logged, line => line.Text.Contains("is NULL") || line.Text.Contains("CLOG Error"));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -154,6 +179,22 @@ public class SavingTests
 
         LeaveAndReturn(game.Drop());
         Assert.True(game.Player.pickedUp == null && game.Item(item.idInSave) != null);
+    }
+
+    [Fact]
+    public void A_half_broken_air_gun_comes_back_as_far_open_and_with_the_strokes_it_had()
+    {
+        using var game = Play.NewGame();
+        var item = game.GoTo(game.RoadAt(100)).Spawn(Id.bbgun);
+        var gun = item.weapon!;
+        (gun.FRValue, gun.bbgun!.power) = (0.6f, 2);
+        gun.Refresh(false);
+        game.Wait(1);
+
+        game.SaveAndLoad();
+
+        var back = game.Item(item.idInSave)!.weapon!;
+        Assert.Equal((0.6f, 2), (back.FRValue, back.bbgun!.power));
     }
 
     [Fact]

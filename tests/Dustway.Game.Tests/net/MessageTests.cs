@@ -199,6 +199,32 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void An_engine_that_caught_at_the_host_runs_here_without_a_lucky_start_of_its_own()
+    {
+        var car = game.StartCar;
+        var key = Convert.ToHexString(BitConverter.GetBytes(car.Node.Get<tosaveitemscript>()!.idInSave));
+        var idle = Convert.ToHexString(BitConverter.GetBytes(car.Engine!.starterRpm * 1.4f));
+
+        Receive($"1d {Stranger} {key} 01 00 {idle}");
+        game.Wait(2);
+
+        Assert.True(car.Engine.running);
+    }
+
+    [Fact]
+    public void Each_voice_chunk_frees_the_clip_that_it_replaces()
+    {
+        var avatar = Arrival();
+        var chunk = $"04 {Stranger} 01000000 09{Zeros(1023)}";
+        Receive(chunk);
+        var first = avatar.SVoice.Clip;
+        Receive(chunk);
+
+        Assert.True(first != null && first.Freed);
+        Assert.False(avatar.SVoice.Clip!.Freed);
+    }
+
+    [Fact]
     public void A_host_takes_no_orders_that_only_a_host_gives_and_a_single_player_none_at_all()
     {
         var can = game.Spawn(itemdatabase.i.turd);

@@ -80,6 +80,23 @@ public sealed class SessionTests
         Assert.False(window.settings.BAutoShow);
     }
 
+    [Fact]
+    public void A_lobby_opened_and_left_leaves_single_play_as_it_was()
+    {
+        using var game = Play.NewGame(prepare: _ => Lobby.Start(Peer.PrivateNetwork(range: 1)));
+        var (window, start) = (game.Window, Scene.Find(DataFromMenuScript.NodeName)!.Get<DataFromMenuScript>()!);
+        // An earlier join leaves the password panel open.
+        window.clickedJoinToPasswordLobby = true;
+
+        game.HostLobby();
+        Assert.Equal(1, window.lastPlayers);
+        start.multi = true;
+        window.PressedDisconnect();
+
+        Assert.False(game.Manager.multi || start.multi);
+        Assert.True(mainscript.isServerOrNoMulti());
+    }
+
     static string Chat(Peer peer) => peer.Ask(static game => game.Window.TChat.Text);
 
     static void HearsOnce(Peer peer, string line)

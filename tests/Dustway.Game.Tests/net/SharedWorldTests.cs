@@ -177,7 +177,11 @@ public sealed class SharedWorldTests : IDisposable
                 Vector3.Distance(game.Manager.ToAbsolute(game.Player.toSeat!.Node.Position).ToVector3(), place) < 0.5f,
             "the car is there"
         );
-        passenger.Do(static game => Assert.True(!game.Player.died && game.Player.toSeat!.car!.Engine!.running));
+        passenger.Do(static game =>
+        {
+            Assert.False(game.Player.died, "the passenger died");
+            Assert.True(game.Player.toSeat!.car!.Engine!.running, "the engine runs");
+        });
         foreach (var rider in new[] { driver, passenger })
             rider.Do(static game => Assert.True(game.Others[0].mpscript!.Node.IsWithin(game.Player.toSeat!.Node)));
         foreach (var (rider, side) in new[] { (driver, -2f), (passenger, 2f) })

@@ -71,7 +71,15 @@ static class NetBench
                 (peer, n) =>
                     peer.Do(
                         cars[n],
-                        static (game, key) => game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false)
+                        static (game, key) =>
+                        {
+                            // Each walks up to a car first: one far away rolls over when it is got into.
+                            var car = game.Item(key)!.car!;
+                            game.GoTo(car.Node.Position - car.Node.Right * 3)
+                                .SitIn(car)
+                                .StartEngine()
+                                .SetHandbrake(false);
+                        }
                     )
             );
             peers[0].Do(static _ => Peer.Pace.FrameMilliseconds.Clear());

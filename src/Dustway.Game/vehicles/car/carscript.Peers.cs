@@ -68,8 +68,12 @@ public sealed partial class carscript
         if (!float.IsFinite(rpm))
             return;
         (ignition, mstarting) = (on, start);
-        if (Engine != null)
-            Engine.rpm = rpm;
+        if (Engine == null)
+            return;
+        Engine.rpm = rpm;
+        // The starter alone never turns it that fast: the engine has caught over there, whatever the dice say here.
+        if (on && rpm > Engine.starterRpm)
+            Engine.currentRandomStart = 0;
     }
 
     public void UpdMultiSendAll()

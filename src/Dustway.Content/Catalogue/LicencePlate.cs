@@ -1,0 +1,42 @@
+using static Dustway.Content.Shapes;
+
+namespace Dustway.Content;
+
+/// <summary>A licence plate with a registration of its own: on a car, or off one as an item.</summary>
+static class LicencePlate
+{
+    const float LooseWidth = 0.4f;
+
+    [Catalogued]
+    static void Declare() =>
+        Catalogue.Add(
+            itemdatabase.i.plate,
+            0.3f,
+            item =>
+            {
+                Fit(item.Root, LooseWidth);
+                item.Solid(Board(LooseWidth)).Knocks(Substance.Tin).Pocketed();
+            }
+        );
+
+    /// <summary>Shows a plate of that width, in metres, on the node, and gives it its text.</summary>
+    public static rendszamscript Fit(Node node, float width)
+    {
+        node.Show(Board(width), shade: false);
+        var text = node.Child("Text", new(0, 0, -0.007f))
+            .Add(
+                new WorldText
+                {
+                    Text = "ABC-123",
+                    Colour = Palette.Rubber,
+                    Size = 0.085f,
+                    MaxWidth = width - 0.03f,
+                }
+            );
+        return node.Add(new rendszamscript { text = text });
+    }
+
+    static Shape Board(float width) =>
+        Box(width, 0.105f, 0.008f, 0).Painted(Palette.Rubber)
+        + Box(width - 0.012f, 0.093f, 0.01f, 0).Painted(Palette.Bone);
+}
