@@ -102,9 +102,7 @@ public class SpawningTests : Yard
         List<int> Inside(tosaveitemscript box) =>
             [
                 .. game
-                    .Items.Where(item =>
-                        item != box && Vector3.Distance(item.Node.Position, box.Node.Position) < 0.6f
-                    )
+                    .Items.Where(item => item != box && Vector3.Distance(item.Node.Position, box.Node.Position) < 0.6f)
                     .Select(item => item.idInSave)
                     .Order(),
             ];
