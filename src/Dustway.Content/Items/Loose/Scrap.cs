@@ -28,10 +28,10 @@ static class Scrap
         var face =
             Box(Width, 0.105f, 0.008f, 0).Painted(Rubber, Surfaces.OldPaint)
             + Box(Width - 0.012f, 0.093f, 0.01f, 0).Painted(Palette.Bone, Surfaces.OldPaint)
-            + Cylinder(0.007f, 0.01f, 6).Turned(x: 90).At(-0.16f, 0.032f, -0.004f).Mirrored().Painted(Rust);
+            + Cylinder(0.007f, 0.01f, 6).Turned(x: 90).At(-0.184f, 0, 0.004f).Mirrored().Painted(Rust);
         item.Shape(face).Knocks(Substance.Tin).Pocketed();
         var text = item
-            .Root.Child("Text", new(0, 0, -0.0055f))
+            .Root.Child("Text", new(0, 0, 0.0055f), new(0, 180, 0))
             .Add(
                 new WorldText
                 {
