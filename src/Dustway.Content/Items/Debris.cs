@@ -31,16 +31,41 @@ sealed class Debris
         (m.gibMainChildsAddForce, m.gibMainChildsAddTorque) = (2.5f, 9);
     }
 
-    /// <summary>A hollow thing cracked into that many shards of about equal size.</summary>
+    /// <summary>A hollow thing cracked into that many shards of about equal size, with jagged edges.</summary>
     public static Shape[] Shards(Shape whole, int count)
     {
-        var facets = whole.Divided(whole.Bounds.Size.Length() / 7).Facets.ToList();
-        List<Vector3> seeds = [facets[0].Centre];
+        float size = whole.Bounds.Size.Length();
+        // Few pieces need smaller facets, or their one long crack runs straight.
+        bool few = count < 4;
+        float edge = size / (few ? 11 : 7);
+        var facets = whole.Divided(edge).Facets.ToList();
+        // Each seed is a point of its own shard, so that none comes out empty.
+        var points = facets.ConvertAll(facet => few ? Cracked(facet.Centre) : facet.Centre);
+        List<Vector3> seeds = [points[0]];
         while (seeds.Count < count)
-            seeds.Add(facets.MaxBy(facet => Vector3.Distance(facet.Centre, Nearest(facet))).Centre);
-        return [.. facets.GroupBy(Nearest).Select(shard => new Shape(shard).TwoSided())];
+            seeds.Add(points.MaxBy(point => Vector3.Distance(point, Nearest(point))));
+        return
+        [
+            .. Enumerable
+                .Range(0, facets.Count)
+                .GroupBy(n => Nearest(points[n]))
+                .Select(shard => new Shape(shard.Select(n => facets[n])).TwoSided()),
+        ];
 
-        Vector3 Nearest(Facet facet) => seeds.MinBy(seed => Vector3.Distance(seed, facet.Centre));
+        Vector3 Nearest(Vector3 point) => seeds.MinBy(seed => Vector3.Distance(seed, point));
+
+        // Each facet goes to the seed nearest to a point shifted by a zigzag, so that the one long crack runs in teeth.
+        Vector3 Cracked(Vector3 point)
+        {
+            float wave = edge * 2.5f;
+            float round = MathF.Atan2(point.Z, point.X) / MathF.Tau * 6;
+            return point
+                + new Vector3(Zigzag((point.Y + point.Z) / wave), Zigzag(round), Zigzag((point.X + point.Y) / wave))
+                    * edge
+                    * 1.3f;
+        }
+
+        static float Zigzag(float t) => 4 * MathF.Abs(t - MathF.Floor(t) - 0.5f) - 1;
     }
 
     public void Declare(float kilogramsEach)

@@ -60,6 +60,33 @@ public sealed class BuildingTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Theory]
+    [InlineData(TerrainGenerator.Desert)]
+    [InlineData(TerrainGenerator.Winter)]
+    [InlineData(TerrainGenerator.Grass)]
+    public void Every_building_wears_the_weather_of_the_biome_it_stands_in(int biome)
+    {
+        using var game = Play.NewGame();
+        game.Manager.GSettings.biome = biome + 1;
+        var table = materialpairscript.m.materials;
+        var elsewhere = table
+            .SelectMany(pair => pair.m.Where((worn, other) => other != biome && worn != pair.m[biome]))
+            .OfType<Material>()
+            .ToHashSet();
+        List<string> faults = [];
+        foreach (var kind in Enum.GetValues<b>().Skip(1).Except([b.falu01]))
+        {
+            var node = Catalogue.Of(kind).Create(game.RoadAt(0) + Vector3.Up * 100, Quaternion.Identity);
+            node.Get<terrainHeightAlignToBuildingScript>()!.Enabled = false;
+            game.Step();
+            var worn = node.AllBelow<Renderer>(includeInactive: true).SelectMany(part => part.Materials).ToHashSet();
+            if (!table.Any(pair => worn.Contains(pair.m[biome]!)) || worn.Overlaps(elsewhere))
+                faults.Add($"{kind}");
+            node.Destroy();
+        }
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void Ladders_and_stairs_lead_to_the_floor_above()
     {

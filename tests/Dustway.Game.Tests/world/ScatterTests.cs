@@ -75,6 +75,13 @@ public class ScatterTests
         var wintry = scatter.objTypes.Where(type => type.InWinter).Select(type => type.prefab.Name + "(Clone)");
         Assert.Superset(scatter.ObjParent.Children.Select(node => node.Name).ToHashSet(), wintry.ToHashSet());
         Assert.True(scatter.objCount > 100);
+        var types = scatter.objTypes.ToLookup(type => type.prefab.Name + "(Clone)");
+        foreach (var node in scatter.ObjParent.Children)
+        {
+            var at = visszarako.Absolute(node);
+            int biome = world.Terrain.NaturalBiome(at.X, at.Z);
+            Assert.True(types[node.Name].Any(type => type.GrowsIn(biome)), $"{node.Name} stands in biome {biome}");
+        }
         foreach (var solid in scatter.ObjParent.AllBelow<Collider>())
             Assert.True(
                 Vector3.Distance(solid.Bounds.Centre.WithY(0), world.Road.OneCoord(solid.Bounds.Centre).WithY(0)) > 8

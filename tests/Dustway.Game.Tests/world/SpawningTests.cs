@@ -88,6 +88,27 @@ public class SpawningTests : Yard
     }
 
     [Fact]
+    public void A_new_crate_is_full_at_once_and_a_load_neither_empties_nor_refills_it()
+    {
+        var crate = game.Spawn(i.box01, game.RoadAt(30) + Vector3.Up * 0.4f);
+        game.Wait(2);
+        var inside = Inside(crate);
+        Assert.NotEmpty(inside);
+
+        int key = crate.idInSave;
+        game.SaveAndLoad().Wait(2);
+        Assert.Equal(inside, Inside(game.Item(key)!));
+
+        List<int> Inside(tosaveitemscript box) =>
+            [
+                .. game
+                    .Items.Where(item => item != box && Vector3.Distance(item.Node.Position, box.Node.Position) < 0.6f)
+                    .Select(item => item.idInSave)
+                    .Order(),
+            ];
+    }
+
+    [Fact]
     public void Buried_things_lie_in_a_ring_under_the_surface()
     {
         var centre = Spot;

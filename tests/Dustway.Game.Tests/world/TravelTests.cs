@@ -107,6 +107,37 @@ public class TravelTests
     }
 
     [Fact]
+    public void The_metal_detector_sounds_over_what_lies_buried_by_the_house_and_not_over_bare_sand()
+    {
+        using var game = Play.NewGame(seed: 3);
+        game.Wait(3);
+        var buried = game
+            .Items.Where(item => item.buried && item.Node.AllBelow<Collider>().Any(part => part.Node.Tag == Tags.Metal))
+            .ToList();
+        Assert.NotEmpty(buried);
+        var detector = game.Spawn(i.metalDetector).Node.Get<metalDetectorScript>()!;
+        detector.onOffButton.Turn();
+        Assert.True(detector.Enabled);
+
+        Assert.All(buried, item => Assert.InRange(ReadingOver(item.Node.Position), 0.3f, 1));
+        var sand = game.RoadAt(400) + Vector3.Right * 25;
+        Assert.InRange(ReadingOver(sand.WithY(TerrainGenerator.TG.GroundUnder(sand))), 0, 0.05f);
+
+        // The coil swept slowly, a hand's breadth above the ground.
+        float ReadingOver(Vector3 point)
+        {
+            var (root, coil) = (detector.Node, detector.detectorTransform);
+            game.StandAt(point + Vector3.Back * 0.8f);
+            root.Get<Body>()!.Kinematic = true;
+            root.Rotation = Quaternion.FromTo(coil.DirectionToWorld(new(0, 0, 1)), Vector3.Down) * root.Rotation;
+            float ground = TerrainGenerator.TG.GroundUnder(point);
+            root.Position += point.WithY(ground + 0.15f) - coil.Position;
+            game.Wait(1.5f);
+            return detector.currentValueSmooth;
+        }
+    }
+
+    [Fact]
     public void A_building_that_never_started_leaves_no_trace_in_the_store()
     {
         using var game = Play.NewGame();

@@ -277,16 +277,16 @@ public sealed class Journey(Play game, Action<string>? moment = null)
             game.Drop();
     }
 
-    /// <summary>From a bottle or a mug, filled at the tap if need be.</summary>
+    /// <summary>From a bottle that holds water, or else from a glass, which is short enough to fill at the tap.</summary>
     void Drink(buildingscript station)
     {
         var body = game.Player.survival;
-        var cup = OrElse(
-            ((Id[])[Id.szifon, Id.pohar01, Id.beer])
-                .SelectMany(AtHand)
-                .Where(found => Litres(found.tanks[0], fluidenum.alcohol) == 0),
-            Id.pohar01
-        );
+        var sober = ((Id[])[Id.szifon, Id.pohar01, Id.beer])
+            .SelectMany(AtHand)
+            .Where(found => Litres(found.tanks[0], fluidenum.alcohol) == 0)
+            .ToList();
+        var filled = sober.FindAll(found => Litres(found.tanks[0], fluidenum.water) >= 0.1f);
+        var cup = OrElse(filled.Count > 0 ? filled : sober.Where(found => found.id == (int)Id.pohar01), Id.pohar01);
         if (cup.tankcapscripts[0].valve == 0)
             game.Approach(cup.tankcapscripts[0]).Tap(IN.use);
         if (Litres(cup.tanks[0], fluidenum.water) < 0.1f)

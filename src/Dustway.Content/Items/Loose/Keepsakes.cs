@@ -279,7 +279,8 @@ static class Keepsakes
                     .At(0, 1.38f, 0)
                     .Painted(Teal, Surfaces.Plastic)
                 + face
-                + Box(0.44f, 1.5f, 0.24f, 0).Standing().Solid().Unseen()
+                + Box(0.3f, 0.9f, 0.24f, 0).At(0, 0.95f, 0).Solid().Unseen()
+                + Ball(0.127f, 6).At(0, 1.38f, 0).Solid(SolidKind.Ball).Unseen()
             ).Turned(x: -90);
 
             static Shape Limb(Vector3 from, Vector3 to, float radius)
@@ -301,6 +302,7 @@ static class Keepsakes
                         6,
                         80
                     )
+                    .Solid(SolidKind.Capsule)
                     .Turned(Quaternion.FromTo(Vector3.Up, to - from))
                     .At(from);
             }
