@@ -126,6 +126,23 @@ public sealed class DrivingTests
     }
 
     [Fact]
+    public void The_thirst_gauge_reads_again_after_the_stillness_of_loading()
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car10kfull);
+        int key = car.Node.Get<tosaveitemscript>()!.idInSave;
+        game.Drive(150, kmh: 70);
+        Assert.True(Thirst().value > 0);
+
+        game.Stop().SaveAndLoad().Wait(1);
+        car = game.Item(key)!.car!;
+        game.StartEngine().SetHandbrake(false).Drive(100, kmh: 60);
+        Assert.True(float.IsFinite(Thirst().value) && Thirst().value > 0);
+
+        ledkijelzoscript Thirst() => car.Node.AllBelow<ledkijelzoscript>().Single(bar => bar.vname == "consumption");
+    }
+
+    [Fact]
     public void The_light_switch_goes_through_dipped_full_and_off()
     {
         using var game = Play.NewGame();

@@ -41,6 +41,23 @@ public sealed class OtherVehicleTests
         }
     }
 
+    [Fact]
+    public void A_trailer_hitched_across_the_road_sits_on_its_ball()
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(i.car01full, 60).car!;
+        var trailer = game.Park(i.utanfutofull, 55);
+        foreach (var node in (Node[])[car.Node, trailer.Node])
+            node.RotateAround(car.Node.Position, Vector3.Up, 120);
+        game.Wait(1);
+        var ball = car.Node.Below<attachTargetscript>()!;
+        game.Approach(trailer.attachable!).Tap(IN.pickup).Wait(0.3f);
+        game.LookAt(ball).Tap(IN.mountdismount).Wait(2);
+
+        Assert.True(trailer.attachable!.attached);
+        Assert.True(Vector3.Distance(ball.Node.Position, trailer.attachgrip!.GripPos.Position) < 0.05f);
+    }
+
     [Theory]
     [InlineData(i.bike01full, 20)]
     [InlineData(i.bike01full, 144)]

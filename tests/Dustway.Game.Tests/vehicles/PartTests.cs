@@ -49,18 +49,29 @@ public sealed class PartTests
     }
 
     [Fact]
-    public void A_new_body_may_come_with_a_part_drawn_for_its_slot()
+    public void A_new_body_may_come_with_a_part_drawn_for_its_slot_but_a_guest_waits_for_the_hosts()
     {
         using var game = Play.NewGame();
-        var slot = game.Spawn(i.car01, game.RoadAt(40) + Vector3.Up).car!.EngineSlot!;
-        (slot.enableSpawn, slot.spawnChance, slot.randomChance) = (true, 1, 1);
-        slot.randomParts =
-        [
-            new() { id = (int)i.car02engine, chance = 0 },
-            new() { id = (int)i.car07engine, chance = 3 },
-        ];
+        var (slot, guests) = (NewEngineBay(40), NewEngineBay(60));
         slot.SpawnPart();
         Assert.Equal((int)i.car07engine, slot.part!.tosaveitem.id);
+
+        game.Manager.multi = true;
+        guests.SpawnPart();
+        game.Manager.multi = false;
+        Assert.Null(guests.part);
+
+        partslotscript NewEngineBay(double progress)
+        {
+            var bay = game.Spawn(i.car01, game.RoadAt(progress) + Vector3.Up).car!.EngineSlot!;
+            (bay.enableSpawn, bay.spawnChance, bay.randomChance) = (true, 1, 1);
+            bay.randomParts =
+            [
+                new() { id = (int)i.car02engine, chance = 0 },
+                new() { id = (int)i.car07engine, chance = 3 },
+            ];
+            return bay;
+        }
     }
 
     [Fact]

@@ -109,7 +109,17 @@ public static partial class Bodies
     static BodyPanel EngineCover(Vector3 foot, Vector3 size)
     {
         var hump = Box(size.X, size.Y + 0.08f, size.Z, 0.07f).Standing().Cut(Vector3.Down, -0.08f).At(0, -0.08f, 0);
-        var cover = hump.InBodyPaint() + hump.InsideOut().Lined(Palette.Charcoal);
+        // A ribbed mat to stand a bag on, and the two catches at its front that hold it down.
+        float ribbed = size.Z - 0.2f;
+        var mat = Box(size.X - 0.16f, 0.008f, 0.016f)
+            .Repeated(9, new(0, 0, ribbed / 8))
+            .At(0, size.Y + 0.002f, -ribbed / 2)
+            .Lined(Palette.Rubber);
+        var catches = Box(0.05f, 0.035f, 0.012f)
+            .Repeated(2, new(size.X * 0.6f, 0, 0))
+            .At(-size.X * 0.3f, 0.14f, size.Z / 2 + 0.005f)
+            .Painted(Palette.Steel, Surfaces.Metal);
+        var cover = hump.InBodyPaint() + hump.InsideOut().Lined(Palette.Charcoal) + mat + catches;
         return new(cover.Solid().At(foot), foot + new Vector3(0, size.Y, -size.Z / 2), new(-75, 0, 0));
     }
 

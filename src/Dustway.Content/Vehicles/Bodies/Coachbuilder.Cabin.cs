@@ -148,6 +148,14 @@ sealed partial class Coachbuilder
             .Turned(x: 90)
             .At(0, mouth.Height * 0.3f, -0.012f)
             .Painted(Palette.Chrome, Surfaces.Chrome);
+        // Behind it, inside the box: the moulded pan, the catch that the lock turns and the two hinge knuckles.
+        lid += Box(mouth.Width - 0.03f, mouth.Height - 0.03f, 0.01f, 0.003f).At(0, 0, 0.013f).Lined(Palette.Rubber);
+        lid += Box(0.03f, 0.01f, 0.018f).At(0, mouth.Height * 0.3f, 0.016f).Painted(Palette.Steel, Surfaces.Metal);
+        foreach (float side in (float[])[-1, 1])
+            lid += Cylinder(0.005f, 0.035f, 8)
+                .Turned(z: 90)
+                .At(side * mouth.Width * 0.34f, 0.004f - mouth.Height / 2, 0.011f)
+                .Painted(Palette.Steel, Surfaces.Metal);
         work.Panels[Piece.GloveLid] = new(
             lid.At(new(mouth.Centre, Fascia - 0.008f)),
             new(mouth.Centre.X, mouth.Y, Fascia),

@@ -131,7 +131,7 @@ static class GaugeParts
             {
                 var instrument = new GaugeSet(item.Root, outline, style);
                 fill(instrument).Finish();
-                item.Wears(Wear.Metal, instrument.Housing, seenUpTo: 30, shade: false)
+                item.Wears(Wear.Metal, instrument.Housing + instrument.Back, seenUpTo: 30, shade: false)
                     .Solid(instrument.Housing)
                     .Part(word, mainscript.defFallOffChance.kmh)
                     .Pocketed();

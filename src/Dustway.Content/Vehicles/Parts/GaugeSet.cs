@@ -31,6 +31,7 @@ public sealed class GaugeSet
     readonly meterscript meter;
     readonly List<Dial> dials = [];
     readonly List<(string Text, Vector2 At, float Size)> captions = [];
+    readonly List<Vector2> lamps = [];
 
     public GaugeSet(Node node, Vector2[] outline, DialStyle style)
     {
@@ -43,6 +44,58 @@ public sealed class GaugeSet
     public Shape Housing =>
         Extrude(outline, 2 * Depth - 0.002f).Painted(Palette.Charcoal)
         + Extrude(outline.Inset(-0.004f), 0.012f, 0, outline.Inset(0.001f)).At(0, 0, -Depth).Painted(style.Bezel);
+
+    /// <summary>
+    /// What shows from behind, as it does on a handlebar or lying loose: a can behind each dial with its two
+    /// terminals, a cable socket behind the speedometer and a bulb holder behind each lamp.
+    /// </summary>
+    public Shape Back
+    {
+        get
+        {
+            var (least, most) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+            float halfHeight = (most.Y - least.Y) / 2;
+            List<Shape> parts = [];
+            foreach (var dial in dials)
+            {
+                // Wide scales are squeezed into the case, and the can must stay within it too.
+                float r = Math.Min(dial.Radius * 0.86f, halfHeight - 0.006f);
+                var centre = Vector2.Clamp(dial.Centre, least + new Vector2(r), most - new Vector2(r));
+                const float Length = 0.022f;
+                parts.Add(
+                    Cylinder(r, Length, 16, 0.002f)
+                        .Turned(x: 90)
+                        .At(centre.X, centre.Y, Depth + Length / 2 - 0.002f)
+                        .Painted(Palette.Iron)
+                );
+                foreach (float side in (float[])[-1, 1])
+                    parts.Add(
+                        Cylinder(0.0022f, 0.01f, 6)
+                            .Turned(x: 90)
+                            .At(centre.X + side * r * 0.45f, centre.Y - r * 0.35f, Depth + Length + 0.003f)
+                            .Painted(Palette.Brass)
+                    );
+                if (dial.Reading == "speed")
+                    parts.Add(
+                        Cylinder(0.0055f, 0.014f, 8)
+                            .Turned(x: 90)
+                            .At(centre.X, centre.Y, Depth + Length + 0.005f)
+                            .Painted(Palette.Steel)
+                            + Rod(
+                                    new(centre, Depth + Length + 0.01f),
+                                    new(centre.X, centre.Y - 0.02f, Depth + Length + 0.05f),
+                                    0.0035f
+                                )
+                                .Painted(Palette.Rubber)
+                    );
+            }
+            foreach (var at in lamps)
+                parts.Add(
+                    Cylinder(0.0045f, 0.012f, 8).Turned(x: 90).At(at.X, at.Y, Depth + 0.004f).Painted(Palette.Rubber)
+                );
+            return Shape.Join(parts);
+        }
+    }
 
     public GaugeSet With(params Dial[] added)
     {
@@ -100,6 +153,7 @@ public sealed class GaugeSet
             Vector2 at = new(x + (index - (readings.Length - 1) / 2f) * Pitch, y);
             var (label, lens) = Warnings[reading];
             captions.Add((label, at - new Vector2(0, 0.0088f), 0.0058f));
+            lamps.Add(at);
             Wire(reading, [Segment(at, Circle(0.0052f, 10), lens, 0.5f)]);
         }
         return this;
