@@ -1,0 +1,84 @@
+using static Dustway.Game.mainscript;
+using Id = Dustway.Game.itemdatabase.i;
+
+namespace Dustway.Game.Tests;
+
+public class PouringTests
+{
+    /// <summary>An open can held upside down just above an open bucket, so that all its stream goes in.</summary>
+    sealed class CanOverBucket
+    {
+        public readonly tankscript Can,
+            Bucket;
+        readonly Play game;
+
+        public CanOverBucket(Play game, float litres)
+        {
+            this.game = game;
+            var place = game.Player.Node.Position + game.Player.Node.Forward * 3;
+            Bucket = game.Spawn(Id.bucket, place).tanks[0];
+            Can = game.Spawn(Id.gascan, place + Vector3.Up * 2).tanks[0];
+            Bucket.F.fluids.Clear();
+            Can.F.fluids = [new(fluidenum.gas, litres)];
+            Can.TC[0].USE(true);
+            var spout = Can.TC[0].Node;
+            Can.Node.Root.Rotation = Quaternion.FromTo(spout.Forward, Vector3.Down) * Can.Node.Root.Rotation;
+            Can.Node.Root.Position += Bucket.TC[0].Node.Position + Vector3.Up * 0.25f - spout.Position;
+        }
+
+        /// <summary>Keeps both where they are, as hands and a floor would, while time goes by.</summary>
+        public void Wait(float seconds)
+        {
+            for (float waited = 0; waited < seconds; waited += game.FrameSeconds)
+            {
+                Can.Node.Root.Get<Body>()!.Kinematic = Bucket.Node.Root.Get<Body>()!.Kinematic = true;
+                game.Step();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void What_leaves_a_can_over_a_bucket_all_arrives_in_it_at_any_frame_rate(int framesASecond)
+    {
+        using var game = Play.NewGame();
+        var pour = new CanOverBucket(game, litres: 10);
+        game.FrameSeconds = 1f / framesASecond;
+
+        pour.Wait(3);
+        pour.Can.TC[0].USE(false);
+        pour.Wait(1);
+
+        float left = 10 - pour.Can.F.GetAmount();
+        Assert.InRange(left, 2.5f, 3);
+        Assert.Equal(left, pour.Bucket.F.GetAmount(), 0.01f * left);
+        Assert.Equal(1, pour.Bucket.F.GetPercent(fluidenum.gas), 3);
+    }
+
+    [Fact]
+    public void A_hose_end_that_comes_off_while_draining_stops_its_stream_and_its_sound_at_once()
+    {
+        using var game = Play.NewGame();
+        var can = game.Spawn(Id.gascan).tanks[0];
+        can.F.fluids = [new(fluidenum.gas, 10)];
+        can.TC[0].USE(true);
+        var hose = game.Spawn(Id.leszivocso, can.TC[0].Node.Position + Vector3.Up * 0.3f).Node.Below<tubescript>()!;
+        hose.TryAttach(can.TC[0]);
+        var free = hose.T1.isAttached ? hose.T2 : hose.T1;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            hose.JustDrain(1);
+            game.Step();
+        }
+        Assert.True(free.owncap.ps!.Emitting && free.owncap.SSource!.IsPlaying && can.F.GetAmount() < 10);
+
+        (free == hose.T1 ? hose.T2 : hose.T1).Detach();
+        float left = can.F.GetAmount();
+        game.Step(2);
+
+        Assert.False(free.owncap.ps.Emitting || free.owncap.SSource.IsPlaying);
+        Assert.Equal((0, left), (free.owncap.poured, can.F.GetAmount()));
+    }
+}
