@@ -7,7 +7,9 @@ public class DeviceTests
     static computerscript SitAtComputer(Play game)
     {
         var computer = game.Spawn(Id.gep01).P!.computer!;
-        computer.Connect(game.Spawn(Id.teve01, game.Player.Node.Position + game.Player.Node.Forward * 2).Node.Below<displayscript>());
+        computer.Connect(
+            game.Spawn(Id.teve01, game.Player.Node.Position + game.Player.Node.Forward * 2).Node.Below<displayscript>()
+        );
         computer.TurnOn();
         (computer.input, inputscript.i.usingComputer) = (inputscript.i, true);
         return computer;
@@ -44,5 +46,69 @@ public class DeviceTests
 
         Assert.Contains("10 print hi", Rows(computer));
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("/ our own tune\n\nc4 d42\n/ the longest line last\ne42 f4|g4", "c4 d42;e42 f4|g4")]
+    [InlineData("\0\u00ff|| #\t9", "\0\u00ff|| #\t9")]
+    [InlineData("", "")]
+    [InlineData("folder", null)]
+    public void The_music_box_plays_the_players_tune_and_its_own_when_there_is_none_it_can_read(
+        string? file,
+        string? program
+    )
+    {
+        using var game = Play.NewGame();
+        string path = Path.Combine(Platform.AppFolder, "musicbox.txt");
+        if (file == "folder")
+            Directory.CreateDirectory(path);
+        else if (file != null)
+            File.WriteAllText(path, file);
+        var box = game.Spawn(Id.musicbox).Node.Below<musicboxscript>()!;
+
+        Assert.Equal(
+            program == null ? box.defprogram : program.Split(';', StringSplitOptions.RemoveEmptyEntries),
+            box.program
+        );
+        float hand = 0;
+        float Crank(int frames, float radians)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                hand += radians;
+                (box.use.lastRotX, box.use.lastRotY) = (MathF.Cos(hand), MathF.Sin(hand));
+                game.Step();
+            }
+            return box.currentTime;
+        }
+        float forwards = Crank(4, 0.3f);
+        bool sounding = box.Node.All<SoundSource>().Any(voice => voice.Clip == box.clip && voice.IsPlaying);
+        float back = Crank(2, -0.3f);
+
+        Assert.Equal(box.notes.Count > 0, forwards > 0 && back < forwards && sounding);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_compass_points_north_and_a_pulse_draws_it_to_the_source_itself()
+    {
+        using var game = Play.NewGame();
+        var compass = game.Spawn(Id.ww2compass).Node.Below<compassscript>()!;
+        var side = compass.Node.Right.WithY(0).Normalised;
+        var source = new Node("Pulse") { Position = compass.Node.Position + side * 10 };
+        game.Manager.magneticField.Rotation = Quaternion.Look(side);
+        game.Step();
+        float towardsNorth = compass.value;
+
+        game.Manager.magneticField.Rotation = Quaternion.Look(-side);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            (compass.electronics!.jamValue, compass.electronics.TLastEmp) = (0.4f, source);
+            game.Step();
+        }
+
+        Assert.Equal(90, Math.Abs(towardsNorth), 5);
+        Assert.Equal(towardsNorth, compass.value, 1);
     }
 }
