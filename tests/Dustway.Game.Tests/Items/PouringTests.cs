@@ -81,4 +81,30 @@ public class PouringTests
         Assert.False(free.owncap.ps.Emitting || free.owncap.SSource.IsPlaying);
         Assert.Equal((0, left), (free.owncap.poured, can.F.GetAmount()));
     }
+
+    [Fact]
+    public void A_saved_tank_keeps_what_it_can_name_and_count_and_a_saved_valve_stays_between_shut_and_open()
+    {
+        using var game = Play.NewGame();
+        var can = game.Spawn(Id.gascan).tanks[0];
+        var cap = can.TC[0];
+
+        new save_tankscript
+        {
+            type = [(int)fluidenum.gas, 99, -1, (int)fluidenum.oil, (int)fluidenum.water, (int)fluidenum.diesel],
+            amount = [4, 1, 1, float.NaN, -0.5f, 0],
+        }.SetTosave(can);
+        new save_tankcapscript { valve = 7 }.SetTosave(cap);
+        float opened = cap.valve;
+        new save_tankcapscript { valve = float.PositiveInfinity }.SetTosave(cap);
+
+        // The tank's tidying then takes out the first empty entry, as it does after every change.
+        Assert.Equal(
+            [(fluidenum.gas, 4f), (fluidenum.diesel, 0f)],
+            can.F.fluids.Select(entry => (entry.type, entry.amount))
+        );
+        Assert.Equal((1, 1), (opened, cap.valve));
+        new save_tankcapscript { valve = -3 }.SetTosave(cap);
+        Assert.Equal(0, cap.valve);
+    }
 }
