@@ -28,4 +28,39 @@ public class WeaponTests
         Assert.Equal(0, loadedAirGun.bbgun!.power);
         Assert.False(loadedMagnum.SSource!.IsPlaying || loadedAirGun.SSource!.IsPlaying);
     }
+
+    /// <summary>Pulls and lets go as a finger does, and says whether it went off.</summary>
+    static bool Pull(Play game, weaponscript gun)
+    {
+        float before = gun.ActuallyShotTime;
+        gun.PullTrigger();
+        game.Step();
+        game.Wait(0.4f);
+        return gun.ActuallyShotTime != before;
+    }
+
+    [Fact]
+    public void The_air_gun_fires_only_after_a_full_pump_and_the_magnum_six_times_then_clicks()
+    {
+        using var game = Play.NewGame();
+        var (airGun, magnum) = (game.Spawn(Id.bbgun).weapon!, game.Spawn(Id.magnum).weapon!);
+        airGun.ammo.SetIntAmmo(2);
+        magnum.ammo.SetIntAmmo(6);
+        magnum.revolver!.bullets = [true, true, true, true, true, true];
+        magnum.Refresh(false);
+
+        bool unpumped = Pull(game, airGun);
+        airGun.Csoletores(0, 0.5f / airGun.FRSpeed);
+        airGun.Csoletores(0, -1 / airGun.FRSpeed);
+        bool halfPumped = Pull(game, airGun);
+        airGun.Csoletores(0, 1 / airGun.FRSpeed);
+        airGun.Csoletores(0, -1 / airGun.FRSpeed);
+        bool pumped = Pull(game, airGun);
+
+        Assert.Equal((false, false, true), (unpumped, halfPumped, pumped));
+        Assert.Equal(1, airGun.ammo.GetAmmo());
+        bool[] pulls = [.. Enumerable.Range(0, 7).Select(_ => Pull(game, magnum))];
+        Assert.Equal([true, true, true, true, true, true, false], pulls);
+        Assert.All(magnum.revolver.bullets, loaded => Assert.False(loaded));
+    }
 }
