@@ -111,4 +111,67 @@ public class DeviceTests
         Assert.Equal(90, Math.Abs(towardsNorth), 5);
         Assert.Equal(towardsNorth, compass.value, 1);
     }
+
+    [Fact]
+    public void The_detector_rises_over_iron_and_stays_low_over_sand()
+    {
+        using var game = Play.NewGame();
+        game.GoTo(game.RoadAt(300) + Vector3.Left * 8);
+        game.Wait(2);
+        var ground = game.Player.Node.Position + game.Player.Node.Forward * 3 + Vector3.Down * 0.9f;
+        var anvil = game.Spawn(Id.railAnvil, ground + Vector3.Up * 0.3f);
+        var detector = game.Spawn(Id.metalDetector, ground + Vector3.Up * 2).Node.Below<metalDetectorScript>()!;
+        detector.onOffButton.currentTurnState = 1;
+        detector.Turn();
+        float Reading(Vector3 over)
+        {
+            var root = detector.Node.Root;
+            for (int frame = 0; frame < 90; frame++)
+            {
+                root.Get<Body>()!.Kinematic = anvil.Node.Get<Body>()!.Kinematic = true;
+                root.Rotation = Quaternion.FromTo(detector.detectorTransform.Forward, Vector3.Down) * root.Rotation;
+                root.Position += over + Vector3.Up * 0.35f - detector.detectorTransform.Position;
+                game.Step();
+            }
+            return detector.currentValueSmooth;
+        }
+
+        float overIron = Reading(anvil.Node.Position);
+        float overSand = Reading(anvil.Node.Position + game.Player.Node.Right * 3);
+
+        Assert.True(overIron > 0.3f && overSand < 0.05f, $"{overIron} over iron, {overSand} over sand");
+        Assert.True(detector.Source.IsPlaying && detector.Enabled);
+    }
+
+    [Fact]
+    public void Binoculars_held_to_the_eyes_zoom_with_the_wheel_between_their_limits()
+    {
+        using var game = Play.NewGame();
+        var binoculars = game.Spawn(Id.binoculars, game.Player.Node.Position - game.Player.Node.Forward);
+        game.PickUp(binoculars).Tap(inputscript.IN.equiprecenter);
+        game.Wait(1);
+        var lenses = binoculars.P!.tavcso!;
+        game.Hold(inputscript.IN.lmb);
+        game.Wait(0.5f);
+        float before = lenses.currentFov;
+        float Scroll(float notches)
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                game.TurnWheel(notches);
+                game.Step();
+            }
+            return lenses.currentFov;
+        }
+
+        float one = Scroll(1),
+            other = Scroll(-1),
+            most = Scroll(40),
+            least = Scroll(-40);
+        game.LetGo(inputscript.IN.lmb);
+
+        Assert.NotEqual(one, other);
+        Assert.InRange(before, lenses.minfov, lenses.maxfov);
+        Assert.Equal((lenses.minfov, lenses.maxfov), (Math.Min(most, least), Math.Max(most, least)));
+    }
 }
