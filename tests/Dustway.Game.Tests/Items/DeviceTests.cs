@@ -174,4 +174,34 @@ public class DeviceTests
         Assert.InRange(before, lenses.minfov, lenses.maxfov);
         Assert.Equal((lenses.minfov, lenses.maxfov), (Math.Min(most, least), Math.Max(most, least)));
     }
+
+    [Fact]
+    public void Turning_the_radio_up_lights_it_and_tuning_fades_the_static_into_a_station_also_after_loading()
+    {
+        using var game = Play.NewGame();
+        var item = game.Spawn(Id.radio01);
+        var radio = item.Node.Below<radioscript>()!;
+        (radio.amfm, radio.currentTeker, radio.v) = (false, 0.12f, 0);
+        void Notch(usablescript knob, int times)
+        {
+            for (int n = 0; n < times; n++)
+            {
+                knob.tunedUp = true;
+                game.Step(2);
+            }
+        }
+
+        Notch(radio.Bvolume, 5);
+        Assert.True(radio.ON && radio.RS.Material == radio.SOn);
+        float offStation = radio.channelVolume;
+        Notch(radio.Btune, 5);
+        game.Wait(0.5f);
+
+        Assert.Equal((0f, 91.4f), (offStation, radio.FR));
+        Assert.True(radio.channelVolume > 0.9f && radio.SS.Volume < 0.05f && radio.SC.IsPlaying);
+        game.SaveAndLoad();
+        var back = game.Item(item.idInSave)!.Node.Below<radioscript>()!;
+        game.Wait(0.5f);
+        Assert.True(back.ON && back.FR == 91.4f && back.v == radio.v && back.SC.IsPlaying && back.channelVolume > 0.9f);
+    }
 }
