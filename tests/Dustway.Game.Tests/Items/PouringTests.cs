@@ -107,4 +107,52 @@ public class PouringTests
         new save_tankcapscript { valve = -3 }.SetTosave(cap);
         Assert.Equal(0, cap.valve);
     }
+
+    [Fact]
+    public void A_hose_between_two_open_cans_runs_downhill_only_stops_when_one_is_shut_and_comes_off_when_pulled()
+    {
+        using var game = Play.NewGame();
+        var place = game.Player.Node.Position + game.Player.Node.Forward * 2;
+        var (high, low) = (
+            game.Spawn(Id.gascan, place + Vector3.Up).tanks[0],
+            game.Spawn(Id.gascan, place + game.Player.Node.Right).tanks[0]
+        );
+        (high.F.fluids, low.F.fluids) = ([new(fluidenum.gas, 10)], [new(fluidenum.gas, 1)]);
+        foreach (var can in (tankscript[])[high, low])
+        {
+            can.TC[0].USE(true);
+            can.Node.Root.Get<Body>()!.Kinematic = true;
+        }
+        var hose = game.Spawn(Id.leszivocso, place + Vector3.Up * 0.5f).Node.Below<tubescript>()!;
+        hose.TryAttach(high.TC[0]);
+        hose.TryAttach(low.TC[0]);
+        void Hold(float seconds)
+        {
+            for (float waited = 0; waited < seconds; waited += game.FrameSeconds)
+            {
+                high.Node.Root.Get<Body>()!.Kinematic = low.Node.Root.Get<Body>()!.Kinematic = true;
+                game.Step();
+            }
+        }
+
+        Hold(3);
+        float ran = low.F.GetAmount() - 1;
+        Assert.True(ran > 0.2f, $"{ran} L ran down");
+        Assert.Equal(11, high.F.GetAmount() + low.F.GetAmount(), 3);
+
+        (high.F.fluids, low.F.fluids) = ([new(fluidenum.gas, 1)], [new(fluidenum.gas, 10)]);
+        Hold(2);
+        Assert.True(high.F.GetAmount() <= 1, "nothing climbs up to the higher can");
+        Assert.Equal(11, high.F.GetAmount() + low.F.GetAmount(), 3);
+
+        (high.F.fluids, low.F.fluids) = ([new(fluidenum.gas, 10)], [new(fluidenum.gas, 1)]);
+        low.TC[0].USE(false);
+        Hold(2);
+        Assert.Equal((10, 1), (high.F.GetAmount(), low.F.GetAmount()));
+
+        low.Node.Root.Position += game.Player.Node.Right * 4;
+        Hold(1);
+        Assert.False(hose.T1.isAttached && hose.T2.isAttached);
+        Assert.Empty(game.Errors);
+    }
 }
