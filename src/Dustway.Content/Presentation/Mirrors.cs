@@ -20,7 +20,9 @@ public static class Mirrors
         m.defMirrorMaterial = new() { Colour = Colour.Hex(0xe4ebee), Unlit = true };
         m.defMirrorTexture = new(PictureWidth, PictureHeight);
         (m.minDist, m.maxDist) = (1.5f, 8);
-        (m.minFov, m.maxFov) = (10, 28);
+        // Degrees, from far to near. A seated driver is always near, and a real mirror at arm's length shows about
+        // this much: any wider and the driver's own head fills the edge of the interior mirror.
+        (m.minFov, m.maxFov) = (10, 16);
     }
 
     extension(Node node)

@@ -7,6 +7,13 @@ sealed class WinterSnow : Component
     const float FlakesPerMetre = 6;
     const float ShelterMetres = 25;
 
+    /// <summary>
+    /// The snow weight of the ground at which flakes begin, where the biome turns to winter, and at which they are
+    /// thickest, where the ground is already white.
+    /// </summary>
+    const float FirstFlakes = 0.25f,
+        FullSnow = 0.5f;
+
     public ParticleEmitter[] emitters = [];
 
     float nextLook;
@@ -16,7 +23,7 @@ sealed class WinterSnow : Component
         if (Time.Now < nextLook)
             return;
         nextLook = Time.Now + 0.5f;
-        float winter = Maths.Smooth(0.4f, 0.9f, mainscript.M.napszak.CurrentColor.B);
+        float winter = Maths.Smooth(FirstFlakes, FullSnow, mainscript.M.napszak.CurrentColor.B);
         foreach (var emitter in emitters)
         {
             (emitter.Rate, emitter.RateOverDistance) = (FlakesPerSecond * winter, FlakesPerMetre * winter);

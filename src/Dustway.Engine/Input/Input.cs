@@ -82,10 +82,10 @@ public static partial class Input
             "duck" => Key.LeftControl,
             "Burp" => Key.B,
             "mindControl" => Key.Insert,
-            "UpArrow" => Key.UpArrow,
-            "DownArrow" => Key.DownArrow,
-            "LeftArrow" => Key.LeftArrow,
-            "RightArrow" => Key.RightArrow,
+            "ArrowUp" => Key.UpArrow,
+            "ArrowDown" => Key.DownArrow,
+            "ArrowLeft" => Key.LeftArrow,
+            "ArrowRight" => Key.RightArrow,
             _ => Key.None,
         };
 

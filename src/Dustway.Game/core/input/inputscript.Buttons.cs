@@ -131,10 +131,10 @@ public sealed partial class inputscript
         (zoom, zoomUp, zoomDown) = Poll(IN.zoom);
         (rmb, rmbUp, rmbDown) = Poll(IN.rmb);
         keyLooking = keylook;
-        (keyup, keyupUp, keyupDown) = Poll("UpArrow");
-        (keydown, keydownUp, keydownDown) = Poll("DownArrow");
-        (keyleft, keyleftUp, keyleftDown) = Poll("LeftArrow");
-        (keyright, keyrightUp, keyrightDown) = Poll("RightArrow");
+        (keyup, keyupUp, keyupDown) = Poll("ArrowUp");
+        (keydown, keydownUp, keydownDown) = Poll("ArrowDown");
+        (keyleft, keyleftUp, keyleftDown) = Poll("ArrowLeft");
+        (keyright, keyrightUp, keyrightDown) = Poll("ArrowRight");
     }
 
     void PollButtons()

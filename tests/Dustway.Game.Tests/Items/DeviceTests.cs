@@ -1,0 +1,207 @@
+using Id = Dustway.Game.itemdatabase.i;
+
+namespace Dustway.Game.Tests;
+
+public class DeviceTests
+{
+    static computerscript SitAtComputer(Play game)
+    {
+        var computer = game.Spawn(Id.gep01).P!.computer!;
+        computer.Connect(
+            game.Spawn(Id.teve01, game.Player.Node.Position + game.Player.Node.Forward * 2).Node.Below<displayscript>()
+        );
+        computer.TurnOn();
+        (computer.input, inputscript.i.usingComputer) = (inputscript.i, true);
+        return computer;
+    }
+
+    static void TypeLine(Play game, string text)
+    {
+        game.Press(Key.X);
+        game.Type(text + "\r");
+        game.Release(Key.X);
+        game.Wait(0.2f);
+    }
+
+    static string[] Rows(computerscript computer) =>
+        [.. computer.screenText.Chunk(computer.xSize).Select(row => new string(row).TrimEnd())];
+
+    [Fact]
+    public void The_computer_runs_a_typed_program_rejects_nonsense_and_survives_the_cursor_held_off_the_screen()
+    {
+        using var game = Play.NewGame();
+        var computer = SitAtComputer(game);
+        Assert.Equal("Ready.", Rows(computer)[0]);
+
+        TypeLine(game, "10 print hi");
+        TypeLine(game, "run");
+        TypeLine(game, "runx");
+        Assert.Equal(["10 print hi", "run", " hi", "", "Ready.", "runx", "", "?Syntax  Error"], Rows(computer)[1..9]);
+
+        game.Press(Key.DownArrow);
+        game.Step(40);
+        game.Release(Key.DownArrow);
+        TypeLine(game, "");
+        TypeLine(game, "list");
+
+        Assert.Contains("10 print hi", Rows(computer));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("/ our own tune\n\nc4 d42\n/ the longest line last\ne42 f4|g4", "c4 d42;e42 f4|g4")]
+    [InlineData("\0\u00ff|| #\t9", "\0\u00ff|| #\t9")]
+    [InlineData("", "")]
+    [InlineData("folder", null)]
+    public void The_music_box_plays_the_players_tune_and_its_own_when_there_is_none_it_can_read(
+        string? file,
+        string? program
+    )
+    {
+        using var game = Play.NewGame();
+        string path = Path.Combine(Platform.AppFolder, "musicbox.txt");
+        if (file == "folder")
+            Directory.CreateDirectory(path);
+        else if (file != null)
+            File.WriteAllText(path, file);
+        var box = game.Spawn(Id.musicbox).Node.Below<musicboxscript>()!;
+
+        Assert.Equal(
+            program == null ? box.defprogram : program.Split(';', StringSplitOptions.RemoveEmptyEntries),
+            box.program
+        );
+        float hand = 0;
+        float Crank(int frames, float radians)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                hand += radians;
+                (box.use.lastRotX, box.use.lastRotY) = (MathF.Cos(hand), MathF.Sin(hand));
+                game.Step();
+            }
+            return box.currentTime;
+        }
+        float forwards = Crank(4, 0.3f);
+        bool sounding = box.Node.All<SoundSource>().Any(voice => voice.Clip == box.clip && voice.IsPlaying);
+        float back = Crank(2, -0.3f);
+
+        Assert.Equal(box.notes.Count > 0, forwards > 0 && back < forwards && sounding);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_compass_points_north_and_a_pulse_draws_it_to_the_source_itself()
+    {
+        using var game = Play.NewGame();
+        var compass = game.Spawn(Id.ww2compass).Node.Below<compassscript>()!;
+        var side = compass.Node.Right.WithY(0).Normalised;
+        var source = new Node("Pulse") { Position = compass.Node.Position + side * 10 };
+        game.Manager.magneticField.Rotation = Quaternion.Look(side);
+        game.Step();
+        float towardsNorth = compass.value;
+
+        game.Manager.magneticField.Rotation = Quaternion.Look(-side);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            (compass.electronics!.jamValue, compass.electronics.TLastEmp) = (0.4f, source);
+            game.Step();
+        }
+
+        Assert.Equal(90, Math.Abs(towardsNorth), 5);
+        Assert.Equal(towardsNorth, compass.value, 1);
+    }
+
+    [Fact]
+    public void The_detector_rises_over_iron_and_stays_low_over_sand()
+    {
+        using var game = Play.NewGame();
+        game.GoTo(game.RoadAt(300) + Vector3.Left * 8);
+        game.Wait(2);
+        var ground = game.Player.Node.Position + game.Player.Node.Forward * 3 + Vector3.Down * 0.9f;
+        var anvil = game.Spawn(Id.railAnvil, ground + Vector3.Up * 0.3f);
+        var detector = game.Spawn(Id.metalDetector, ground + Vector3.Up * 2).Node.Below<metalDetectorScript>()!;
+        detector.onOffButton.currentTurnState = 1;
+        detector.Turn();
+        float Reading(Vector3 over)
+        {
+            var root = detector.Node.Root;
+            for (int frame = 0; frame < 90; frame++)
+            {
+                root.Get<Body>()!.Kinematic = anvil.Node.Get<Body>()!.Kinematic = true;
+                root.Rotation = Quaternion.FromTo(detector.detectorTransform.Forward, Vector3.Down) * root.Rotation;
+                root.Position += over + Vector3.Up * 0.35f - detector.detectorTransform.Position;
+                game.Step();
+            }
+            return detector.currentValueSmooth;
+        }
+
+        float overIron = Reading(anvil.Node.Position);
+        float overSand = Reading(anvil.Node.Position + game.Player.Node.Right * 3);
+
+        Assert.True(overIron > 0.3f && overSand < 0.05f, $"{overIron} over iron, {overSand} over sand");
+        Assert.True(detector.Source.IsPlaying && detector.Enabled);
+    }
+
+    [Fact]
+    public void Binoculars_held_to_the_eyes_zoom_with_the_wheel_between_their_limits()
+    {
+        using var game = Play.NewGame();
+        var binoculars = game.Spawn(Id.binoculars, game.Player.Node.Position - game.Player.Node.Forward);
+        game.PickUp(binoculars).Tap(inputscript.IN.equiprecenter);
+        game.Wait(1);
+        var lenses = binoculars.P!.tavcso!;
+        game.Hold(inputscript.IN.lmb);
+        game.Wait(0.5f);
+        float before = lenses.currentFov;
+        float Scroll(float notches)
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                game.TurnWheel(notches);
+                game.Step();
+            }
+            return lenses.currentFov;
+        }
+
+        float one = Scroll(1),
+            other = Scroll(-1),
+            most = Scroll(40),
+            least = Scroll(-40);
+        game.LetGo(inputscript.IN.lmb);
+
+        Assert.NotEqual(one, other);
+        Assert.InRange(before, lenses.minfov, lenses.maxfov);
+        Assert.Equal((lenses.minfov, lenses.maxfov), (Math.Min(most, least), Math.Max(most, least)));
+    }
+
+    [Fact]
+    public void Turning_the_radio_up_lights_it_and_tuning_fades_the_static_into_a_station_also_after_loading()
+    {
+        using var game = Play.NewGame();
+        var item = game.Spawn(Id.radio01);
+        var radio = item.Node.Below<radioscript>()!;
+        (radio.amfm, radio.currentTeker, radio.v) = (false, 0.12f, 0);
+        void Notch(usablescript knob, int times)
+        {
+            for (int n = 0; n < times; n++)
+            {
+                knob.tunedUp = true;
+                game.Step(2);
+            }
+        }
+
+        Notch(radio.Bvolume, 5);
+        Assert.True(radio.ON && radio.RS.Material == radio.SOn);
+        float offStation = radio.channelVolume;
+        Notch(radio.Btune, 5);
+        game.Wait(0.5f);
+
+        Assert.Equal((0f, 91.4f), (offStation, radio.FR));
+        Assert.True(radio.channelVolume > 0.9f && radio.SS.Volume < 0.05f && radio.SC.IsPlaying);
+        game.SaveAndLoad();
+        var back = game.Item(item.idInSave)!.Node.Below<radioscript>()!;
+        game.Wait(0.5f);
+        Assert.True(back.ON && back.FR == 91.4f && back.v == radio.v && back.SC.IsPlaying && back.channelVolume > 0.9f);
+    }
+}

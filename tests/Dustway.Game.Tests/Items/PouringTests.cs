@@ -1,0 +1,158 @@
+using static Dustway.Game.mainscript;
+using Id = Dustway.Game.itemdatabase.i;
+
+namespace Dustway.Game.Tests;
+
+public class PouringTests
+{
+    /// <summary>An open can held upside down just above an open bucket, so that all its stream goes in.</summary>
+    sealed class CanOverBucket
+    {
+        public readonly tankscript Can,
+            Bucket;
+        readonly Play game;
+
+        public CanOverBucket(Play game, float litres)
+        {
+            this.game = game;
+            var place = game.Player.Node.Position + game.Player.Node.Forward * 3;
+            Bucket = game.Spawn(Id.bucket, place).tanks[0];
+            Can = game.Spawn(Id.gascan, place + Vector3.Up * 2).tanks[0];
+            Bucket.F.fluids.Clear();
+            Can.F.fluids = [new(fluidenum.gas, litres)];
+            Can.TC[0].USE(true);
+            var spout = Can.TC[0].Node;
+            Can.Node.Root.Rotation = Quaternion.FromTo(spout.Forward, Vector3.Down) * Can.Node.Root.Rotation;
+            Can.Node.Root.Position += Bucket.TC[0].Node.Position + Vector3.Up * 0.25f - spout.Position;
+        }
+
+        /// <summary>Keeps both where they are, as hands and a floor would, while time goes by.</summary>
+        public void Wait(float seconds)
+        {
+            for (float waited = 0; waited < seconds; waited += game.FrameSeconds)
+            {
+                Can.Node.Root.Get<Body>()!.Kinematic = Bucket.Node.Root.Get<Body>()!.Kinematic = true;
+                game.Step();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void What_leaves_a_can_over_a_bucket_all_arrives_in_it_at_any_frame_rate(int framesASecond)
+    {
+        using var game = Play.NewGame();
+        var pour = new CanOverBucket(game, litres: 10);
+        game.FrameSeconds = 1f / framesASecond;
+
+        pour.Wait(3);
+        pour.Can.TC[0].USE(false);
+        pour.Wait(1);
+
+        float left = 10 - pour.Can.F.GetAmount();
+        Assert.InRange(left, 2.5f, 3);
+        Assert.Equal(left, pour.Bucket.F.GetAmount(), 0.01f * left);
+        Assert.Equal(1, pour.Bucket.F.GetPercent(fluidenum.gas), 3);
+    }
+
+    [Fact]
+    public void A_hose_end_that_comes_off_while_draining_stops_its_stream_and_its_sound_at_once()
+    {
+        using var game = Play.NewGame();
+        var can = game.Spawn(Id.gascan).tanks[0];
+        can.F.fluids = [new(fluidenum.gas, 10)];
+        can.TC[0].USE(true);
+        var hose = game.Spawn(Id.leszivocso, can.TC[0].Node.Position + Vector3.Up * 0.3f).Node.Below<tubescript>()!;
+        hose.TryAttach(can.TC[0]);
+        var free = hose.T1.isAttached ? hose.T2 : hose.T1;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            hose.JustDrain(1);
+            game.Step();
+        }
+        Assert.True(free.owncap.ps!.Emitting && free.owncap.SSource!.IsPlaying && can.F.GetAmount() < 10);
+
+        (free == hose.T1 ? hose.T2 : hose.T1).Detach();
+        float left = can.F.GetAmount();
+        game.Step(2);
+
+        Assert.False(free.owncap.ps.Emitting || free.owncap.SSource.IsPlaying);
+        Assert.Equal((0, left), (free.owncap.poured, can.F.GetAmount()));
+    }
+
+    [Fact]
+    public void A_saved_tank_keeps_what_it_can_name_and_count_and_a_saved_valve_stays_between_shut_and_open()
+    {
+        using var game = Play.NewGame();
+        var can = game.Spawn(Id.gascan).tanks[0];
+        var cap = can.TC[0];
+
+        new save_tankscript
+        {
+            type = [(int)fluidenum.gas, 99, -1, (int)fluidenum.oil, (int)fluidenum.water, (int)fluidenum.diesel],
+            amount = [4, 1, 1, float.NaN, -0.5f, 0],
+        }.SetTosave(can);
+        new save_tankcapscript { valve = 7 }.SetTosave(cap);
+        float opened = cap.valve;
+        new save_tankcapscript { valve = float.PositiveInfinity }.SetTosave(cap);
+
+        // The tank's tidying then takes out the first empty entry, as it does after every change.
+        Assert.Equal(
+            [(fluidenum.gas, 4f), (fluidenum.diesel, 0f)],
+            can.F.fluids.Select(entry => (entry.type, entry.amount))
+        );
+        Assert.Equal((1, 1), (opened, cap.valve));
+        new save_tankcapscript { valve = -3 }.SetTosave(cap);
+        Assert.Equal(0, cap.valve);
+    }
+
+    [Fact]
+    public void A_hose_between_two_open_cans_runs_downhill_only_stops_when_one_is_shut_and_comes_off_when_pulled()
+    {
+        using var game = Play.NewGame();
+        var place = game.Player.Node.Position + game.Player.Node.Forward * 2;
+        var (high, low) = (
+            game.Spawn(Id.gascan, place + Vector3.Up).tanks[0],
+            game.Spawn(Id.gascan, place + game.Player.Node.Right).tanks[0]
+        );
+        (high.F.fluids, low.F.fluids) = ([new(fluidenum.gas, 10)], [new(fluidenum.gas, 1)]);
+        foreach (var can in (tankscript[])[high, low])
+        {
+            can.TC[0].USE(true);
+            can.Node.Root.Get<Body>()!.Kinematic = true;
+        }
+        var hose = game.Spawn(Id.leszivocso, place + Vector3.Up * 0.5f).Node.Below<tubescript>()!;
+        hose.TryAttach(high.TC[0]);
+        hose.TryAttach(low.TC[0]);
+        void Hold(float seconds)
+        {
+            for (float waited = 0; waited < seconds; waited += game.FrameSeconds)
+            {
+                high.Node.Root.Get<Body>()!.Kinematic = low.Node.Root.Get<Body>()!.Kinematic = true;
+                game.Step();
+            }
+        }
+
+        Hold(3);
+        float ran = low.F.GetAmount() - 1;
+        Assert.True(ran > 0.2f, $"{ran} L ran down");
+        Assert.Equal(11, high.F.GetAmount() + low.F.GetAmount(), 3);
+
+        (high.F.fluids, low.F.fluids) = ([new(fluidenum.gas, 1)], [new(fluidenum.gas, 10)]);
+        Hold(2);
+        Assert.True(high.F.GetAmount() <= 1, "nothing climbs up to the higher can");
+        Assert.Equal(11, high.F.GetAmount() + low.F.GetAmount(), 3);
+
+        (high.F.fluids, low.F.fluids) = ([new(fluidenum.gas, 10)], [new(fluidenum.gas, 1)]);
+        low.TC[0].USE(false);
+        Hold(2);
+        Assert.Equal((10, 1), (high.F.GetAmount(), low.F.GetAmount()));
+
+        low.Node.Root.Position += game.Player.Node.Right * 4;
+        Hold(1);
+        Assert.False(hose.T1.isAttached && hose.T2.isAttached);
+        Assert.Empty(game.Errors);
+    }
+}

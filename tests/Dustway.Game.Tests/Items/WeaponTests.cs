@@ -1,0 +1,66 @@
+using Id = Dustway.Game.itemdatabase.i;
+
+namespace Dustway.Game.Tests;
+
+public class WeaponTests
+{
+    [Fact]
+    public void A_gun_saved_with_its_action_open_loads_just_as_it_was_without_a_sound_or_a_free_pump_stroke()
+    {
+        using var game = Play.NewGame();
+        var (magnumItem, airGunItem) = (game.Spawn(Id.magnum), game.Spawn(Id.bbgun));
+        var (magnum, airGun) = (magnumItem.weapon!, airGunItem.weapon!);
+        magnum.FRValue = 0.5f;
+        magnum.revolver!.bullets = [true, false, true, true, false, false];
+        magnum.revolver.RotateTo(2);
+        (airGun.FRValue, airGun.bbgun!.power) = (1, 0);
+        magnum.Refresh(false);
+        airGun.Refresh(false);
+        var (magnumKey, airGunKey) = (magnumItem.idInSave, airGunItem.idInSave);
+
+        game.SaveAndLoad();
+        var (loadedMagnum, loadedAirGun) = (game.Item(magnumKey)!.weapon!, game.Item(airGunKey)!.weapon!);
+        game.Wait(0.5f);
+
+        Assert.Equal((0.5f, 1f), (loadedMagnum.FRValue, loadedAirGun.FRValue));
+        Assert.Equal([true, false, true, true, false, false], loadedMagnum.revolver!.bullets);
+        Assert.Equal(2, loadedMagnum.revolver.CylinderRotated);
+        Assert.Equal(0, loadedAirGun.bbgun!.power);
+        Assert.False(loadedMagnum.SSource!.IsPlaying || loadedAirGun.SSource!.IsPlaying);
+    }
+
+    /// <summary>Pulls and lets go as a finger does, and says whether it went off.</summary>
+    static bool Pull(Play game, weaponscript gun)
+    {
+        float before = gun.ActuallyShotTime;
+        gun.PullTrigger();
+        game.Step();
+        game.Wait(0.4f);
+        return gun.ActuallyShotTime != before;
+    }
+
+    [Fact]
+    public void The_air_gun_fires_only_after_a_full_pump_and_the_magnum_six_times_then_clicks()
+    {
+        using var game = Play.NewGame();
+        var (airGun, magnum) = (game.Spawn(Id.bbgun).weapon!, game.Spawn(Id.magnum).weapon!);
+        airGun.ammo.SetIntAmmo(2);
+        magnum.ammo.SetIntAmmo(6);
+        magnum.revolver!.bullets = [true, true, true, true, true, true];
+        magnum.Refresh(false);
+
+        bool unpumped = Pull(game, airGun);
+        airGun.Csoletores(0, 0.5f / airGun.FRSpeed);
+        airGun.Csoletores(0, -1 / airGun.FRSpeed);
+        bool halfPumped = Pull(game, airGun);
+        airGun.Csoletores(0, 1 / airGun.FRSpeed);
+        airGun.Csoletores(0, -1 / airGun.FRSpeed);
+        bool pumped = Pull(game, airGun);
+
+        Assert.Equal((false, false, true), (unpumped, halfPumped, pumped));
+        Assert.Equal(1, airGun.ammo.GetAmmo());
+        bool[] pulls = [.. Enumerable.Range(0, 7).Select(_ => Pull(game, magnum))];
+        Assert.Equal([true, true, true, true, true, true, false], pulls);
+        Assert.All(magnum.revolver.bullets, loaded => Assert.False(loaded));
+    }
+}
