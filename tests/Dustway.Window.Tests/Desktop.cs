@@ -13,6 +13,20 @@ static class Desktop
         return tool.ExitCode == 0;
     }
 
+    /// <summary>The X window of a process, or an empty string while it has none.</summary>
+    public static string WindowOf(int processId)
+    {
+        var start = new ProcessStartInfo("xdotool", $"search --onlyvisible --pid {processId}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var tool = Process.Start(start)!;
+        var found = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        tool.WaitForExit();
+        return found.FirstOrDefault() ?? "";
+    }
+
     public static bool Focus(int processId) => Do($"search --onlyvisible --pid {processId} windowfocus");
 }
 
