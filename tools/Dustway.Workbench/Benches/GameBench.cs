@@ -33,7 +33,7 @@ static class GameBench
         Bench.Report("triangles", Graphics.Triangles);
         Bench.Report("draw-calls", Graphics.DrawCalls);
         ReportSimulation(game);
-        ChooseLowest(game.Settings);
+        Play.ChooseLowest(game.Settings);
         ReportFrameRate("lowest", game);
         Bench.Report("memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
     }
@@ -85,13 +85,5 @@ static class GameBench
             }
         );
         return times;
-    }
-
-    static void ChooseLowest(settingsscript.setting s)
-    {
-        s.BEnableShadows = s.BMirrors = s.BPostProcessing = s.BDof = s.BHeatHaze = s.BReflection = s.BGrass = false;
-        s.BSmoke = s.BFarTerrain = s.BAntialiasing = s.BCloudShadow = s.BSkyObjs = false;
-        s.FDrawDistance = settingsscript.s.DDSmin.drawDistance;
-        settingsscript.s.RefreshInMain();
     }
 }

@@ -73,6 +73,13 @@ public sealed partial class Play
         foreach (var condition in car.Node.AllBelow<partconditionscript>().Where(condition => condition.state > 1))
             condition.Refresh(1);
         Step(2);
+        FillUp(car);
+        return this;
+    }
+
+    /// <summary>Fills the fuel tank with what the engine burns, its sump with oil and its radiator with water.</summary>
+    public static void FillUp(carscript car)
+    {
         var engine = car.Engine!;
         var recipe = engine.FuelConsumption;
         Fill(car.Tank!, [.. recipe.fluids.Select(needed => (needed.type, recipe.GetPercent(needed.type)))]);
@@ -80,7 +87,6 @@ public sealed partial class Play
             Fill(engine.T, (engine.Oilfluid, 1));
         if (car.coolant != null)
             Fill(car.coolant.coolant, (mainscript.fluidenum.water, 1));
-        return this;
 
         static void Fill(tankscript tank, params (mainscript.fluidenum Kind, float Share)[] mixture)
         {

@@ -98,6 +98,15 @@ public sealed partial class Play : HeadlessHost
     /// <summary>Leaves the display no larger mode than 1280 by 720, which speed and pictures are judged at.</summary>
     public static void UseSmallDisplay(Play _) => Screen.Modes.RemoveAll(mode => mode.Height > 720);
 
+    /// <summary>The lowest settings, at full render scale, as a player on a slow machine would choose them.</summary>
+    public static void ChooseLowest(settingsscript.setting s)
+    {
+        s.BEnableShadows = s.BMirrors = s.BPostProcessing = s.BDof = s.BHeatHaze = s.BReflection = s.BGrass = false;
+        s.BSmoke = s.BFarTerrain = s.BAntialiasing = s.BCloudShadow = s.BSkyObjs = false;
+        s.FDrawDistance = settingsscript.s.DDSmin.drawDistance;
+        settingsscript.s.RefreshInMain();
+    }
+
     public Key KeyOf(IN action) => Settings.inputs[(int)action].keys[0].key;
 
     public Play Hold(IN action, bool down = true)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dustway.Game;
 
 namespace Dustway.Workbench;
@@ -11,8 +12,9 @@ public sealed class Soak(Play game)
     /// <summary>Items of one kind that are nearer to each other than this are taken for one item made twice.</summary>
     const float SamePlace = 0.01f;
 
-    readonly HashSet<int> lost = [],
-        doubled = [];
+    /// <summary>What was lost, by save key: its kind and where it was last seen.</summary>
+    readonly Dictionary<int, string> lost = [];
+    readonly HashSet<int> doubled = [];
     long settledBytes;
 
     public double Kilometres { get; private set; }
@@ -22,10 +24,19 @@ public sealed class Soak(Play game)
     public int Doubled => doubled.Count;
     public double MemoryGrowthPercent { get; private set; }
 
+    /// <summary>Called at each stop, after the save and the memory are checked.</summary>
+    public Action LegDriven { get; set; } = () => { };
+
     public static int Run(int kilometres, int seed)
     {
         using var game = Play.NewGame(seed, itemdatabase.CarType.random, game => game.ThrowsFaults = false);
         var soak = new Soak(game);
+        var started = Stopwatch.StartNew();
+        // A long soak tells how far it got, so that one cut short still gives its figures.
+        soak.LegDriven = () =>
+            Console.Error.WriteLine(
+                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%"
+            );
         try
         {
             soak.Drive(kilometres);
@@ -36,6 +47,8 @@ public sealed class Soak(Play game)
         }
         foreach (var line in game.Logged.Where(line => line.Severity > Severity.Note).Distinct().Take(10))
             Console.Error.WriteLine(line.Text);
+        foreach (var item in soak.LostItems)
+            Console.Error.WriteLine(item);
         Bench.Report("km", soak.Kilometres);
         Bench.Report("errors", soak.Errors);
         Bench.Report("under-map-rescues", soak.Rescues);
@@ -51,7 +64,7 @@ public sealed class Soak(Play game)
         for (int leg = 1; Kilometres < kilometres; leg++)
         {
             var car = game.Player.Car!;
-            var aboard = car.Node.AllBelow<tosaveitemscript>().ConvertAll(item => item.idInSave);
+            var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
             Refresh(game.Player.survival);
             game.Service(car)
                 .StartEngine()
@@ -59,11 +72,12 @@ public sealed class Soak(Play game)
                 .Drive(Math.Min(LegMetres, (kilometres - Kilometres) * 1000 + 50))
                 .Stop();
             Kilometres = game.Progress / 1000;
-            lost.UnionWith(aboard.Where(key => !game.HasKey(key)));
+            Lose(aboard);
             // Every other stop has no load, so that what a load would sweep away gets the time to pile up.
             if (leg % 2 == 1)
                 SaveAndCompare();
             MeasureMemory();
+            LegDriven();
         }
     }
 
@@ -76,11 +90,13 @@ public sealed class Soak(Play game)
     {
         game.Save();
         var data = game.Store.data;
-        List<int> known = [.. game.Items.Where(Lasts).Select(item => item.idInSave), .. data.farStuff.Keys];
+        var known = game.Items.Where(Lasts).ToDictionary(item => item.idInSave, Describe);
+        foreach (var (key, record) in data.farStuff)
+            known.TryAdd(key, $"a far record of {record.categoryID}/{record.prefabID}");
         int lastKey = data.lastID;
         game.Load().Wait(2);
 
-        lost.UnionWith(known.Where(key => !game.HasKey(key)));
+        Lose(known);
         doubled.UnionWith(game.Store.toSaveStuff.Keys.Where(game.Store.data.farStuff.ContainsKey));
         var live = Scene.All<tosaveitemscript>(includeInactive: true).Where(item => item.started).ToList();
         doubled.UnionWith(live.CountBy(item => item.idInSave).Where(key => key.Value > 1).Select(key => key.Key));
@@ -95,6 +111,19 @@ public sealed class Soak(Play game)
             select fresh.idInSave
         );
     }
+
+    /// <summary>What went missing, a line each.</summary>
+    public IEnumerable<string> LostItems => lost.Select(item => $"lost {item.Key}: {item.Value}");
+
+    void Lose(Dictionary<int, string> seen)
+    {
+        foreach (var (key, what) in seen)
+            if (!game.HasKey(key))
+                lost.TryAdd(key, $"{what} (by {Kilometres:0.0} km)");
+    }
+
+    string Describe(tosaveitemscript item) =>
+        $"{item.Node.Name} at {item.Node.Position}, in {item.Node.Root.Name}, player at {game.Player.Node.Position}";
 
     void MeasureMemory()
     {
