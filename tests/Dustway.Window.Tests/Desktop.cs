@@ -87,21 +87,12 @@ static partial class Desktop
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
-    /// <summary>The X window of a process, or an empty string while it has none.</summary>
-    public static string WindowOf(int processId)
-    {
-        var start = new ProcessStartInfo("xdotool", $"search --onlyvisible --pid {processId}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var tool = Process.Start(start)!;
-        var found = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        tool.WaitForExit();
-        return found.FirstOrDefault() ?? "";
-    }
 
-    public static bool Focus(int processId) => Do($"search --onlyvisible --pid {processId} windowfocus");
+    /// <summary>The X window of a process, or an empty string while it has none.</summary>
+    public static string WindowOf(int processId) =>
+        Run($"search --onlyvisible --pid {processId}", out var found)
+            ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? ""
+            : "";
 }
 
 /// <summary>A test that works the X desktop from outside, and so runs on Linux only.</summary>

@@ -36,7 +36,13 @@ static class LicencePlate
         return node.Add(new rendszamscript { text = text });
     }
 
+    /// <summary>Pressed tin with a dark rim, held by a screw at each end clear of the registration.</summary>
     static Shape Board(float width) =>
-        Box(width, 0.105f, 0.008f, 0).Painted(Palette.Rubber)
-        + Box(width - 0.012f, 0.093f, 0.01f, 0).Painted(Palette.Bone);
+        Box(width, 0.105f, 0.008f, 0).Painted(Palette.Rubber, Surfaces.OldPaint)
+        + Box(width - 0.012f, 0.093f, 0.01f, 0).Painted(Palette.Bone, Surfaces.OldPaint)
+        + Cylinder(0.007f, 0.01f, 6)
+            .Turned(x: 90)
+            .At(-(width / 2 - 0.016f), 0, -0.004f)
+            .Mirrored()
+            .Painted(Palette.Rust);
 }

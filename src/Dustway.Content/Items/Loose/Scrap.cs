@@ -18,30 +18,6 @@ static class Scrap
         Catalogue.Add(i.railAnvil, 16, item => item.Shape(RailAnvil).Knocks(Substance.Steel));
         Catalogue.Add(i.sulyzo01, 10, item => item.Shape(Dumbbell).Knocks(Substance.Steel));
         Catalogue.Add(i.fedlap, 2, item => item.Shape(CoverPlate).Knocks(Substance.Tin));
-        Catalogue.Add(i.plate, 0.4f, LicencePlate);
-    }
-
-    /// <summary>A car's number plate that has come off: pressed tin, a rim and a registration of its own.</summary>
-    static void LicencePlate(ItemBuilder item)
-    {
-        const float Width = 0.4f;
-        var face =
-            Box(Width, 0.105f, 0.008f, 0).Painted(Rubber, Surfaces.OldPaint)
-            + Box(Width - 0.012f, 0.093f, 0.01f, 0).Painted(Palette.Bone, Surfaces.OldPaint)
-            + Cylinder(0.007f, 0.01f, 6).Turned(x: 90).At(-0.184f, 0, 0.004f).Mirrored().Painted(Rust);
-        item.Shape(face).Knocks(Substance.Tin).Pocketed();
-        var text = item
-            .Root.Child("Text", new(0, 0, 0.0055f), new(0, 180, 0))
-            .Add(
-                new WorldText
-                {
-                    Text = "ABC-123",
-                    Colour = Rubber,
-                    Size = 0.085f,
-                    MaxWidth = Width - 0.03f,
-                }
-            );
-        item.With(new rendszamscript { text = text });
     }
 
     static Shape Pallet
