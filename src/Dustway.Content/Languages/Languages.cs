@@ -16,9 +16,15 @@ public static class Languages
 
     /// <summary>The phrase in the chosen language, or as it is if that has no translation of it.</summary>
     public static string Translate(string english) =>
-        ls.l == null
-            ? english
-            : Phrases.GetValueOrDefault((ls.l.languagePaths[ls.l.selectedLanguage], english), english);
+        ChosenFile is { } file ? Phrases.GetValueOrDefault((file, english), english) : english;
+
+    /// <summary>The table's language, or before there is a table, as on the splash, the one chosen last time.</summary>
+    static string? ChosenFile =>
+        ls.l != null
+            ? ls.l.languagePaths[ls.l.selectedLanguage]
+            : Files.FirstOrDefault(file => NameOf(file.Value) == Preferences.GetText(ls.ChoiceKey)).Key;
+
+    static string NameOf(string file) => new StringReader(file).ReadLine() ?? "";
 
     static Dictionary<string, string> ReadFiles()
     {

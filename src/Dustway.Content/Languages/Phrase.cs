@@ -11,9 +11,11 @@ sealed class Phrase : Component
 
     protected override void OnLateFrame()
     {
-        if (ls.l == null || shownIn == ls.l.selectedLanguage)
+        // Before a scene's table exists the stored choice is shown, and the table's once it does.
+        int language = ls.l != null ? ls.l.selectedLanguage : -1;
+        if (shownIn == language)
             return;
-        shownIn = ls.l.selectedLanguage;
+        shownIn = language;
         var dropdown = Node.Get<Dropdown>();
         if (dropdown != null)
             dropdown.Options = [.. English.Select(Languages.Translate)];

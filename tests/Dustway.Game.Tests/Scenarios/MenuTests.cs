@@ -33,6 +33,21 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_splash_is_in_the_language_chosen_last_time()
+    {
+        string folder = Directory.CreateTempSubdirectory("dustway-").FullName;
+        using (var first = Open(folder))
+            ls.l.menu.Value = ls.l.menu.Options.IndexOf("Deutsch");
+        using (var again = Play.Launch(folder))
+        {
+            again.Step(3);
+            Assert.Equal("SceneSplash", Scene.Name);
+            Assert.True(IsShown("Halte ein altes Auto am Leben, auf einer Straße ohne Ende."));
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_typed_seed_becomes_a_number_when_the_typing_ends()
     {
         using var game = Open();

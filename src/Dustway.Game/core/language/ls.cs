@@ -4,7 +4,9 @@ namespace Dustway.Game;
 public sealed partial class ls : Component
 {
     const string EnglishName = "English";
-    const string ChoiceKey = "SelectedLanguage";
+
+    /// <summary>The preference that holds the chosen language's own name.</summary>
+    public const string ChoiceKey = "SelectedLanguage";
 
     public static ls l;
 
