@@ -74,6 +74,75 @@ public sealed class FleetTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(i.car01full)]
+    [InlineData(i.car02kfull)]
+    [InlineData(i.car03full)]
+    [InlineData(i.car04full)]
+    [InlineData(i.car05full)]
+    [InlineData(i.car06pfull)]
+    [InlineData(i.car07full)]
+    [InlineData(i.car08cfull)]
+    [InlineData(i.car09fullS)]
+    [InlineData(i.car09Pfull)]
+    [InlineData(i.car10kfull)]
+    [InlineData(i.bus02full)]
+    [InlineData(i.bus03full)]
+    public void Every_seat_is_reached_from_outside_sees_out_and_is_left(i id)
+    {
+        using var game = Play.NewGame();
+        var vehicle = game.Park(id);
+        List<string> faults = [];
+        foreach (var seat in vehicle.Node.AllBelow<seatscript>())
+            try
+            {
+                OpenEverything(game, vehicle);
+                WalkUpTo(game, seat);
+                game.Tap(IN.use);
+                Assert.Same(seat, game.Player.seat);
+
+                var head = game.LookAhead().Player.Th.Position;
+                var ahead = game.Player.Cam.Node.Forward;
+                bool blocked = Physics.Ray(head, ahead, out var hit, 20, game.Player.getOutLayer);
+                Assert.True(
+                    !blocked || hit.Distance > 0.4f,
+                    $"From {seat.Node.Name} one sees {(blocked ? hit.Collider.Node.Name : "")}."
+                );
+                game.GetOut();
+                Assert.False(game.Player.Bsitting);
+            }
+            catch (Exception fault)
+            {
+                faults.Add($"{seat.Node} at {vehicle.Node.ToLocal(seat.Node.Position)}: {fault}");
+                if (game.Player.Bsitting)
+                    game.Player.GetOut(vehicle.Node.ToWorld(new(-4, 1, 0)), forced: true);
+            }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>From outside, or where the seat is inside a van or a bus, from the floor before it or the aisle.</summary>
+    static void WalkUpTo(Play game, seatscript seat)
+    {
+        var cushion = seat.Node.Get<Collider>()!;
+        try
+        {
+            game.Approach(cushion);
+        }
+        catch (InvalidOperationException)
+        {
+            float across = seat.Node.Root.ToLocal(seat.Node.Position).X;
+            var aisle = MathF.Abs(across) > 0.5f ? new Vector3(-MathF.Sign(across) * 0.7f, 0.3f, 0) : Vector3.Zero;
+            foreach (var beside in (Vector3[])[new(0, 0.3f, 0.7f), aisle])
+                if (
+                    beside != Vector3.Zero
+                    && Physics.Ray(seat.Node.ToWorld(beside), Vector3.Down, out var floor, 2, game.Player.getOutLayer)
+                    && game.StandAt(floor.Point).LookAt(cushion).Player.BCanSit
+                )
+                    return;
+        }
+    }
+
     [Fact]
     public void Every_part_of_a_vehicle_is_in_the_catalogue_and_fits_its_slot()
     {
