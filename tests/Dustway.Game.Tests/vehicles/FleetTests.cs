@@ -76,6 +76,28 @@ public sealed class FleetTests
 
     [Theory]
     [InlineData(i.car01full)]
+    [InlineData(i.car06pfull)]
+    [InlineData(i.car08cfull)]
+    [InlineData(i.car09Pfull)]
+    [InlineData(i.car09Tfull)]
+    [InlineData(i.bus02full)]
+    [InlineData(i.utanfutofull)]
+    [InlineData(i.bus02UtanfutoFull)]
+    public void Every_boot_and_bed_holds_a_can_laid_in_it(i id)
+    {
+        using var game = Play.NewGame();
+        var vehicle = game.Park(id);
+        var holds = vehicle.Node.AllBelow<mountStuff>().FindAll(zone => zone.sType is mountStuff.storageType.trunk);
+        Assert.NotEmpty(holds);
+        foreach (var hold in holds)
+        {
+            var can = game.Spawn(i.oilcan, hold.col.Node.ToWorld(hold.col.Centre));
+            game.Expect(() => can.P!.isPhyslocked && can.Node.Root == vehicle.Node, $"the can rides in {hold.Node}", 4);
+        }
+    }
+
+    [Theory]
+    [InlineData(i.car01full)]
     [InlineData(i.car02kfull)]
     [InlineData(i.car03full)]
     [InlineData(i.car04full)]
