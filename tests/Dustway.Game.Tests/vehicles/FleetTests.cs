@@ -83,16 +83,38 @@ public sealed class FleetTests
     [InlineData(i.bus02full)]
     [InlineData(i.utanfutofull)]
     [InlineData(i.bus02UtanfutoFull)]
+    [InlineData(i.car02kfull)]
+    [InlineData(i.car03kfull)]
+    [InlineData(i.car10kfull)]
     public void Every_boot_and_bed_holds_a_can_laid_in_it(i id)
     {
         using var game = Play.NewGame();
         var vehicle = game.Park(id);
-        var holds = vehicle.Node.AllBelow<mountStuff>().FindAll(zone => zone.sType is mountStuff.storageType.trunk);
-        Assert.NotEmpty(holds);
-        foreach (var hold in holds)
+        var zones = vehicle.Node.AllBelow<mountStuff>();
+        var holds = zones.FindAll(zone => zone.sType is mountStuff.storageType.trunk);
+        // An estate's load space is part of its cabin, which holds what lies in it only where the player wants it to.
+        var setting = settingsscript.s.S.IPhysicsLock;
+        if (holds.Count == 0)
+            (settingsscript.s.S.IPhysicsLock, holds) = (
+                3,
+                zones.FindAll(zone => zone.sType is mountStuff.storageType.passengerRoom)
+            );
+        try
         {
-            var can = game.Spawn(i.oilcan, hold.col.Node.ToWorld(hold.col.Centre));
-            game.Expect(() => can.P!.isPhyslocked && can.Node.Root == vehicle.Node, $"the can rides in {hold.Node}", 4);
+            Assert.NotEmpty(holds);
+            foreach (var hold in holds)
+            {
+                var can = game.Spawn(i.oilcan, hold.col.Node.ToWorld(hold.col.Centre));
+                game.Expect(
+                    () => can.P!.isPhyslocked && can.Node.Root == vehicle.Node,
+                    $"the can rides in {hold.Node}",
+                    4
+                );
+            }
+        }
+        finally
+        {
+            settingsscript.s.S.IPhysicsLock = setting;
         }
     }
 
