@@ -130,6 +130,7 @@ public sealed class FleetTests
     [InlineData(i.car09fullS)]
     [InlineData(i.car09Pfull)]
     [InlineData(i.car10kfull)]
+    [InlineData(i.bus01full)]
     [InlineData(i.bus02full)]
     [InlineData(i.bus03full)]
     public void Every_seat_is_reached_from_outside_sees_out_and_is_left(i id)
@@ -177,7 +178,7 @@ public sealed class FleetTests
         {
             float across = seat.Node.Root.ToLocal(seat.Node.Position).X;
             var aisle = MathF.Abs(across) > 0.5f ? new Vector3(-MathF.Sign(across) * 0.7f, 0.3f, 0) : Vector3.Zero;
-            foreach (var beside in (Vector3[])[new(0, 0.3f, 0.7f), aisle])
+            foreach (var beside in (Vector3[])[aisle, new(0, 0.3f, 0.7f)])
                 if (
                     beside != Vector3.Zero
                     && Physics.Ray(seat.Node.ToWorld(beside), Vector3.Down, out var floor, 2, game.Player.getOutLayer)
