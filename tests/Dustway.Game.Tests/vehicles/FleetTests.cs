@@ -74,6 +74,120 @@ public sealed class FleetTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(i.car01full)]
+    [InlineData(i.car06pfull)]
+    [InlineData(i.car08cfull)]
+    [InlineData(i.car09Pfull)]
+    [InlineData(i.car09Tfull)]
+    [InlineData(i.bus02full)]
+    [InlineData(i.utanfutofull)]
+    [InlineData(i.bus02UtanfutoFull)]
+    [InlineData(i.car02kfull)]
+    [InlineData(i.car03kfull)]
+    [InlineData(i.car10kfull)]
+    public void Every_boot_and_bed_holds_a_can_laid_in_it(i id)
+    {
+        using var game = Play.NewGame();
+        var vehicle = game.Park(id);
+        var zones = vehicle.Node.AllBelow<mountStuff>();
+        var holds = zones.FindAll(zone => zone.sType is mountStuff.storageType.trunk);
+        // An estate's load space is part of its cabin, which holds what lies in it only where the player wants it to.
+        var setting = settingsscript.s.S.IPhysicsLock;
+        if (holds.Count == 0)
+            (settingsscript.s.S.IPhysicsLock, holds) = (
+                3,
+                zones.FindAll(zone => zone.sType is mountStuff.storageType.passengerRoom)
+            );
+        try
+        {
+            Assert.NotEmpty(holds);
+            foreach (var hold in holds)
+            {
+                var can = game.Spawn(i.oilcan, hold.col.Node.ToWorld(hold.col.Centre));
+                game.Expect(
+                    () => can.P!.isPhyslocked && can.Node.Root == vehicle.Node,
+                    $"the can rides in {hold.Node}",
+                    4
+                );
+            }
+        }
+        finally
+        {
+            settingsscript.s.S.IPhysicsLock = setting;
+        }
+    }
+
+    [Theory]
+    [InlineData(i.car01full)]
+    [InlineData(i.car02kfull)]
+    [InlineData(i.car03full)]
+    [InlineData(i.car04full)]
+    [InlineData(i.car05full)]
+    [InlineData(i.car06pfull)]
+    [InlineData(i.car07full)]
+    [InlineData(i.car08cfull)]
+    [InlineData(i.car09fullS)]
+    [InlineData(i.car09Pfull)]
+    [InlineData(i.car10kfull)]
+    [InlineData(i.bus01full)]
+    [InlineData(i.bus02full)]
+    [InlineData(i.bus03full)]
+    public void Every_seat_is_reached_from_outside_sees_out_and_is_left(i id)
+    {
+        using var game = Play.NewGame();
+        var vehicle = game.Park(id);
+        List<string> faults = [];
+        foreach (var seat in vehicle.Node.AllBelow<seatscript>())
+            try
+            {
+                OpenEverything(game, vehicle);
+                WalkUpTo(game, seat);
+                game.Tap(IN.use);
+                Assert.Same(seat, game.Player.seat);
+
+                var head = game.LookAhead().Player.Th.Position;
+                var ahead = game.Player.Cam.Node.Forward;
+                bool blocked = Physics.Ray(head, ahead, out var hit, 20, game.Player.getOutLayer);
+                Assert.True(
+                    !blocked || hit.Distance > 0.4f,
+                    $"From {seat.Node.Name} one sees {(blocked ? hit.Collider.Node.Name : "")}."
+                );
+                game.GetOut();
+                Assert.False(game.Player.Bsitting);
+            }
+            catch (Exception fault)
+            {
+                faults.Add($"{seat.Node} at {vehicle.Node.ToLocal(seat.Node.Position)}: {fault}");
+                if (game.Player.Bsitting)
+                    game.Player.GetOut(vehicle.Node.ToWorld(new(-4, 1, 0)), forced: true);
+            }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>From outside, or where the seat is inside a van or a bus, from the floor before it or the aisle.</summary>
+    static void WalkUpTo(Play game, seatscript seat)
+    {
+        var cushion = seat.Node.Get<Collider>()!;
+        try
+        {
+            game.Approach(cushion);
+        }
+        catch (InvalidOperationException)
+        {
+            float across = seat.Node.Root.ToLocal(seat.Node.Position).X;
+            var aisle = MathF.Abs(across) > 0.5f ? new Vector3(-MathF.Sign(across) * 0.7f, 0.3f, 0) : Vector3.Zero;
+            foreach (var beside in (Vector3[])[aisle, new(0, 0.3f, 0.7f)])
+                if (
+                    beside != Vector3.Zero
+                    && Physics.Ray(seat.Node.ToWorld(beside), Vector3.Down, out var floor, 2, game.Player.getOutLayer)
+                    && game.StandAt(floor.Point).LookAt(cushion).Player.BCanSit
+                )
+                    return;
+        }
+    }
+
     [Fact]
     public void Every_part_of_a_vehicle_is_in_the_catalogue_and_fits_its_slot()
     {

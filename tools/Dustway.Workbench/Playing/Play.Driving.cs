@@ -58,9 +58,14 @@ public sealed partial class Play
         var seat = Player.seat!.Node;
         if (DoorBy(Player.seat) is { } door && door.p.usable!.GetValue(false) < 1)
             LookFor(door.p.usable).Work(door.p.usable, open: true);
-        // A bus has its doors on the other side.
-        if (!LookAhead().LookAt(Player.Th.Position - seat.Right * 5).Player.canGetOut)
-            LookAhead().LookAt(Player.Th.Position + seat.Right * 5);
+        // Out to the side first; a bus has its doors on the other side, and from the back of a two-door car the way
+        // out is past the front seat.
+        foreach (float degrees in (float[])[-90, 90, -60, 60, -40, 40, -120, 120])
+        {
+            var way = Quaternion.AngleAxis(degrees, seat.Up) * seat.Forward;
+            if (LookAhead().LookAt(Player.Th.Position + way * 5 - seat.Up).Player.canGetOut)
+                break;
+        }
         Expect(() => Player.canGetOut, "there is room to get out", 1);
         Tap(IN.use).Expect(() => !Player.Bsitting, "the player is out", 1);
         Wait(0.5f);

@@ -87,7 +87,7 @@ public static partial class Bodies
         work.Panels[Piece.Bulkhead] = new(bulkhead.Solid().At(0, 0, 0.72f), new(0, 0.36f, 0.72f));
 
         var hip = new Vector3(0, 0.86f, -0.62f);
-        var bench = Seat(1.1f, hip.Y - 0.35f, Van.Trim, headrest: false).Shaded();
+        var bench = Seat(1.1f, hip.Y - 0.35f, Van.Trim, headrest: false).Shaded() + SeatSolids(1.1f, hip.Y - 0.35f);
         work.Panels[Piece.RearSeat] = new(bench.At(hip), hip.WithY(0.35f));
         work.Seats.AddRange([new(hip.WithX(-0.28f), On: Piece.RearSeat), new(hip.WithX(0.28f), On: Piece.RearSeat)]);
         work.Interior += Block(new(-0.54f, 0.35f, -2.12f), new(0.54f, 0.356f, 0.7f), 0).Divided(0.8f).Boarded();

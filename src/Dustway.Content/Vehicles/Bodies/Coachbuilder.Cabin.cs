@@ -221,7 +221,10 @@ sealed partial class Coachbuilder
         var piece = plan.Back == BackStyle.Estate ? Piece.RearSeat : (Piece?)null;
         work.Seats.AddRange([new(hip.WithX(-0.3f), On: piece), new(hip.WithX(0.3f), On: piece)]);
         if (piece != null)
-            work.Panels[Piece.RearSeat] = new(bench.Shaded(), hip.WithY(Boards));
+            work.Panels[Piece.RearSeat] = new(
+                bench.Shaded() + Fittings.SeatSolids(2 * (half - Housing) + 0.2f, hip.Y - Boards, 0.46f).At(hip),
+                hip.WithY(Boards)
+            );
         else
             work.Interior += bench;
         if (plan.Back is BackStyle.Boot or BackStyle.Open)

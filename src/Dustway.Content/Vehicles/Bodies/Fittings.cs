@@ -24,6 +24,17 @@ static class Fittings
     /// <summary>A collider alone.</summary>
     public static Shape Barrier(Vector3 from, Vector3 to) => Block(from, to, 0).Solid().Unseen();
 
+    /// <summary>
+    /// What a loose seat of <see cref="Seat"/>'s measurements collides with: its cushion and its back, so that one can
+    /// still reach the cushion past the front of the back, and whatever is put on it lies on it.
+    /// </summary>
+    public static Shape SeatSolids(float width, float aboveFloor, float backHeight = 0.56f)
+    {
+        float half = width / 2;
+        return Barrier(new(-half, -aboveFloor, -0.12f), new(half, -0.07f, 0.38f))
+            + Barrier(new(-half, -0.1f, -0.32f), new(half, backHeight - 0.12f, -0.1f));
+    }
+
     /// <summary>A pleated seat, with the hip at the origin and the floor that far below.</summary>
     public static Shape Seat(float width, float aboveFloor, Colour trim, bool headrest, float backHeight = 0.56f)
     {
