@@ -44,6 +44,9 @@ public sealed class Soak(Play game)
         catch (TimeoutException stuck)
         {
             Log.Error(stuck.Message);
+            string picture = Path.Combine(Path.GetTempPath(), $"dustway-soak-{seed}-stuck.png");
+            game.Photograph(picture);
+            Console.Error.WriteLine($"A picture of where: {picture}");
         }
         foreach (var line in game.Logged.Where(line => line.Severity > Severity.Note).Distinct().Take(10))
             Console.Error.WriteLine(line.Text);
