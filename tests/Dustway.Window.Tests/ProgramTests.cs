@@ -1,28 +1,42 @@
+using System.Text.Json;
+
 namespace Dustway.Window.Tests;
 
 public class ProgramTests
 {
-    [DesktopFact]
-    public void The_program_takes_input_and_ends_in_order_when_told_to()
+    [DesktopTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_program_takes_input_and_ends_in_order_when_told_to(bool byItsWindow)
     {
-        using var game = new RunningGame();
+        using var game = new RunningGame(start => Damage(Path.Combine(start.Environment["HOME"]!, "Dustway")));
         game.Focus();
-        game.WaitUntil(() => File.Exists(Path.Combine(game.Home, "Dustway", "log.txt")), "log file");
+        var storage = Path.Combine(game.Home, "Dustway");
+        game.WaitUntil(() => File.Exists(Path.Combine(storage, "log.txt")), "log file");
 
         Desktop.Do("key w mousemove 300 200 mousemove_relative 40 10 sleep 0.5");
+        var told = DateTime.UtcNow;
 
-        Assert.Equal(0, game.Terminate());
+        Assert.Equal(0, byItsWindow ? game.Close() : game.Terminate());
+        Assert.Contains("The preferences file is damaged and is replaced by defaults", game.Output);
+        var preferences = Path.Combine(storage, "preferences.json");
+        Assert.True(File.GetLastWriteTimeUtc(preferences) >= told, "The preferences were not written at the end.");
+        using (JsonDocument.Parse(File.ReadAllText(preferences))) { }
         Assert.DoesNotContain("Fault:", game.Output);
+
+        static void Damage(string storage) =>
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(storage).FullName, "preferences.json"), "{\"Te");
     }
 
-    [DesktopFact]
-    public void Without_a_display_it_says_so_in_one_sentence()
+    [DesktopTheory]
+    [InlineData("DISPLAY", null, "found no display.")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "3.0", "needs OpenGL 3.3")]
+    public void Without_a_display_or_its_drawing_it_says_so_in_one_sentence(string setting, string? value, string said)
     {
-        using var game = new RunningGame(start => start.Environment.Remove("DISPLAY"));
+        using var game = new RunningGame(start => start.Environment[setting] = value);
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains("found no display.", game.Output);
-        Assert.DoesNotContain("Exception", game.Output);
+        Assert.Contains(said, Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [DesktopFact]

@@ -52,6 +52,13 @@ sealed class RunningGame : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Asks its window to close, as a player would, and returns its exit code.</summary>
+    public int Close()
+    {
+        Assert.True(Desktop.Close(process.Id), "The window could not be asked to close.");
+        return WaitForExit();
+    }
+
     public int WaitForExit()
     {
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), $"The game did not end:\n{Output}");

@@ -49,9 +49,17 @@ public sealed partial class Body : Component
     } = 1;
 
     /// <summary>The share of its speed that it loses in a second, roughly.</summary>
-    public float Drag { get; set; }
+    public float Drag
+    {
+        get;
+        set => field = Accepts(new(value), "drag") ? value : field;
+    }
 
-    public float AngularDrag { get; set; } = 0.05f;
+    public float AngularDrag
+    {
+        get;
+        set => field = Accepts(new(value), "drag") ? value : field;
+    } = 0.05f;
 
     public bool UsesGravity
     {

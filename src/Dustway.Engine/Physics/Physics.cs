@@ -16,7 +16,17 @@ public static class Physics
     /// <summary>While this is off, step calls go on but nothing moves.</summary>
     public static bool Automatic { get; set; } = true;
 
-    public static Vector3 Gravity { get; set; } = EarthGravity;
+    public static Vector3 Gravity
+    {
+        get;
+        set
+        {
+            if (value.Finite)
+                field = value;
+            else
+                Refuse("gravity", null);
+        }
+    } = EarthGravity;
 
     /// <summary>Whether things of two layers bump into each other and set off each other's triggers. At first all do.</summary>
     public static void SetLayersCollide(int a, int b, bool collide)
@@ -103,7 +113,7 @@ public static class Physics
     /// <summary>Reports a bad value once, since its source will likely send it again in every frame.</summary>
     internal static void Refuse(string what, Node? node)
     {
-        string text = $"Physics refused a {what} that is not a usable number, on {node}.";
+        string text = $"Refused a {what} that is not a usable number{(node == null ? "" : $", on {node}")}.";
         if (Refusals.Add(text))
             Log.Warning(text);
     }

@@ -24,6 +24,8 @@ public sealed partial class Node
         get => localPosition;
         set
         {
+            if (!Usable(double.IsFinite(value.X + value.Y + value.Z), "position"))
+                return;
             localPosition = value;
             Moved();
         }
@@ -40,6 +42,8 @@ public sealed partial class Node
         get => localRotation;
         set
         {
+            if (!Usable(float.IsFinite(value.LengthSquared()), "rotation"))
+                return;
             (localRotation, chosenAngles) = (value.Normalised, null);
             Moved();
         }
@@ -51,7 +55,9 @@ public sealed partial class Node
         get => chosenAngles is { } set ? new(Wrap(set.X), Wrap(set.Y), Wrap(set.Z)) : localRotation.Angles;
         set
         {
-            (localRotation, chosenAngles) = (Quaternion.Euler(value).Normalised, value.Finite ? value : null);
+            if (!Usable(value.Finite, "rotation"))
+                return;
+            (localRotation, chosenAngles) = (Quaternion.Euler(value).Normalised, value);
             Moved();
         }
     }
@@ -61,7 +67,7 @@ public sealed partial class Node
         get => localScale;
         set
         {
-            if (localScale == value)
+            if (localScale == value || !Usable(value.Finite, "scale"))
                 return;
             localScale = value;
             Moved();
@@ -135,6 +141,8 @@ public sealed partial class Node
 
     public void SetPose(Double3 position, Quaternion rotation)
     {
+        if (!Usable(double.IsFinite(position.X + position.Y + position.Z + rotation.LengthSquared()), "pose"))
+            return;
         SetPoseQuietly(position, rotation);
         Moved();
     }

@@ -137,20 +137,32 @@ public sealed class BodyTests
         Yard.Plain();
         var crate = Yard.Crate(new(0, 0.25f, 0), kilograms: 0);
         crate.Node.Name = "victim";
+        var wheel = Rig.Axle(crate.Node, 0, 0);
+        var joint = crate.Node.Add(Joint.Ball(Yard.Crate(new(2, 0.25f, 0))));
         new Node("empty").Add(new MeshCollider { Mesh = new([], []) });
         new Node("sliver").Add(
             new MeshCollider { Mesh = new([default, Vector3.One, new(float.NaN)], [0, 1, 1, 0, 1, 2]) }
         );
         Yard.Crate(new(0, 0.25f, 0)).Node.LocalScale = default;
         var bad = new Vector3(float.NaN, float.PositiveInfinity, 0);
+        yard.Step();
 
         crate.AddForce(bad);
         crate.AddTorque(bad);
-        crate.Velocity = bad;
+        (crate.Velocity, crate.Drag) = (bad, float.NaN);
         crate.Node.Position = bad;
+        crate.Node.Rotation = new(float.NaN, 0, 0, 1);
+        crate.Node.LocalScale = bad;
+        crate.Node.Get<BoxCollider>()!.Size = bad;
+        (wheel.Radius, wheel.Travel) = (float.NaN, float.NegativeInfinity);
+        (joint.Anchor, joint.Stiffness) = (bad, float.NaN);
         yard.Wait(1);
 
         Assert.InRange(Vector3.Distance(crate.Node.Position, new(0, 0.25f, 0)), 0, 0.005f);
-        Assert.Equal(3, yard.Logged.Count(line => line.Text.Contains("victim")));
+        Assert.InRange(Quaternion.Angle(crate.Node.Rotation, Quaternion.Identity), 0, 0.1f);
+        Assert.Equal((Vector3.One, 0.3f, 0.2f), (crate.Node.LocalScale, wheel.Radius, wheel.Travel));
+        var refusals = yard.Logged.Where(line => line.Severity == Severity.Warning).Select(line => line.Text).ToList();
+        Assert.All(refusals, text => Assert.Contains("victim", text));
+        Assert.Equal(9, refusals.Count);
     }
 }

@@ -55,16 +55,18 @@ public sealed class WheelTests
         rig.DriveUpTo(yard, 140);
         rig.Control(motor: 30);
 
-        var last = rig.Body.Velocity;
+        // The bumps alone change its velocity by 0.08 m/s and its spin by 0.1 rad/s in a frame.
+        var (last, lastSpin) = (rig.Body.Velocity, rig.Body.AngularVelocity);
         yard.During(
             12,
             () =>
             {
-                Assert.InRange(Vector3.Distance(last, rig.Body.Velocity), 0, 0.25f);
-                last = rig.Body.Velocity;
+                Assert.InRange(Vector3.Distance(last, rig.Body.Velocity), 0, 0.15f);
+                Assert.InRange(Vector3.Distance(lastSpin, rig.Body.AngularVelocity), 0, 0.2f);
+                (last, lastSpin) = (rig.Body.Velocity, rig.Body.AngularVelocity);
             }
         );
-        Assert.InRange(rig.Node.Position.X, -2, 2);
+        Assert.InRange(rig.Node.Position.X, -0.5f, 0.5f);
         Assert.InRange(rig.Kmh, 130, 150);
     }
 
@@ -156,8 +158,8 @@ public sealed class WheelTests
         rig.Control(motor: 26);
         yard.Wait(3);
 
-        Survives(() => Yard.ShiftOrigin(new(4500, 0, -700)));
-        Survives(() => Yard.ShiftOrigin(new(-4500, 0, 0)));
+        foreach (var shift in (Vector3[])[new(4500, 0, -700), new(-4500, 0, 0)])
+            Survives(() => Yard.ShiftOrigin(shift), shift);
         var part = Yard.Slab(new(0, 1.5f, 0.5f), new(1, 0.4f, 1), rig.Node);
         Survives(() => { });
         Survives(part.Destroy);
@@ -186,14 +188,22 @@ public sealed class WheelTests
             return true;
         }
 
-        void Survives(Action upset)
+        void Survives(Action upset, Vector3 shift = default)
         {
             float before = rig.Kmh;
             var places = boxes.Select(box => rig.Node.ToLocal(box.Node.Position)).ToList();
+            var drawn = rig.Node.Position + shift;
             upset();
             yard.During(
                 0.35f,
-                () => Assert.True(HitchHolds() && MathF.Abs(rig.Kmh / before - 1) < 0.001f, $"{before} to {rig.Kmh}")
+                () =>
+                {
+                    Assert.True(HitchHolds() && MathF.Abs(rig.Kmh / before - 1) < 0.001f, $"{before} to {rig.Kmh}");
+                    // What is drawn moves on evenly, without a streak or a stop.
+                    float shown = Vector3.Distance(drawn, rig.Node.Position) * 60 * 3.6f;
+                    Assert.InRange(shown / rig.Kmh, 0.99f, 1.01f);
+                    drawn = rig.Node.Position;
+                }
             );
             Assert.All(
                 boxes,

@@ -37,6 +37,24 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(2, host.Logged.Count(line => line.Severity == Severity.Warning));
     }
 
+    [Fact]
+    public void Ending_the_game_runs_every_destroyed_call_and_then_writes_what_they_set()
+    {
+        List<string> diary = [];
+        var host = Started();
+        var root = new Node("car").Add(new Diarist { diary = diary });
+        new Node("seat", root.Node) { Active = false }.Add(new Diarist { diary = diary });
+        root.whenDestroyed = _ => Preferences.Set("parked", root.Node.Position.X + 4);
+        root.Node.Position = new(3, 0, 0);
+        host.Step();
+
+        host.Dispose();
+        using var again = Started();
+
+        Assert.EndsWith("car.disable car.unload seat.unload", string.Join(' ', diary));
+        Assert.Equal(7, Preferences.GetFloat("parked"));
+    }
+
     HeadlessHost Started()
     {
         var host = new HeadlessHost { Folder = folder };

@@ -105,9 +105,11 @@ public abstract class Collider : Component
         var rotation = frame == Node ? Quaternion.Identity : unturn * Node.Rotation;
         var shape = ShapeAt(position, rotation, Node.WorldScale);
         var extent = shape.Extent;
-        bool sound = Running && Cluster.CanHold(Node.Position) && Cluster.CanHold(extent.Max - extent.Min);
-        if (Running && !sound && body == null)
-            Physics.Refuse("pose", Node);
+        bool shapely = Cluster.CanHold(extent.Max - extent.Min);
+        bool sound = Running && Cluster.CanHold(Node.Position) && shapely;
+        // A body has already told of a pose that it refused.
+        if (Running && !sound && (body == null || !shapely))
+            Physics.Refuse(shapely ? "pose" : "shape", Node);
         if (!sound || !Place(position, rotation, Node.WorldScale) || extent.Half.Length() < 1e-5f)
         {
             Join(null);
@@ -172,6 +174,23 @@ public abstract class Collider : Component
 
     /// <summary>Takes its node's pose in the cluster's space; false when that leaves nothing to collide with.</summary>
     private protected virtual bool Place(Vector3 position, Quaternion rotation, Vector3 scale) => true;
+
+    /// <summary>Takes a size or a place; one that is not a number is refused, and the old one kept.</summary>
+    private protected void Change(ref Vector3 setting, Vector3 value)
+    {
+        if (value.Finite)
+            Change<Vector3>(ref setting, value);
+        else
+            Physics.Refuse("shape", Node);
+    }
+
+    private protected void Change(ref float setting, float value)
+    {
+        if (float.IsFinite(value))
+            Change<float>(ref setting, value);
+        else
+            Physics.Refuse("shape", Node);
+    }
 
     private protected void Change<T>(ref T setting, T value)
     {

@@ -152,9 +152,9 @@ public sealed partial class Joint : Component
             Bind(first, second);
         var (a, b) = (first.Cluster!, second.Cluster);
         var (newAnchorA, newAnchorB) = (ArmOf(first, Node, Anchor), ArmOf(second, second.Node, ConnectedAnchor));
-        if (!(newAnchorA + newAnchorB).Finite)
+        if (!(newAnchorA + newAnchorB).Finite || !SettingsAreNumbers())
         {
-            Physics.Refuse("joint anchor", Node);
+            Physics.Refuse("joint setting", Node);
             Unbind();
             return;
         }
@@ -168,6 +168,30 @@ public sealed partial class Joint : Component
         var frame = Quaternion.Look(Vector3.Cross(Axis, SecondaryAxis), SecondaryAxis);
         (frameA, frameB) = (first.Node.Rotation.Inverted * Node.Rotation * frame, rest * frame);
     }
+
+    bool SettingsAreNumbers() =>
+        float.IsFinite(
+            LinearLimit
+                + LowTwist
+                + HighTwist
+                + SwingY
+                + SwingZ
+                + Stiffness
+                + LinearSpring.Rate
+                + LinearSpring.Damper
+                + TwistSpring.Rate
+                + TwistSpring.Damper
+                + SwingSpring.Rate
+                + SwingSpring.Damper
+                + Axis.X
+                + Axis.Y
+                + Axis.Z
+                + SecondaryAxis.X
+                + SecondaryAxis.Y
+                + SecondaryAxis.Z
+        )
+        // Breaking strengths may be endless.
+        && !float.IsNaN(BreakForce + BreakTorque);
 
     internal void AfterStep()
     {

@@ -28,20 +28,44 @@ public sealed partial class Wheel : Component
     (float Brake, float Radius) settled;
 
     /// <summary>The top of its travel, in its node's space.</summary>
-    public Vector3 Centre { get; set; }
+    public Vector3 Centre
+    {
+        get;
+        set => field = Takes(value.Finite) ? value : field;
+    }
 
-    public float Radius { get; set; } = 0.3f;
+    public float Radius
+    {
+        get;
+        set => field = Takes(float.IsFinite(value)) ? value : field;
+    } = 0.3f;
 
     /// <summary>In kilograms. It decides how readily the wheel spins up, and adds nothing to the body's mass.</summary>
-    public float Mass { get; set; } = 20;
+    public float Mass
+    {
+        get;
+        set => field = Takes(float.IsFinite(value)) ? value : field;
+    } = 20;
 
-    public float Travel { get; set; } = 0.2f;
+    public float Travel
+    {
+        get;
+        set => field = Takes(float.IsFinite(value)) ? value : field;
+    } = 0.2f;
 
     /// <summary>It is preloaded with its share of the body's weight, so the rate sets the ride and not the height.</summary>
-    public Spring Spring { get; set; } = new(20_000, 1_800);
+    public Spring Spring
+    {
+        get;
+        set => field = Takes(float.IsFinite(value.Rate + value.Damper)) ? value : field;
+    } = new(20_000, 1_800);
 
     /// <summary>How far down its travel the wheel of a standing vehicle is, 0..1.</summary>
-    public float RestAt { get; set; } = 0.5f;
+    public float RestAt
+    {
+        get;
+        set => field = Takes(float.IsFinite(value)) ? value : field;
+    } = 0.5f;
 
     public GripCurve ForwardGrip { get; set; } = GripCurve.Forward;
     public GripCurve SideGrip { get; set; } = GripCurve.Sideways;
@@ -50,20 +74,20 @@ public sealed partial class Wheel : Component
     public float MotorTorque
     {
         get;
-        set => field = Usable(value);
+        set => field = Takes(float.IsFinite(value)) ? value : field;
     }
 
     public float BrakeTorque
     {
         get;
-        set => field = Usable(value);
+        set => field = Takes(float.IsFinite(value)) ? value : field;
     }
 
     /// <summary>In degrees; positive steers right.</summary>
     public float SteerAngle
     {
         get;
-        set => field = Usable(value);
+        set => field = Takes(float.IsFinite(value)) ? value : field;
     }
 
     public float Rpm => spin * (30 / MathF.PI);
@@ -172,10 +196,11 @@ public sealed partial class Wheel : Component
         return MathF.Max(1f / wheels.Count + lean.X + lean.Z, 0.1f / wheels.Count);
     }
 
-    float Usable(float value)
+    /// <summary>Whether a setting can be taken; one that is not a number is refused, and the old one kept.</summary>
+    bool Takes(bool finite)
     {
-        if (!float.IsFinite(value))
+        if (!finite)
             Physics.Refuse("wheel setting", Node);
-        return float.IsFinite(value) ? value : 0;
+        return finite;
     }
 }
