@@ -13,13 +13,14 @@ static partial class Desktop
 
     public static bool Focus(int processId) => Do($"search --onlyvisible --pid {processId} windowfocus");
 
+    /// <summary>The X window of a process, or an empty string while it has none.</summary>
+    public static string WindowOf(int processId) =>
+        Run($"search --onlyvisible --pid {processId}", out var found) ? found.Split('\n')[0] : "";
+
     /// <summary>Asks a process's window to close, as the close button of a window manager would.</summary>
     public static bool Close(int processId)
     {
-        if (
-            !Run($"search --onlyvisible --pid {processId}", out var found)
-            || !nint.TryParse(found.Split('\n')[0], out var window)
-        )
+        if (!nint.TryParse(WindowOf(processId), out var window))
             return false;
         var display = XOpenDisplay(0);
         if (display == 0)
@@ -87,12 +88,6 @@ static partial class Desktop
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
-
-    /// <summary>The X window of a process, or an empty string while it has none.</summary>
-    public static string WindowOf(int processId) =>
-        Run($"search --onlyvisible --pid {processId}", out var found)
-            ? found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? ""
-            : "";
 }
 
 /// <summary>A test that works the X desktop from outside, and so runs on Linux only.</summary>

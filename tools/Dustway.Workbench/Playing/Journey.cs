@@ -60,13 +60,7 @@ public sealed class Journey(Play game, Action<string>? moment = null)
             return 1;
         }
 
-        void Photograph(string name)
-        {
-            game.Draws = true;
-            game.Step(3);
-            File.WriteAllBytes(Path.Combine(folder, $"{++taken:00}-{name}.png"), Graphics.Capture().ToPng());
-            game.Draws = false;
-        }
+        void Photograph(string name) => game.Photograph(Path.Combine(folder, $"{++taken:00}-{name}.png"));
     }
 
     public void Travel(int seed, itemdatabase.CarType car)

@@ -136,11 +136,23 @@ public sealed partial class Play
             if (Progress > best + 1)
                 (best, lastGain) = (Progress, Time.Now);
             if (Time.Now - lastGain > 20)
-                throw new TimeoutException($"The car is stuck {Progress:0} m along the road.");
+                throw new TimeoutException($"The car is stuck {Progress:0} m along the road: {Plight()}.");
             eachFrame?.Invoke();
             Steer(kmh);
         }
         return LetGo(IN.gas).LetGo(IN.brake).LetGo(IN.steerleft).LetGo(IN.steerright);
+    }
+
+    /// <summary>What a stuck car is doing, to tell a stall from a car that cannot climb back onto the road.</summary>
+    string Plight()
+    {
+        var car = Driven;
+        float offRoad = (car.Node.Position - RoadAt(Progress)).WithY(0).Length();
+        string engine =
+            car.Engine == null
+                ? "no engine"
+                : $"engine {(car.Engine.running ? "running" : "dead")} at {car.Engine.rpm:0} rpm";
+        return $"{engine}, gear {car.gear}, {car.speed:0} km/h, {offRoad:0.0} m from the middle of the road";
     }
 
     /// <summary>Brakes to a halt on the road and pulls the handbrake.</summary>

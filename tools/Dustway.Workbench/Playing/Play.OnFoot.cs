@@ -11,6 +11,9 @@ public sealed partial class Play
     /// <summary>A faster turn would tear a held item from the hands.</summary>
     const float DegreesPerFrame = 8;
 
+    /// <summary>Just after picking a thing up, or a bottle swung against the shelf that it stood on breaks.</summary>
+    const float GentleDegreesPerFrame = 2;
+
     /// <summary>From the soles to the player's origin, with a little to drop.</summary>
     const float StandingHeight = 0.9f;
     const float EyeHeight = 1.6f;
@@ -27,10 +30,10 @@ public sealed partial class Play
 
     public Play LookAt(Component thing) => LookAt(MiddleOf(thing));
 
-    public Play LookAt(Vector3 point)
+    public Play LookAt(Vector3 point, float pace = DegreesPerFrame)
     {
         // The eyes move as the head turns, so one try does not quite get there.
-        for (int frames = 0, settling = 4; settling > 0 && frames < 60; frames++)
+        for (int frames = 0, settling = 4; settling > 0 && frames < 60 * DegreesPerFrame / pace; frames++)
         {
             var (eye, body) = (Player.Th, Player.Node);
             var (now, wanted) = (
@@ -38,8 +41,8 @@ public sealed partial class Play
                 Bearing(body.DirectionToLocal(point - eye.Position))
             );
             var turn = new Vector2(Maths.DeltaAngle(now.X, wanted.X), wanted.Y - now.Y);
-            settling -= turn.Length() <= DegreesPerFrame ? 1 : 0;
-            Look(turn.ClampLength(DegreesPerFrame));
+            settling -= turn.Length() <= pace ? 1 : 0;
+            Look(turn.ClampLength(pace));
         }
         return this;
 
@@ -178,19 +181,25 @@ public sealed partial class Play
         throw new InvalidOperationException($"{control} is out of sight or reach.");
     }
 
-    public Play LookAhead() => LookAt(Player.Th.Position + Player.Node.Forward * 20 - Player.Node.Up * 2);
+    public Play LookAhead(float pace = DegreesPerFrame) =>
+        LookAt(Player.Th.Position + Player.Node.Forward * 20 - Player.Node.Up * 2, pace);
 
     public Play PickUp(tosaveitemscript item)
     {
         Approach(item, node => node.Get<layerScript>() != null).Tap(IN.pickup);
-        Expect(() => Player.pickedUp == item.P, $"{item.Node.Name} is held", 1);
+        Expect(() => Player.pickedUp != null && Player.pickedUp == item.P, $"{item.Node.Name} is held", 1);
         Wait(0.3f);
         return this;
     }
 
     /// <summary>Picks an item up, unless it is held already, and lifts it before the eyes.</summary>
-    public Play Carry(tosaveitemscript item) =>
-        (Player.pickedUp == item.P ? this : PickUp(item)).LookAhead().Tap(IN.equiprecenter, seconds: 0.8f);
+    public Play Carry(tosaveitemscript item)
+    {
+        bool held = Player.pickedUp == item.P;
+        if (!held)
+            PickUp(item);
+        return LookAhead(held ? DegreesPerFrame : GentleDegreesPerFrame).Tap(IN.equiprecenter, seconds: 0.8f);
+    }
 
     public Play Drop() => Tap(IN.pickup);
 
@@ -198,7 +207,9 @@ public sealed partial class Play
     /// <param name="held">A point of the item that goes below there, with the item standing on the floor.</param>
     public Play PutDown(Vector3 point, Node? held = null)
     {
-        var item = Player.pickedUp!;
+        var item = Player.pickedUp;
+        if (item == null)
+            throw new InvalidOperationException("There is nothing in the hands to put down: it was dropped or broken.");
         StandAt(((float[])[1.2f, 1.8f]).SelectMany(away => PlacesAround(point, away)).First()).LookAt(point).Drop();
         item.Node.Angles = new(0, item.Node.Angles.Y, 0);
         item.Node.Position += point - (held != null ? held.Position : MiddleOf(item));

@@ -95,6 +95,15 @@ public sealed partial class Play : HeadlessHost
         }
     }
 
+    /// <summary>Draws a few frames and keeps a picture of what the player sees.</summary>
+    public void Photograph(string path)
+    {
+        Draws = true;
+        Step(3);
+        File.WriteAllBytes(path, Graphics.Capture().ToPng());
+        Draws = false;
+    }
+
     /// <summary>Leaves the display no larger mode than 1280 by 720, which speed and pictures are judged at.</summary>
     public static void UseSmallDisplay(Play _) => Screen.Modes.RemoveAll(mode => mode.Height > 720);
 

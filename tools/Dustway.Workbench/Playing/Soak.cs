@@ -35,7 +35,7 @@ public sealed class Soak(Play game)
         // A long soak tells how far it got, so that one cut short still gives its figures.
         soak.LegDriven = () =>
             Console.Error.WriteLine(
-                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%"
+                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%, far records {game.Store.data.farStuff.Count}, nodes {Scene.Roots.Sum(root => root.Hierarchy().Count())}"
             );
         try
         {
@@ -44,6 +44,9 @@ public sealed class Soak(Play game)
         catch (TimeoutException stuck)
         {
             Log.Error(stuck.Message);
+            string picture = Path.Combine(Path.GetTempPath(), $"dustway-soak-{seed}-stuck.png");
+            game.Photograph(picture);
+            Console.Error.WriteLine($"A picture of where: {picture}");
         }
         foreach (var line in game.Logged.Where(line => line.Severity > Severity.Note).Distinct().Take(10))
             Console.Error.WriteLine(line.Text);
