@@ -204,4 +204,28 @@ public class DeviceTests
         game.Wait(0.5f);
         Assert.True(back.ON && back.FR == 91.4f && back.v == radio.v && back.SC.IsPlaying && back.channelVolume > 0.9f);
     }
+
+    [Fact]
+    public void A_shot_torch_stays_dark_whatever_its_switch_says_also_after_loading()
+    {
+        using var game = Play.NewGame();
+        var item = game.Spawn(Id.lamp01);
+        var torch = item.Node.Below<flashlightscript>()!;
+        torch.TurnOn(false);
+        game.Step(2);
+        bool litBefore = torch.Lamps[0].Lights[0].Active;
+
+        item.Node.Get<breakablescript>()!.TryBreakShoot(5, Vector3.Forward);
+        torch.TurnOff(false);
+        torch.TurnOn(false);
+        game.Step(2);
+        bool litAfter = torch.Lamps[0].Lights[0].Active;
+        game.SaveAndLoad();
+        var back = game.Item(item.idInSave)!.Node.Below<flashlightscript>()!;
+        back.TurnOn(false);
+        game.Step(2);
+
+        Assert.Equal((true, false), (litBefore, litAfter));
+        Assert.True(back.Lamps[0].broken && !back.Lamps[0].Lights[0].Active && back.Lamps[0].nWorking[0].Active);
+    }
 }
