@@ -63,4 +63,49 @@ public class WeaponTests
         Assert.Equal([true, true, true, true, true, true, false], pulls);
         Assert.All(magnum.revolver.bullets, loaded => Assert.False(loaded));
     }
+
+    /// <summary>Lays a gun in the air beside the start car, aimed at its flank.</summary>
+    static weaponscript AimedAtTheCar(Play game, Id id)
+    {
+        var gun = game.Spawn(id).weapon!;
+        var car = game.StartCar.Node;
+        var flank = car.Position + car.Up * 0.8f;
+        var root = gun.Node.Root;
+        root.Get<Body>()!.Kinematic = true;
+        root.Rotation = Quaternion.FromTo(gun.S.Forward, car.Right) * root.Rotation;
+        root.Position += flank - car.Right * 3 - gun.S.Position;
+        game.Step();
+        return gun;
+    }
+
+    static int Holes() => Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole in metal"));
+
+    [Fact]
+    public void A_shotgun_shell_makes_eight_holes_and_the_machine_gun_drops_a_magazine_holding_what_is_left()
+    {
+        using var game = Play.NewGame();
+        var shotgun = AimedAtTheCar(game, Id.shotgun1);
+        shotgun.ammo.SetIntAmmo(2);
+        int before = Holes();
+        shotgun.PullTrigger();
+        game.Step(2);
+        Assert.Equal((8, 1f), (Holes() - before, shotgun.ammo.GetAmmo()));
+
+        var machineGun = AimedAtTheCar(game, Id.geppityu);
+        machineGun.hasMag = true;
+        machineGun.ammo.SetIntAmmo(30);
+        for (float held = 0; held < 0.45f; held += game.FrameSeconds)
+        {
+            machineGun.PullTrigger();
+            game.Step();
+        }
+        float left = machineGun.ammo.GetAmmo();
+        machineGun.Reload(null, unload: true);
+        game.Step(2);
+
+        Assert.InRange(left, 24, 26);
+        Assert.False(machineGun.hasMag || machineGun.geppityu!.mag.Active);
+        var magazine = Assert.Single(game.ItemsOf(Id.geppityuammo));
+        Assert.Equal(left, magazine.Node.Get<ammoscript>()!.GetAmmo());
+    }
 }
