@@ -1,3 +1,4 @@
+using static Dustway.Game.mainscript;
 using Id = Dustway.Game.itemdatabase.i;
 
 namespace Dustway.Game.Tests;
@@ -107,5 +108,38 @@ public class WeaponTests
         Assert.False(machineGun.hasMag || machineGun.geppityu!.mag.Active);
         var magazine = Assert.Single(game.ItemsOf(Id.geppityuammo));
         Assert.Equal(left, magazine.Node.Get<ammoscript>()!.GetAmmo());
+    }
+
+    [Fact]
+    public void A_can_shot_through_the_side_leaks_until_the_water_is_below_the_hole()
+    {
+        using var game = Play.NewGame();
+        var magnum = AimedAtTheCar(game, Id.magnum);
+        magnum.ammo.SetIntAmmo(1);
+        magnum.revolver!.bullets = [true, true, true, true, true, true];
+        var can = game.Spawn(Id.gascan, magnum.S.Position + magnum.S.Forward * 1.5f).tanks[0];
+        can.F.fluids = [new(fluidenum.water, 20)];
+        can.Node.Root.Get<Body>()!.Kinematic = true;
+        can.Node.Root.Position += magnum.S.Position + magnum.S.Forward * 1.5f - Play.MiddleOf(can);
+        game.Step();
+
+        magnum.PullTrigger();
+        float Wait(int seconds)
+        {
+            for (int second = 0; second < seconds; second++)
+            {
+                can.Node.Root.Get<Body>()!.Kinematic = true;
+                game.Wait(1);
+            }
+            return can.F.GetAmount();
+        }
+        float soon = Wait(3),
+            settled = Wait(45),
+            later = Wait(10);
+
+        Assert.Equal(2, can.TC.Count);
+        Assert.InRange(soon, 14, 19.5f);
+        Assert.InRange(settled / 20, 0.05f, 0.2f);
+        Assert.Equal(settled, later, 0.05f);
     }
 }
