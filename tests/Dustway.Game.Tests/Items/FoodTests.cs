@@ -52,4 +52,34 @@ public class FoodTests
             sausage.parts.Select(part => part.Active)
         );
     }
+
+    [Fact]
+    public void A_cigarette_glows_while_drawn_on_shortens_by_itself_and_a_half_empty_bottle_stays_half_empty()
+    {
+        using var game = Play.NewGame();
+        var cigarette = game.Spawn(Id.szalcigi);
+        var smoke = cigarette.food!;
+        var (tip, length) = (smoke.ember!.feny!, smoke.parts[0].LocalScale);
+        float unlit = tip.Intensity;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Bite(smoke);
+            game.Step();
+        }
+        float drawn = tip.Intensity;
+        float afterDraw = smoke.hp;
+        game.Wait(20);
+
+        Assert.True(drawn > unlit && tip.Enabled, $"the tip went from {unlit} to {drawn}");
+        Assert.True(afterDraw < 1 && smoke.hp < afterDraw, "it burns on by itself");
+        Assert.NotEqual(length, smoke.parts[0].LocalScale);
+
+        var beer = game.Spawn(Id.beer);
+        beer.tanks[0].F.fluids = [new(mainscript.fluidenum.alcohol, 0.25f)];
+        var (beerKey, smokeKey, burnt) = (beer.idInSave, cigarette.idInSave, smoke.hp);
+        game.SaveAndLoad();
+
+        Assert.Equal(0.25f, game.Item(beerKey)!.tanks[0].F.GetAmount(), 3);
+        Assert.InRange(game.Item(smokeKey)!.food!.hp, burnt - 0.05f, burnt);
+    }
 }
