@@ -48,6 +48,38 @@ public class DeviceTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void In_music_mode_q_w_and_e_hold_c_d_and_e_and_x_leaves_it()
+    {
+        using var game = Play.NewGame();
+        var computer = SitAtComputer(game);
+        TypeLine(game, "music");
+        Assert.True(computer.musicMode);
+
+        float[] Held(params Key[] keys)
+        {
+            foreach (var key in keys)
+                game.Press(key);
+            game.Step(2);
+            float[] pitches = [.. computer.sounds.Where(note => note.Value.IsPlaying).Select(note => note.Key).Order()];
+            foreach (var key in keys)
+                game.Release(key);
+            game.Step(2);
+            return pitches;
+        }
+
+        Assert.Equal(
+            [1, MathF.Pow(2, 2 / 12f), MathF.Pow(2, 4 / 12f)],
+            Held(Key.Q, Key.W, Key.E),
+            (a, b) => Math.Abs(a - b) < 1e-4
+        );
+        Assert.Empty(computer.sounds);
+        game.Tap(Key.X);
+        game.Step();
+        Assert.False(computer.musicMode);
+        Assert.Contains("Ready.", Rows(computer));
+    }
+
     [Theory]
     [InlineData(null, null)]
     [InlineData("/ our own tune\n\nc4 d42\n/ the longest line last\ne42 f4|g4", "c4 d42;e42 f4|g4")]
