@@ -47,4 +47,25 @@ public class ToolTests
         Assert.Equal((state, colour), (back.state, back.color));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_sponge_rubbed_over_the_blood_on_the_windscreen_washes_it_off()
+    {
+        using var game = Play.NewGame();
+        var sponge = game.Spawn(Id.sponge01, game.Player.Node.Position - game.Player.Node.Forward);
+        game.PickUp(sponge).Tap(IN.equiprecenter);
+        game.Wait(1);
+        game.SitIn(game.StartCar);
+        var blood = game.StartCar.blood!;
+        blood.GotDirty();
+        game.Wait(0.5f);
+        game.LookAt(blood);
+
+        game.Hold(IN.lmb);
+        for (int frame = 0; frame < 400 && blood.ON; frame++)
+            game.Look(new(frame / 15 % 2 == 0 ? 0.6f : -0.6f, 0));
+        game.LetGo(IN.lmb);
+
+        Assert.False(blood.ON || blood.Node.Active);
+    }
 }
