@@ -66,11 +66,11 @@ public class WeaponTests
     }
 
     /// <summary>Lays a gun in the air beside the start car, aimed at its flank.</summary>
-    static weaponscript AimedAtTheCar(Play game, Id id)
+    static weaponscript AimedAtTheCar(Play game, Id id, float height = 0.8f)
     {
         var gun = game.Spawn(id).weapon!;
         var car = game.StartCar.Node;
-        var flank = car.Position + car.Up * 0.8f;
+        var flank = car.Position + car.Up * height;
         var root = gun.Node.Root;
         root.Get<Body>()!.Kinematic = true;
         root.Rotation = Quaternion.FromTo(gun.S.Forward, car.Right) * root.Rotation;
@@ -79,7 +79,8 @@ public class WeaponTests
         return gun;
     }
 
-    static int Holes() => Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole in metal"));
+    static int Holes(string kind = "Hole in metal") =>
+        Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith(kind));
 
     [Fact]
     public void A_shotgun_shell_makes_eight_holes_and_the_machine_gun_drops_a_magazine_holding_what_is_left()
@@ -141,5 +142,27 @@ public class WeaponTests
         Assert.InRange(soon, 14, 19.5f);
         Assert.InRange(settled / 20, 0.05f, 0.2f);
         Assert.Equal(settled, later, 0.05f);
+    }
+
+    [Fact]
+    public void A_round_through_a_side_window_holes_the_glass_and_what_lies_beyond()
+    {
+        using var game = Play.NewGame();
+        var magnum = AimedAtTheCar(game, Id.magnum, height: 1.15f);
+        magnum.ammo.SetIntAmmo(1);
+        magnum.revolver!.bullets = [true, false, false, false, false, false];
+        magnum.Refresh(false);
+        var (glass, others) = (
+            Holes("Hole in glass"),
+            Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole"))
+        );
+
+        magnum.PullTrigger();
+        game.Step(2);
+
+        // Both side windows, and whatever stops it beyond them.
+        Assert.Equal(glass + 2, Holes("Hole in glass"));
+        Assert.True(Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole")) >= others + 3);
+        Assert.True(magnum.flash!.Enabled && magnum.flash.Intensity > 0, "the muzzle flashes");
     }
 }
