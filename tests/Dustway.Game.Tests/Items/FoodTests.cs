@@ -22,6 +22,26 @@ public class FoodTests
     }
 
     [Fact]
+    public void Four_clicks_eat_four_portions_and_feed_the_player()
+    {
+        using var game = Play.NewGame();
+        var sausage = game.Spawn(Id.kolbasz, game.Player.Node.Position - game.Player.Node.Forward);
+        game.PickUp(sausage).Tap(inputscript.IN.equiprecenter);
+        game.Wait(1);
+        game.Player.survival.food = 0.2f;
+
+        for (int click = 0; click < 4; click++)
+        {
+            game.Tap(inputscript.IN.lmb);
+            game.Wait(0.6f);
+        }
+
+        Assert.Equal(4, sausage.food!.index);
+        Assert.True(sausage.food.parts.Count(part => part.Active) == 1 && sausage.food.parts[4].Active);
+        Assert.True(game.Player.survival.food > 0.2f);
+    }
+
+    [Fact]
     public void A_shot_splits_a_whole_one_into_three_and_two()
     {
         using var game = Play.NewGame();
