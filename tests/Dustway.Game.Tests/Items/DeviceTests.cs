@@ -179,9 +179,7 @@ public class DeviceTests
     public void Binoculars_held_to_the_eyes_zoom_with_the_wheel_between_their_limits()
     {
         using var game = Play.NewGame();
-        var binoculars = game.Spawn(Id.binoculars, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(binoculars).Tap(inputscript.IN.equiprecenter);
-        game.Wait(1);
+        var binoculars = game.TakeInHand(Id.binoculars);
         var lenses = binoculars.P!.tavcso!;
         game.Hold(inputscript.IN.lmb);
         game.Wait(0.5f);

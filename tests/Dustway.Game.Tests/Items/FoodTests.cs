@@ -25,9 +25,7 @@ public class FoodTests
     public void Four_clicks_eat_four_portions_and_feed_the_player()
     {
         using var game = Play.NewGame();
-        var sausage = game.Spawn(Id.kolbasz, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(sausage).Tap(inputscript.IN.equiprecenter);
-        game.Wait(1);
+        var sausage = game.TakeInHand(Id.kolbasz);
         game.Player.survival.food = 0.2f;
 
         for (int click = 0; click < 4; click++)

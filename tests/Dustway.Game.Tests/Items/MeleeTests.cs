@@ -10,9 +10,7 @@ public class MeleeTests
     {
         using var game = Play.NewGame();
         game.GoTo(game.RoadAt(300) + Vector3.Left * 8).Wait(2);
-        var crowbar = game.Spawn(Id.crowbar, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(crowbar).Tap(IN.equiprecenter);
-        game.Wait(1);
+        var crowbar = game.TakeInHand(Id.crowbar);
         Assert.Equal(crowbar.P, game.Player.inHandP);
         var eyes = game.Player.Node;
         var crate = game.Spawn(Id.box01, eyes.Position + eyes.Forward * 1.1f);
@@ -36,9 +34,7 @@ public class MeleeTests
     {
         using var game = Play.NewGame();
         var spot = game.GoTo(game.RoadAt(100) + Vector3.Right * 20).Player.Node.Position + game.Player.Node.Forward;
-        var shovel = game.Spawn(Id.shovel, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(shovel).Tap(IN.equiprecenter);
-        game.Wait(1);
+        var shovel = game.TakeInHand(Id.shovel);
         var dumbbell = game.Spawn(Id.sulyzo01);
         dumbbell.Node.Position = spot.WithY(TerrainGenerator.TG.GroundUnder(spot) - 0.08f);
         dumbbell.Bury();
