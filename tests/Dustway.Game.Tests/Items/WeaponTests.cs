@@ -83,7 +83,7 @@ public class WeaponTests
         Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith(kind));
 
     [Fact]
-    public void A_shotgun_shell_makes_eight_holes_and_the_machine_gun_drops_a_magazine_holding_what_is_left()
+    public void A_shotgun_shell_makes_eight_holes_each_barrel_has_its_trigger_and_the_machine_gun_drops_a_magazine_holding_what_is_left()
     {
         using var game = Play.NewGame();
         var shotgun = AimedAtTheCar(game, Id.shotgun1);
@@ -92,6 +92,12 @@ public class WeaponTests
         shotgun.PullTrigger();
         game.Step(2);
         Assert.Equal((8, 1f), (Holes() - before, shotgun.ammo.GetAmmo()));
+        bool[] firstBarrel = [.. shotgun.TriggerTriggers.Select(trigger => trigger.dontTrigger)];
+        game.Wait(0.5f);
+        shotgun.PullTrigger();
+        game.Step(2);
+        Assert.Equal([false, true], firstBarrel);
+        Assert.Equal([true, false], shotgun.TriggerTriggers.Select(trigger => trigger.dontTrigger));
 
         var machineGun = AimedAtTheCar(game, Id.geppityu);
         machineGun.hasMag = true;
@@ -145,7 +151,7 @@ public class WeaponTests
     }
 
     [Fact]
-    public void A_round_through_a_side_window_holes_the_glass_and_what_lies_beyond()
+    public void A_magnum_round_flashes_kicks_and_holes_both_side_windows_and_what_lies_beyond()
     {
         using var game = Play.NewGame();
         var magnum = AimedAtTheCar(game, Id.magnum, height: 1.15f);
@@ -157,12 +163,17 @@ public class WeaponTests
             Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole"))
         );
 
+        var rest = magnum.TRecoil!.LocalPosition;
         magnum.PullTrigger();
         game.Step(2);
+        var (kicked, flashed) = (magnum.TRecoil.LocalPosition, magnum.flash!.Node.Active);
+        game.Wait(1);
 
+        Assert.NotEqual(rest, kicked);
+        Assert.Equal(rest, magnum.TRecoil.LocalPosition);
         // Both side windows, and whatever stops it beyond them.
         Assert.Equal(glass + 2, Holes("Hole in glass"));
         Assert.True(Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole")) >= others + 3);
-        Assert.True(magnum.flash!.Enabled && magnum.flash.Intensity > 0, "the muzzle flashes");
+        Assert.True(flashed && !magnum.flash.Node.Active, "the muzzle flashes, briefly");
     }
 }
