@@ -176,4 +176,33 @@ public class WeaponTests
         Assert.True(Scene.All<Renderer>().Count(mark => mark.Node.Name.StartsWith("Hole")) >= others + 3);
         Assert.True(flashed && !magnum.flash.Node.Active, "the muzzle flashes, briefly");
     }
+
+    [Theory]
+    [InlineData(Id.magnum)]
+    [InlineData(Id.bbgun)]
+    [InlineData(Id.shotgun1)]
+    [InlineData(Id.shotgun2)]
+    [InlineData(Id.shotgun3)]
+    [InlineData(Id.geppityu)]
+    public void Every_gun_has_its_muzzle_flash_kick_trigger_sounds_and_curves_that_come_to_rest(Id id)
+    {
+        using var game = Play.NewGame();
+        var gun = game.Spawn(id).weapon!;
+
+        Assert.True(gun.S != null && gun.flash != null && gun.TRecoil != null && gun.TriggerTriggers.Length > 0);
+        Assert.All(
+            [
+                gun.OneShotClip,
+                gun.FalseShotClip,
+                gun.ShotHitSand,
+                gun.ShotHitConcrete,
+                gun.ShotHitFlesh,
+                gun.ShotHitGlass,
+            ],
+            clips => Assert.NotEmpty(clips)
+        );
+        Assert.DoesNotContain(null, new[] { gun.SOpen, gun.SOpenEnd, gun.SClose, gun.SMove, gun.SReload });
+        Assert.All([gun.flashCurve, gun.recoilCurve], curve => Assert.Equal(0, curve.Keys[^1].Value));
+        Assert.Equal(id.ToString().StartsWith("shotgun") ? 8 : 1, Math.Max(1, gun.shotCount));
+    }
 }
