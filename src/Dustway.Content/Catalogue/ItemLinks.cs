@@ -54,7 +54,8 @@ public static class ItemLinks
         bool fitting = node.Layer is Layers.Usable or Layers.Slot;
         if (!fitting && (collider.IsTrigger || node.Layer == Layers.Tank))
             return;
-        if (node.Tag == NoTag)
+        // Glass is known by its layer, and a car's substance must not make its windows take metal holes.
+        if (node.Tag == NoTag && node.Layer != Layers.Glass)
             node.Tag = tag;
         var keeper = node.All<layerScript>().Find(other => other.col == null || other.col == collider);
         if (keeper == null)

@@ -48,6 +48,38 @@ public class DeviceTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void In_music_mode_q_w_and_e_hold_c_d_and_e_and_x_leaves_it()
+    {
+        using var game = Play.NewGame();
+        var computer = SitAtComputer(game);
+        TypeLine(game, "music");
+        Assert.True(computer.musicMode);
+
+        float[] Held(params Key[] keys)
+        {
+            foreach (var key in keys)
+                game.Press(key);
+            game.Step(2);
+            float[] pitches = [.. computer.sounds.Where(note => note.Value.IsPlaying).Select(note => note.Key).Order()];
+            foreach (var key in keys)
+                game.Release(key);
+            game.Step(2);
+            return pitches;
+        }
+
+        Assert.Equal(
+            [1, MathF.Pow(2, 2 / 12f), MathF.Pow(2, 4 / 12f)],
+            Held(Key.Q, Key.W, Key.E),
+            (a, b) => Math.Abs(a - b) < 1e-4
+        );
+        Assert.Empty(computer.sounds);
+        game.Tap(Key.X);
+        game.Step();
+        Assert.False(computer.musicMode);
+        Assert.Contains("Ready.", Rows(computer));
+    }
+
     [Theory]
     [InlineData(null, null)]
     [InlineData("/ our own tune\n\nc4 d42\n/ the longest line last\ne42 f4|g4", "c4 d42;e42 f4|g4")]
@@ -147,9 +179,7 @@ public class DeviceTests
     public void Binoculars_held_to_the_eyes_zoom_with_the_wheel_between_their_limits()
     {
         using var game = Play.NewGame();
-        var binoculars = game.Spawn(Id.binoculars, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(binoculars).Tap(inputscript.IN.equiprecenter);
-        game.Wait(1);
+        var binoculars = game.TakeInHand(Id.binoculars);
         var lenses = binoculars.P!.tavcso!;
         game.Hold(inputscript.IN.lmb);
         game.Wait(0.5f);
@@ -203,5 +233,29 @@ public class DeviceTests
         var back = game.Item(item.idInSave)!.Node.Below<radioscript>()!;
         game.Wait(0.5f);
         Assert.True(back.ON && back.FR == 91.4f && back.v == radio.v && back.SC.IsPlaying && back.channelVolume > 0.9f);
+    }
+
+    [Fact]
+    public void A_shot_torch_stays_dark_whatever_its_switch_says_also_after_loading()
+    {
+        using var game = Play.NewGame();
+        var item = game.Spawn(Id.lamp01);
+        var torch = item.Node.Below<flashlightscript>()!;
+        torch.TurnOn(false);
+        game.Step(2);
+        bool litBefore = torch.Lamps[0].Lights[0].Active;
+
+        item.Node.Get<breakablescript>()!.TryBreakShoot(5, Vector3.Forward);
+        torch.TurnOff(false);
+        torch.TurnOn(false);
+        game.Step(2);
+        bool litAfter = torch.Lamps[0].Lights[0].Active;
+        game.SaveAndLoad();
+        var back = game.Item(item.idInSave)!.Node.Below<flashlightscript>()!;
+        back.TurnOn(false);
+        game.Step(2);
+
+        Assert.Equal((true, false), (litBefore, litAfter));
+        Assert.True(back.Lamps[0].broken && !back.Lamps[0].Lights[0].Active && back.Lamps[0].nWorking[0].Active);
     }
 }

@@ -10,9 +10,7 @@ public class MeleeTests
     {
         using var game = Play.NewGame();
         game.GoTo(game.RoadAt(300) + Vector3.Left * 8).Wait(2);
-        var crowbar = game.Spawn(Id.crowbar, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(crowbar).Tap(IN.equiprecenter);
-        game.Wait(1);
+        var crowbar = game.TakeInHand(Id.crowbar);
         Assert.Equal(crowbar.P, game.Player.inHandP);
         var eyes = game.Player.Node;
         var crate = game.Spawn(Id.box01, eyes.Position + eyes.Forward * 1.1f);
@@ -28,6 +26,32 @@ public class MeleeTests
 
         Assert.False(game.HasKey(crateKey));
         Assert.Contains(game.Items, item => item.id is >= (int)Id.crated01 and <= (int)Id.crated12);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Swings_of_the_shovel_raise_a_buried_dumbbell_until_it_is_free()
+    {
+        using var game = Play.NewGame();
+        var spot = game.GoTo(game.RoadAt(100) + Vector3.Right * 20).Player.Node.Position + game.Player.Node.Forward;
+        var shovel = game.TakeInHand(Id.shovel);
+        var dumbbell = game.Spawn(Id.sulyzo01);
+        dumbbell.Node.Position = spot.WithY(TerrainGenerator.TG.GroundUnder(spot) - 0.08f);
+        dumbbell.Bury();
+        float depth = dumbbell.Node.Position.Y;
+        game.Wait(0.5f);
+        game.LookAt(dumbbell.Node.Position);
+
+        for (int swing = 0; swing < 12 && dumbbell.buried; swing++)
+        {
+            game.Hold(IN.lmb);
+            game.Wait(0.2f);
+            game.LetGo(IN.lmb);
+            game.Wait(0.8f);
+        }
+
+        Assert.False(dumbbell.buried);
+        Assert.True(dumbbell.Node.Position.Y > depth);
         Assert.Empty(game.Errors);
     }
 }

@@ -15,9 +15,7 @@ public class ToolTests
             .First(part => part != null && part.tosaveitem.id == (int)Id.car01fldoor)!;
         var rust = door.condition!;
         rust.Refresh(partconditionscript.Rusty, rust.color);
-        var brush = game.Spawn(Id.drotkefe01, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(brush).Tap(IN.equiprecenter);
-        game.Wait(1);
+        var brush = game.TakeInHand(Id.drotkefe01);
         var beside = door.Node.Position - game.StartCar.Node.Right * 1.2f - Vector3.Up * 0.7f;
         game.StandAt(beside).LookAt(door);
 
@@ -32,9 +30,7 @@ public class ToolTests
         Assert.True(rust.state < partconditionscript.Rusty, $"the door is at state {rust.state}");
 
         game.Tap(IN.equiprecenter).Drop();
-        var spray = game.Spawn(Id.spraypaint01, game.Player.Node.Position - game.Player.Node.Forward);
-        game.PickUp(spray).Tap(IN.equiprecenter);
-        game.Wait(1);
+        var spray = game.TakeInHand(Id.spraypaint01);
         var paint = spray.Node.Below<sprayscript>()!.color.color;
         game.StandAt(beside).LookAt(door).Hold(IN.lmb);
         game.Wait(4);
@@ -46,5 +42,24 @@ public class ToolTests
         var back = game.Item(key)!.partconditions[0];
         Assert.Equal((state, colour), (back.state, back.color));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_sponge_rubbed_over_the_blood_on_the_windscreen_washes_it_off()
+    {
+        using var game = Play.NewGame();
+        var sponge = game.TakeInHand(Id.sponge01);
+        game.SitIn(game.StartCar);
+        var blood = game.StartCar.blood!;
+        blood.GotDirty();
+        game.Wait(0.5f);
+        game.LookAt(blood);
+
+        game.Hold(IN.lmb);
+        for (int frame = 0; frame < 400 && blood.ON; frame++)
+            game.Look(new(frame / 15 % 2 == 0 ? 0.6f : -0.6f, 0));
+        game.LetGo(IN.lmb);
+
+        Assert.False(blood.ON || blood.Node.Active);
     }
 }
