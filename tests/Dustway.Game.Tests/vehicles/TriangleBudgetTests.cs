@@ -8,11 +8,6 @@ public sealed class TriangleBudgetTests
     [Theory]
     [InlineData("part", 600)]
     [InlineData(
-        "engine",
-        600,
-        Skip = "Engines are still 600 to 950 triangles near: the blocks, banks and branches want fewer edges."
-    )]
-    [InlineData(
         "vehicle",
         9000,
         Skip = "The fleet's bodies, cabins and seats are still 15,000 to 19,000 triangles near; the wheels and parts keep to theirs."
@@ -20,12 +15,7 @@ public sealed class TriangleBudgetTests
     public void Every_vehicle_and_part_keeps_to_its_triangles_near_and_a_fifth_of_them_far(string kind, int nearest)
     {
         using var game = Play.NewGame();
-        var templates = kind switch
-        {
-            "vehicle" => Fleet.Vehicles,
-            "engine" => Fleet.Parts.Where(part => part.Root.Get<enginescript>() != null),
-            _ => Fleet.Parts.Where(part => part.Root.Get<enginescript>() == null),
-        };
+        var templates = kind == "vehicle" ? Fleet.Vehicles : Fleet.Parts;
         List<string> over = [];
         foreach (var template in templates)
         {

@@ -32,7 +32,7 @@ static class MotorShapes
         };
 
     public static Shape Pulley() =>
-        (Cylinder(0.06f, 0.025f, 8).Painted(Palette.Iron) + Box(0.1f, 0.03f, 0.014f, 0).Painted(Palette.Steel)).Turned(
+        (Cylinder(0.06f, 0.025f, 6).Painted(Palette.Iron) + Box(0.1f, 0.03f, 0.014f, 0).Painted(Palette.Steel)).Turned(
             x: 90
         );
 
@@ -44,8 +44,7 @@ static class MotorShapes
         var cover = Box(0.15f, 0.06f, length - 0.04f, 0.02f).At(0, 0.375f, 0).Painted(motor.Colour);
         var branch = Tube([new(0.09f, 0.31f, 0), new(0.15f, 0.3f, 0), new(0.17f, 0.22f, 0)], 0.017f, 4)
             .Painted(Palette.Rust);
-        var plug = Tube([new(-0.09f, 0.33f, 0), new(-0.12f, 0.35f, 0), new(-0.13f, 0.28f, 0)], 0.005f, 3)
-            .Painted(Palette.Cherry);
+        var plug = Rod(new(-0.09f, 0.33f, 0), new(-0.13f, 0.28f, 0), 0.005f, 3).Painted(Palette.Cherry);
         var pipe = Rod(new(0.17f, 0.21f, length * 0.38f), new(0.17f, 0.18f, -length / 2), 0.024f, 5)
             .Painted(Palette.Rust);
         var row = (branch + plug)
@@ -79,18 +78,13 @@ static class MotorShapes
 
     static Shape Flat(Motor motor)
     {
-        var pot = Fins(0.06f, 0.14f, 5).Turned(z: -90).At(0.09f, CrankHeight, 0);
+        var pot = Fins(0.06f, 0.14f, 3).Turned(z: -90).At(0.09f, CrankHeight, 0);
         var side =
             pot.Repeated(2, new(0, 0, 0.125f)).At(0, 0, -0.062f)
-            + Box(0.05f, 0.11f, 0.25f, 0.02f).At(0.26f, CrankHeight, 0).Painted(Palette.Chrome)
-            + Tube([new(0, 0.33f, -0.1f), new(0.18f, 0.27f, -0.08f), new(0.22f, 0.17f, 0)], 0.013f, 5)
-                .Painted(Palette.Steel);
-        var shroud = Extrude(
-            [new(0.23f, 0.17f), .. Arc(new(0, 0.22f), 0.22f, 10, 170, 6), new(-0.23f, 0.17f)],
-            0.09f,
-            0.015f
-        );
-        var neck = Rod(new(0.07f, 0.18f, -0.12f), Filler(motor), 0.02f).Painted(Palette.Steel);
+            + Box(0.05f, 0.11f, 0.25f, 0).At(0.26f, CrankHeight, 0).Painted(Palette.Chrome)
+            + Rod(new(0.02f, 0.33f, -0.1f), new(0.22f, 0.17f, 0), 0.013f, 4).Painted(Palette.Steel);
+        var shroud = Extrude([new(0.23f, 0.17f), .. Arc(new(0, 0.22f), 0.22f, 10, 170, 4), new(-0.23f, 0.17f)], 0.09f);
+        var neck = Rod(new(0.07f, 0.18f, -0.12f), Filler(motor), 0.02f, 5).Painted(Palette.Steel);
         return Block(motor with { Colour = Palette.Steel }, Length(motor), 0.21f)
             + side.Mirrored()
             + neck
@@ -129,15 +123,14 @@ static class MotorShapes
             .Painted(Palette.Steel);
 
     static Shape Fins(float radius, float height, int count) =>
-        Cylinder(radius * 0.6f, height, 8).Standing().Painted(Palette.Charcoal)
+        Cylinder(radius * 0.6f, height, 5).Standing().Painted(Palette.Charcoal)
         + Box(radius * 1.8f, height / count * 0.35f, radius * 1.8f, 0)
             .At(0, height / count, 0)
             .Repeated(count, new(0, height / count, 0))
             .Painted(Palette.Steel);
 
     static Shape AirFilter(float radius) =>
-        Cylinder(radius, 0.05f, 8, 0.012f).Painted(Palette.Charcoal)
-        + Cylinder(0.012f, 0.07f, 4).Painted(Palette.Steel);
+        Cylinder(radius, 0.05f, 8).Painted(Palette.Charcoal) + Cylinder(0.012f, 0.07f, 4).Painted(Palette.Steel);
 
     static Shape Dynamo(float length) =>
         Cylinder(0.045f, 0.13f, 6).Turned(x: 90).At(-0.15f, 0.2f, length / 2 - 0.05f).Painted(Palette.Steel)
