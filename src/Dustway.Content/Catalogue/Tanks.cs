@@ -118,12 +118,12 @@ public static class Tanks
         {
             var cap = tank.Mouth(at, across * 1.4f, bore, facing);
             float r = across / 2;
-            var neck = Lathe(Points(r * 0.86f, -r * 0.6f, r * 0.86f, 0, r * 0.7f, 0), 10)
+            var neck = Lathe(Points(r * 0.86f, -r * 0.6f, r * 0.86f, 0, r * 0.7f, 0), 8)
                 .Painted(Palette.Iron, Surfaces.Metal);
-            var hole = Plate(Circle(r * 0.72f, 10)).Turned(y: 180).Painted(Palette.Rubber.Shaded(0.3f));
+            var hole = Plate(Circle(r * 0.72f, 8)).Turned(y: 180).Painted(Palette.Rubber.Shaded(0.3f));
             Visible(cap, "Neck").Show(neck.Turned(x: 90) + hole, shade: false);
             var lid =
-                Lathe(Points(0, -r * 0.15f, r, -r * 0.15f, r, r * 0.3f, r * 0.85f, r * 0.42f, 0, r * 0.42f), 10)
+                Lathe(Points(0, -r * 0.15f, r, -r * 0.15f, r, r * 0.3f, r * 0.85f, r * 0.42f, 0, r * 0.42f), 8)
                 + Box(r * 1.5f, r * 0.3f, r * 0.3f, 0).At(0, r * 0.55f, 0);
             cap.TCap = Visible(cap, "Cap");
             cap.TCap.Show(lid.Painted(colour, Surfaces.Plastic).Turned(x: 90), shade: false);

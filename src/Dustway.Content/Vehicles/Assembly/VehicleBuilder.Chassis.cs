@@ -104,8 +104,8 @@ sealed partial class VehicleBuilder
         Vector3[] coil =
         [
             .. Enumerable
-                .Range(0, 21)
-                .Select(n => Quaternion.Euler(0, 72 * n, 0) * new Vector3(0.042f, 0.12f + 0.011f * n, 0)),
+                .Range(0, 17)
+                .Select(n => Quaternion.Euler(0, 90 * n, 0) * new Vector3(0.042f, 0.12f + 0.01375f * n, 0)),
         ];
         Show(hub.Child("Spring", seat), Tube(coil, 0.008f, 3).Painted(Palette.Rust));
         var damper = hub.Child("Damper", seat);
@@ -132,8 +132,8 @@ sealed partial class VehicleBuilder
 
     static Shape BrakeDrum(WheelSize size) =>
         (
-            Cylinder(size.Rim * 0.58f, size.Width * 0.45f, 10).At(0, -size.Width * 0.2f, 0)
-            + Cylinder(0.007f, 0.05f, 4).At(size.Rim * 0.29f, 0.02f, 0).Around(4)
+            Cylinder(size.Rim * 0.58f, size.Width * 0.45f, 8).At(0, -size.Width * 0.2f, 0)
+            + Cylinder(0.007f, 0.05f, 3).At(size.Rim * 0.29f, 0.02f, 0).Around(4)
         )
             .Painted(Palette.Rust)
             .Turned(z: -90);

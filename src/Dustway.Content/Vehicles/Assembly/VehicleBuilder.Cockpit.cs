@@ -84,7 +84,8 @@ sealed partial class VehicleBuilder
             Fitting(
                 arm,
                 Rod(default, end, 0.006f, 4).Painted(Palette.Iron)
-                    + Box(pad.X, pad.Y, 0.014f, 0.004f).Turned(x: 25).At(end).Painted(Palette.Rubber)
+                    // A bevel of millimetres on a pad in the dark of the footwell is never seen.
+                    + Box(pad.X, pad.Y, 0.014f, 0).Turned(x: 25).At(end).Painted(Palette.Rubber)
             );
             return (
                 [

@@ -176,9 +176,11 @@ static class EngineParts
             item =>
             {
                 int tubes = (int)(width / 0.028f);
+                // The tubes' ends are inside the headers.
                 var core =
                     Box(width - 0.02f, height - 0.06f, 0.035f, 0).Painted(Palette.Rubber)
                     + Box(0.008f, height - 0.06f, 0.045f, 0)
+                        .Where(facet => MathF.Abs(facet.Facing.Y) < 0.5f)
                         .Repeated(tubes, new(0.028f, 0, 0))
                         .At(-0.014f * (tubes - 1), 0, 0)
                         .Painted(Palette.Iron);

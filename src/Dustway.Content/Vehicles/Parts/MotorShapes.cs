@@ -32,24 +32,25 @@ static class MotorShapes
         };
 
     public static Shape Pulley() =>
-        (Cylinder(0.06f, 0.025f, 10).Painted(Palette.Iron) + Box(0.1f, 0.03f, 0.014f, 0).Painted(Palette.Steel)).Turned(
+        (Cylinder(0.06f, 0.025f, 6).Painted(Palette.Iron) + Box(0.1f, 0.03f, 0.014f, 0).Painted(Palette.Steel)).Turned(
             x: 90
         );
 
     static Shape InLine(Motor motor)
     {
         float length = Length(motor);
-        var head = Box(0.19f, 0.07f, length).At(0, 0.315f, 0).Painted(Palette.Steel);
+        // The head shows only its sides below the cover, so it needs no bevel.
+        var head = Box(0.19f, 0.07f, length, 0).At(0, 0.315f, 0).Painted(Palette.Steel);
         var cover = Box(0.15f, 0.06f, length - 0.04f, 0.02f).At(0, 0.375f, 0).Painted(motor.Colour);
-        var branch = Tube([new(0.09f, 0.31f, 0), new(0.15f, 0.3f, 0), new(0.17f, 0.22f, 0)], 0.017f, 5)
+        var branch = Tube([new(0.09f, 0.31f, 0), new(0.15f, 0.3f, 0), new(0.17f, 0.22f, 0)], 0.017f, 4)
             .Painted(Palette.Rust);
-        var plug = Tube([new(-0.09f, 0.33f, 0), new(-0.12f, 0.35f, 0), new(-0.13f, 0.28f, 0)], 0.005f, 3)
-            .Painted(Palette.Cherry);
-        var pipe = Rod(new(0.17f, 0.21f, length * 0.38f), new(0.17f, 0.18f, -length / 2), 0.024f).Painted(Palette.Rust);
+        var plug = Rod(new(-0.09f, 0.33f, 0), new(-0.13f, 0.28f, 0), 0.005f, 3).Painted(Palette.Cherry);
+        var pipe = Rod(new(0.17f, 0.21f, length * 0.38f), new(0.17f, 0.18f, -length / 2), 0.024f, 5)
+            .Painted(Palette.Rust);
         var row = (branch + plug)
             .Repeated(motor.Cylinders, new(0, 0, 0.066f))
             .At(0, 0, -0.033f * (motor.Cylinders - 1));
-        var inlet = Rod(new(-0.08f, 0.29f, -0.04f), new(-0.18f, 0.34f, -0.04f), 0.03f).Painted(Palette.Steel);
+        var inlet = Rod(new(-0.08f, 0.29f, -0.04f), new(-0.18f, 0.34f, -0.04f), 0.03f, 5).Painted(Palette.Steel);
         return Block(motor, length, 0.28f)
             + head
             + cover
@@ -64,31 +65,26 @@ static class MotorShapes
     {
         float length = Length(motor);
         var bank =
-            Box(0.15f, 0.2f, length - 0.03f).At(0, 0.15f, 0).Painted(motor.Colour)
+            Box(0.15f, 0.2f, length - 0.03f, 0).At(0, 0.15f, 0).Painted(motor.Colour)
             + Box(0.125f, 0.055f, length - 0.06f, 0.02f).At(0, 0.275f, 0).Painted(Palette.Chrome);
-        var branch = Tube([new(0.2f, 0.25f, 0), new(0.27f, 0.22f, 0), new(0.25f, 0.1f, -0.05f)], 0.017f, 5)
+        var branch = Tube([new(0.2f, 0.25f, 0), new(0.27f, 0.22f, 0), new(0.25f, 0.1f, -0.05f)], 0.017f, 4)
             .Painted(Palette.Rust);
         var side = bank.Turned(z: -38).At(0, CrankHeight, 0) + branch.Repeated(4, new(0, 0, 0.085f)).At(0, 0, -0.13f);
         return Block(motor, length, 0.24f)
             + side.Mirrored()
             + AirFilter(0.14f).Painted(Palette.Chrome).At(0, 0.41f, -0.04f)
-            + Box(0.14f, 0.14f, 0.2f).At(0, 0.31f, -0.03f).Painted(Palette.Steel);
+            + Box(0.14f, 0.14f, 0.2f, 0).At(0, 0.31f, -0.03f).Painted(Palette.Steel);
     }
 
     static Shape Flat(Motor motor)
     {
-        var pot = Fins(0.06f, 0.14f, 5).Turned(z: -90).At(0.09f, CrankHeight, 0);
+        var pot = Fins(0.06f, 0.14f, 3).Turned(z: -90).At(0.09f, CrankHeight, 0);
         var side =
             pot.Repeated(2, new(0, 0, 0.125f)).At(0, 0, -0.062f)
-            + Box(0.05f, 0.11f, 0.25f, 0.02f).At(0.26f, CrankHeight, 0).Painted(Palette.Chrome)
-            + Tube([new(0, 0.33f, -0.1f), new(0.18f, 0.27f, -0.08f), new(0.22f, 0.17f, 0)], 0.013f, 5)
-                .Painted(Palette.Steel);
-        var shroud = Extrude(
-            [new(0.23f, 0.17f), .. Arc(new(0, 0.22f), 0.22f, 10, 170, 6), new(-0.23f, 0.17f)],
-            0.09f,
-            0.015f
-        );
-        var neck = Rod(new(0.07f, 0.18f, -0.12f), Filler(motor), 0.02f).Painted(Palette.Steel);
+            + Box(0.05f, 0.11f, 0.25f, 0).At(0.26f, CrankHeight, 0).Painted(Palette.Chrome)
+            + Rod(new(0.02f, 0.33f, -0.1f), new(0.22f, 0.17f, 0), 0.013f, 4).Painted(Palette.Steel);
+        var shroud = Extrude([new(0.23f, 0.17f), .. Arc(new(0, 0.22f), 0.22f, 10, 170, 4), new(-0.23f, 0.17f)], 0.09f);
+        var neck = Rod(new(0.07f, 0.18f, -0.12f), Filler(motor), 0.02f, 5).Painted(Palette.Steel);
         return Block(motor with { Colour = Palette.Steel }, Length(motor), 0.21f)
             + side.Mirrored()
             + neck
@@ -119,25 +115,25 @@ static class MotorShapes
 
     static Shape Block(Motor motor, float length, float top) =>
         Box(0.2f, top - 0.07f, length).At(0, (top + 0.07f) / 2, 0).Painted(motor.Colour.Shaded(0.8f))
-        + Box(0.17f, 0.08f, length * 0.8f, 0.02f).At(0, 0.04f, 0).Painted(Palette.Charcoal)
-        + Lathe(Points(0, 0, 0.125f, 0, 0.11f, 0.05f, 0.05f, 0.09f, 0, 0.09f), 10)
+        // The sump is seen from below only, so it needs no bevel.
+        + Box(0.17f, 0.08f, length * 0.8f, 0).At(0, 0.04f, 0).Painted(Palette.Charcoal)
+        + Lathe(Points(0, 0, 0.125f, 0, 0.11f, 0.05f, 0.05f, 0.09f, 0, 0.09f), 8)
             .Turned(x: -90)
             .At(0, CrankHeight, -length / 2)
             .Painted(Palette.Steel);
 
     static Shape Fins(float radius, float height, int count) =>
-        Cylinder(radius * 0.6f, height, 8).Standing().Painted(Palette.Charcoal)
+        Cylinder(radius * 0.6f, height, 5).Standing().Painted(Palette.Charcoal)
         + Box(radius * 1.8f, height / count * 0.35f, radius * 1.8f, 0)
             .At(0, height / count, 0)
             .Repeated(count, new(0, height / count, 0))
             .Painted(Palette.Steel);
 
     static Shape AirFilter(float radius) =>
-        Cylinder(radius, 0.05f, 14, 0.012f).Painted(Palette.Charcoal)
-        + Cylinder(0.012f, 0.07f, 5).Painted(Palette.Steel);
+        Cylinder(radius, 0.05f, 8).Painted(Palette.Charcoal) + Cylinder(0.012f, 0.07f, 4).Painted(Palette.Steel);
 
     static Shape Dynamo(float length) =>
-        Cylinder(0.045f, 0.13f, 8).Turned(x: 90).At(-0.15f, 0.2f, length / 2 - 0.05f).Painted(Palette.Steel)
+        Cylinder(0.045f, 0.13f, 6).Turned(x: 90).At(-0.15f, 0.2f, length / 2 - 0.05f).Painted(Palette.Steel)
         + Beam(
                 new(0, CrankHeight + 0.055f, length / 2 + 0.02f),
                 new(-0.15f, 0.235f, length / 2 + 0.02f),

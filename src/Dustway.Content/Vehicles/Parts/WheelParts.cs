@@ -23,7 +23,12 @@ public sealed record WheelSize(string Word, kerekagyTypes Hub, float Tyre, float
 static class WheelParts
 {
     const string Hubcap = "hubcap";
-    const int Sides = 18;
+
+    /// <summary>Round a tyre: its outline against the sky is what shows that a wheel is round.</summary>
+    const int Sides = 16;
+
+    /// <summary>Round a rim, inside its tyre and mostly under a cap.</summary>
+    const int RimSides = 12;
     const float SeenUpTo = 260;
 
     [Catalogued]
@@ -151,24 +156,18 @@ static class WheelParts
         );
 
     static Shape DomedCap() =>
-        Lathe(Points(0, 0, 0.125f, 0, 0.125f, 0.008f, 0.1f, 0.03f, 0.05f, 0.043f, 0.04f, 0.038f, 0, 0.046f), 14);
+        Lathe(Points(0, 0, 0.125f, 0, 0.125f, 0.008f, 0.1f, 0.03f, 0.05f, 0.043f, 0, 0.046f), 10);
 
     static Shape TurbineCap() =>
-        Lathe(Points(0, 0, 0.175f, 0, 0.175f, 0.018f, 0.155f, 0.01f, 0.05f, 0.025f, 0.04f, 0.05f, 0, 0.055f), 14)
-        + Box(0.1f, 0.016f, 0.012f, 0).At(0.1f, 0.024f, 0).Around(12);
+        Lathe(Points(0, 0, 0.175f, 0, 0.175f, 0.018f, 0.155f, 0.01f, 0.05f, 0.025f, 0.04f, 0.05f, 0, 0.055f), 10)
+        + Box(0.1f, 0.016f, 0.012f, 0).At(0.1f, 0.024f, 0).Around(6);
 
     static Shape Tread(WheelSize size, bool whitewall)
     {
         var (outer, inner, half) = (size.Tyre, size.Rim, size.Width / 2);
         float wall = outer - inner;
-        Vector2[] side =
-        [
-            new(inner, half * 0.75f),
-            new(inner + wall * 0.25f, half * 0.97f),
-            new(inner + wall * 0.62f, half),
-            new(outer - wall * 0.08f, half * 0.8f),
-            new(outer, half * 0.45f),
-        ];
+        // Bead, bulge and shoulder: the wall between them is seen only end on.
+        Vector2[] side = [new(inner, half * 0.75f), new(inner + wall * 0.6f, half), new(outer, half * 0.6f)];
         Vector2[] profile =
         [
             .. side.Select(point => point with { Y = -point.Y }),
@@ -186,7 +185,7 @@ static class WheelParts
         );
         if (whitewall)
             tyre = tyre.Painted(
-                facet => Radius(facet) > inner + wall * 0.2f && Radius(facet) < inner + wall * 0.56f,
+                facet => Radius(facet) > inner + wall * 0.1f && Radius(facet) < inner + wall * 0.5f,
                 Palette.Bone
             );
         return tyre.Turned(z: -90);
@@ -199,6 +198,7 @@ static class WheelParts
     static Shape Disc(WheelSize size, Colour colour, int holes)
     {
         var (r, half) = (size.Rim, size.Width / 2);
+        // Back, barrel, lip, dish and a flat middle that the hubcap or the nuts stand on.
         var dish = Points(
             0,
             -0.3f,
@@ -208,27 +208,21 @@ static class WheelParts
             -0.85f,
             1.04f,
             0.88f,
-            0.94f,
-            0.88f,
             0.86f,
             0.3f,
             0.52f,
             0.3f,
             0.42f,
             0.62f,
-            0.16f,
-            0.62f,
-            0.14f,
-            0.85f,
             0,
-            0.85f
+            0.62f
         );
-        var wheel = Lathe([.. dish.Select(point => point * new Vector2(r, half))], 16, 40).Painted(colour);
+        var wheel = Lathe([.. dish.Select(point => point * new Vector2(r, half))], RimSides, 40).Painted(colour);
         var hole = Plate(Circle(r * 0.1f, 6))
             .Turned(x: 90)
             .At(r * 0.69f, half * 0.3f + 0.001f, 0)
             .Painted(Palette.Rubber);
-        var nut = Cylinder(r * 0.05f, half * 0.3f, 5).At(r * 0.29f, half * 0.68f, 0).Painted(Palette.Iron);
+        var nut = Cylinder(r * 0.05f, half * 0.3f, 4).At(r * 0.29f, half * 0.68f, 0).Painted(Palette.Iron);
         return (wheel + hole.Around(holes) + nut.Around(holes > 6 ? 8 : 4)).Turned(z: -90);
     }
 

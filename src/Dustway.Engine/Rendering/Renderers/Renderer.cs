@@ -55,6 +55,12 @@ public abstract class Renderer : Component
     /// <summary>The group that shows it at some distances only, and a bit for each of its levels there.</summary>
     internal (DetailLevels? Group, int Levels) Detail { get; set; }
 
+    /// <summary>Whether it is drawn while its group of detail levels shows that level; without a group it always is.</summary>
+    public bool IsInLevel(int level) => Detail.Group == null || (Detail.Levels >> level & 1) != 0;
+
+    /// <summary>The group that shows it at some distances only, if any.</summary>
+    public DetailLevels? DetailGroup => Detail.Group;
+
     /// <summary>Differs from before whenever the bounds may have changed.</summary>
     private protected abstract long State { get; }
 

@@ -1,0 +1,44 @@
+using Dustway.Content;
+
+namespace Dustway.Game.Tests;
+
+/// <summary>Triangles are what a software-drawn frame costs, so every car and part is held to the art's figures.</summary>
+public sealed class TriangleBudgetTests
+{
+    [Theory]
+    [InlineData("part", 600)]
+    [InlineData(
+        "vehicle",
+        9000,
+        Skip = "The fleet's bodies, cabins and seats are still 13,700 to 18,300 triangles near; the wheels and parts keep to theirs."
+    )]
+    public void Every_vehicle_and_part_keeps_to_its_triangles_near_and_a_fifth_of_them_far(string kind, int nearest)
+    {
+        using var game = Play.NewGame();
+        var templates = kind == "vehicle" ? Fleet.Vehicles : Fleet.Parts;
+        List<string> over = [];
+        foreach (var template in templates)
+        {
+            var shown = template.Root.AllBelow<Renderer>().Where(one => one.Enabled).ToList();
+            int near = shown.Where(one => one.IsInLevel(0)).Sum(Triangles);
+            if (near > nearest)
+                over.Add($"{template.Name}: {near} near");
+            foreach (var group in shown.Where(one => one.DetailGroup != null).GroupBy(one => one.DetailGroup))
+            {
+                int first = group.Where(one => one.IsInLevel(0)).Sum(Triangles);
+                for (int level = 1; level < group.Key!.Count; level++)
+                    if (group.Where(one => one.IsInLevel(level)).Sum(Triangles) is var far && far * 5 > first)
+                        over.Add($"{template.Name}, {group.Key.Node.Name}: {far} at level {level} against {first}");
+            }
+        }
+        Assert.True(over.Count == 0, string.Join("\n", over));
+    }
+
+    static int Triangles(Renderer renderer) =>
+        renderer switch
+        {
+            MeshRenderer { Mesh: { } mesh } => mesh.TriangleCount,
+            SkinnedRenderer { Mesh: { } mesh } => mesh.TriangleCount,
+            _ => 0,
+        };
+}
