@@ -169,8 +169,23 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
         foreach (var spot in ((Spot[])[Spot.RearPlate, Spot.FrontPlate]).Where(work.Spots.ContainsKey))
         {
             var node = At(spot);
-            var plate = LicencePlate.Fit(node, model.IsTwoWheeler ? 0.2f : 0.4f);
-            plate.same = previous != null;
+            float width = model.IsTwoWheeler ? 0.2f : 0.4f;
+            node.Show(
+                Box(width, 0.105f, 0.008f, 0).Painted(Palette.Rubber)
+                    + Box(width - 0.012f, 0.093f, 0.01f, 0).Painted(Palette.Bone),
+                shade: false
+            );
+            var text = node.Child("Text", new(0, 0, -0.007f))
+                .Add(
+                    new WorldText
+                    {
+                        Text = "ABC-123",
+                        Colour = Palette.Rubber,
+                        Size = 0.085f,
+                        MaxWidth = width - 0.03f,
+                    }
+                );
+            var plate = node.Add(new rendszamscript { text = text, same = previous != null });
             if (previous != null)
                 previous.sameAsThis = plate;
             previous = plate;
