@@ -39,6 +39,8 @@ public sealed partial class sns
             return;
         if (!hasCorrectPassword.Contains(sender))
             hasCorrectPassword.Add(sender);
-        SendP2P(sender, Begin(msgType.passwordOk).Bytes, Delivery.Reliable);
+        SPasswordOk(sender);
     }
+
+    public void SPasswordOk(ulong user) => SendP2P(user, Begin(msgType.passwordOk).Bytes, Delivery.Reliable);
 }

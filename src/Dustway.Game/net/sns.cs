@@ -102,7 +102,7 @@ public sealed partial class sns : Component
         SendP2P(Lobby.GetOwner(lobby.lobbyID), Begin(msgType.ping).Bytes, Delivery.Unreliable);
     }
 
-    void SPingBack(ulong user) => SendP2P(user, Begin(msgType.pingback).Bytes, Delivery.Reliable);
+    public void SPingBack(ulong user) => SendP2P(user, Begin(msgType.pingback).Bytes, Delivery.Reliable);
 
     void RPingBack()
     {

@@ -55,10 +55,12 @@ public sealed class MessageTests : IDisposable
         (Action Send, string Bytes)[] table =
         [
             (net.SPing, "00"),
+            (() => net.SPingBack(Lobby.OwnId), "01"),
             (() => net.SChat(Lobby.OwnId, "hé", fwd: false), "02 6800 e900"),
             (() => net.SChat(Lobby.OwnId, "h", fwd: true), "03 6800"),
             (() => net.SVoice([9, .. new byte[1023]], 1), "04 ME 01000000 09" + Zeros(1023)),
             (() => net.SPassword(Lobby.OwnId, "ab"), "05 6100 6200"),
+            (() => net.SPasswordOk(Lobby.OwnId), "06"),
             (net.SRefreshData, "07"),
             (() => net.SRequestData(key), $"08 {Key}"),
             (net.SAskStartStuff, "09"),

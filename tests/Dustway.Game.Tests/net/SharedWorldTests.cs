@@ -53,6 +53,9 @@ public sealed class SharedWorldTests : IDisposable
         Drives(ann, passenger: bob, car);
         Drives(bob, passenger: ann, car);
         MeetsAgainWithDifferentOrigins();
+        // A password set while playing keeps out newcomers, not those already in.
+        ann.Do(static game => game.Window.IF_Password.Text = "late");
+        StandsWhereItIsSeen(bob, ann);
         Assert.Empty(ann.Ask(static game => game.Errors).Concat(bob.Ask(static game => game.Errors)));
     }
 
