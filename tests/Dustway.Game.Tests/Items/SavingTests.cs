@@ -74,7 +74,7 @@ public class SavingTests
         const float Spacing = 9;
         using var game = Play.NewGame();
         var middle = game.GoTo(game.RoadAt(400)).Player.Node.Position;
-        var (templates, logged) = (itemdatabase.d.items, game.Logged.Count());
+        var templates = itemdatabase.d.items;
         for (int id = 0; id < templates.Count; id++)
         {
             var at = middle + new Vector3((id % Row - Row / 2) * Spacing, 0, (id / Row - Row / 2) * Spacing);
@@ -87,7 +87,7 @@ public class SavingTests
         game.SaveAndLoad();
 
         Assert.Equal(things, Things(game));
-        Assert.DoesNotContain(game.Logged.Skip(logged), line => line.Text.Contains("CLOG Error"));
+        Assert.DoesNotContain(game.Logged, line => line.Text.Contains("is NULL") || line.Text.Contains("CLOG Error"));
         Assert.Empty(game.Errors);
     }
 
