@@ -6,7 +6,7 @@ using Dustway.Game;
 namespace Dustway.Workbench;
 
 /// <summary>Treats the game badly for a long time. Each trial throws when the game does not stand it.</summary>
-public static class Endurance
+public static partial class Endurance
 {
     /// <summary>The verb with which the workbench starts the process that it is going to kill.</summary>
     public const string SavingVerb = "save-for-ever";
@@ -26,11 +26,14 @@ public static class Endurance
             case "loads":
                 Bench.Report("damaged-saves-played", PlayDamagedSaves(size ?? 100, seed));
                 return 0;
+            case "packets":
+                Bench.Report("damaged-packets-handled", SendDamagedPackets(size ?? 100_000, seed));
+                return 0;
             case "rounds":
-                Bench.Report("memory-growth-percent", GoRound(size ?? 10));
+                Bench.Report("memory-growth-percent", GoRound(size ?? 10, drawn: true));
                 return 0;
             case "monkey":
-                Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed));
+                Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed, drawn: true));
                 return 0;
             default:
                 Console.Error.WriteLine("There is no such trial.");
@@ -144,28 +147,39 @@ public static class Endurance
         }
     }
 
-    /// <summary>Menu, new game, save, load and back, again and again. Returns by what percentage the memory grew.</summary>
-    public static double GoRound(int rounds)
+    /// <summary>
+    /// Menu, new game, save, load and back, again and again: the menu must hold no more nodes, bodies or GPU objects
+    /// than after the first round. Returns by what percentage the memory grew.
+    /// </summary>
+    /// <param name="drawn">Whether the rounds are drawn in a window, which the count of GPU objects needs.</param>
+    public static double GoRound(int rounds, bool drawn = false)
     {
         using var game = Play.Launch();
+        game.Draws = drawn;
         List<WeakReference> managers = [];
-        List<(int Nodes, long Bytes)> inMenu = [];
+        List<(int Nodes, int Bodies, int GpuObjects, long Bytes)> inMenu = [];
         for (int round = 0; round < rounds; round++)
         {
             game.StartFromMenu(seed: 7).SaveAndLoad();
             managers.Add(Watch());
             game.ExitToMenu();
-            inMenu.Add(
-                (Scene.Roots.Sum(root => root.Hierarchy().Count()), GC.GetTotalMemory(forceFullCollection: true))
-            );
+            long bytes = GC.GetTotalMemory(forceFullCollection: true);
+            // Forgotten GPU objects are deleted on the frame after their finaliser ran.
+            GC.WaitForPendingFinalizers();
+            game.Step(2);
+            inMenu.Add((Scene.Roots.Sum(root => root.Hierarchy().Count()), Physics.Bodies, Graphics.Objects, bytes));
+            Console.Error.WriteLine($"round {round + 1}: {inMenu[^1]}");
             Require(
                 mainscript.M == null && savedatascript.d == null && itemdatabase.d == null,
                 "A singleton outlived its scene."
             );
         }
+        var (first, last) = (inMenu[0], inMenu[^1]);
+        Require(last.Nodes <= first.Nodes, $"The menu went from {first.Nodes} nodes to {last.Nodes}.");
+        Require(last.Bodies <= first.Bodies, $"The menu went from {first.Bodies} bodies to {last.Bodies}.");
         Require(
-            inMenu[^1].Nodes <= inMenu[0].Nodes,
-            $"The menu went from {inMenu[0].Nodes} nodes to {inMenu[^1].Nodes}."
+            last.GpuObjects <= first.GpuObjects,
+            $"The menu went from {first.GpuObjects} GPU objects to {last.GpuObjects}."
         );
         // The engine's scratch lists may still point into the last two.
         var held = managers.SkipLast(2).Index().Where(game => game.Item.IsAlive).Select(game => game.Index).ToList();
@@ -175,9 +189,11 @@ public static class Endurance
     }
 
     /// <summary>Random keys, clicks and mouse motion, in play and in whatever menus they open.</summary>
-    public static int MashKeys(float seconds, int seed)
+    /// <param name="drawn">Whether it is played in a window, and so through the renderer too.</param>
+    public static int MashKeys(float seconds, int seed, bool drawn = false)
     {
         using var game = Play.NewGame(seed, itemdatabase.CarType.random);
+        game.Draws = drawn;
         var random = new Random(seed);
         Key[] keys =
         [
@@ -204,6 +220,7 @@ public static class Endurance
                 game.MovePointer(Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()));
             game.Step(random.Next(1, 8));
         }
+        Require(!game.Errors.Any(), game.Errors.FirstOrDefault());
         return actions;
     }
 
