@@ -160,6 +160,8 @@ public static partial class Endurance
         List<(int Nodes, int Bodies, int GpuObjects, long Bytes)> inMenu = [];
         for (int round = 0; round < rounds; round++)
         {
+            // The same chances each round, so that it brings no item that earlier ones did not build and keep.
+            Dice.Seed(1);
             game.StartFromMenu(seed: 7).SaveAndLoad();
             managers.Add(Watch());
             game.ExitToMenu();
@@ -174,7 +176,8 @@ public static partial class Endurance
                 "A singleton outlived its scene."
             );
         }
-        var (first, last) = (inMenu[0], inMenu[^1]);
+        // The first round builds the templates and shaders that the process keeps, so the second is the measure.
+        var (first, last) = (inMenu[rounds > 1 ? 1 : 0], inMenu[^1]);
         Require(last.Nodes <= first.Nodes, $"The menu went from {first.Nodes} nodes to {last.Nodes}.");
         Require(last.Bodies <= first.Bodies, $"The menu went from {first.Bodies} bodies to {last.Bodies}.");
         Require(
