@@ -143,9 +143,9 @@ public static partial class Endurance
     )
     {
         List<byte[]> examples = [];
-        Lobby.RequestList();
         var from = new IPEndPoint(IPAddress.Any, 0);
-        byte[] question = Awaited(game, stranger, ref from);
+        // A search that is under way takes no new request, but asks again each round.
+        byte[] question = Awaited(game, stranger, ref from, Lobby.RequestList);
         examples.Add(question);
         IPEndPoint answerer = new(IPAddress.Loopback, 0);
         int own = ((IPEndPoint)stranger.Client.LocalEndPoint!).Port;
@@ -196,12 +196,17 @@ public static partial class Endurance
         }
     }
 
-    /// <summary>The next datagram to the stranger, while the game goes on.</summary>
-    static byte[] Awaited(Play game, UdpClient stranger, ref IPEndPoint from)
+    /// <summary>The next datagram to the stranger, while the game goes on and is asked, now and then, to send one.</summary>
+    static byte[] Awaited(Play game, UdpClient stranger, ref IPEndPoint from, Action? prompt = null)
     {
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 10; game.Step())
+        var clock = Stopwatch.StartNew();
+        for (int frame = 0; clock.Elapsed.TotalSeconds < 10; frame++, game.Step())
+        {
             if (stranger.Available > 0)
                 return stranger.Receive(ref from);
+            if (frame % 30 == 0)
+                prompt?.Invoke();
+        }
         throw new TimeoutException("Nothing came to the stranger's socket.");
     }
 

@@ -35,6 +35,9 @@ public static partial class Endurance
             case "monkey":
                 Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed, drawn: true));
                 return 0;
+            case "monkey-headless":
+                Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed));
+                return 0;
             default:
                 Console.Error.WriteLine("There is no such trial.");
                 return 2;
@@ -192,6 +195,7 @@ public static partial class Endurance
     }
 
     /// <summary>Random keys, clicks and mouse motion, in play and in whatever menus they open.</summary>
+    /// <param name="seconds">Of the clock when drawn, else of the game's time.</param>
     /// <param name="drawn">Whether it is played in a window, and so through the renderer too.</param>
     public static int MashKeys(float seconds, int seed, bool drawn = false)
     {
@@ -205,7 +209,13 @@ public static partial class Endurance
         ];
         keys = [.. keys.Where(key => key != Key.None)];
         int actions = 0;
-        for (double until = Time.ExactRealNow + seconds; Time.ExactRealNow < until; actions++)
+        // In a window a player's minutes pass on the clock; without one, the game's own are counted.
+        var clock = Stopwatch.StartNew();
+        for (
+            double start = Time.ExactRealNow;
+            (drawn ? clock.Elapsed.TotalSeconds : Time.ExactRealNow - start) < seconds;
+            actions++
+        )
         {
             bool playing = mainscript.M != null && mainscript.M.crsrLocked;
             if (playing && random.Next(150) == 0)
