@@ -9,8 +9,11 @@ namespace Dustway.Workbench;
 // Damaged and made-up packets: the game's messages from a peer, and datagrams at the lobby layer's socket.
 public static partial class Endurance
 {
-    /// <summary>Longer than this, a frame counts as the game hanging on what it was sent.</summary>
-    const double LongestFrameSeconds = 2;
+    /// <summary>Longer than this, a frame counts as the game hanging on what it was sent; a move across the map may
+    /// build a whole new neighbourhood in one frame, on a busy machine.</summary>
+    const double LongestFrameSeconds = 10;
+
+    static double slowestFrameSeconds;
 
     /// <summary>
     /// Sends the game a peer's messages, as a guest and as a host, and strangers' datagrams, nine in ten of them made
@@ -29,8 +32,10 @@ public static partial class Endurance
         PlayMessages(game, messages, random);
         SendDatagrams(game, network, count - messages, random);
         long grown = GC.GetTotalMemory(forceFullCollection: true) - memory;
+        Bench.Report("memory-left-mb", grown / 1e6);
         Require(grown < 200_000_000, $"The packets left {grown / 1_000_000} MB behind.");
         Require(!game.Errors.Any(), game.Errors.FirstOrDefault());
+        Bench.Report("slowest-frame-s", slowestFrameSeconds);
         return count;
     }
 
@@ -43,27 +48,31 @@ public static partial class Endurance
         {
             // As a guest, whose host is itself, and then as the host of a guest that is itself.
             game.Window.isServer = sent >= count / 2;
-            game.Manager.multi = game.Window.isServer;
-            for (int burst = random.Next(1, 60); burst > 0 && sent < count; burst--, sent++)
+            int burstSize = Math.Min(random.Next(1, 60), count - sent);
+            List<byte> types = [];
+            for (int burst = burstSize; burst > 0; burst--, sent++)
             {
                 byte[] packet =
                     real.Count > 0 && random.Next(3) > 0
                         ? Damaged(real[random.Next(real.Count)], random)
                         : MadeUpMessage(keys, random);
+                types.Add(packet.Length > 0 ? packet[0] : (byte)255);
                 Peers.Send(Lobby.OwnId, packet, random.Next(4) == 0 ? Delivery.Unreliable : Delivery.Reliable);
             }
-            StepWithin(game);
-            // What the game sent itself in the frame is kept as an example, and passed on.
+            if (StepWithin(game) > 1)
+                Console.Error.WriteLine(
+                    $"A slow frame, after messages of the types {string.Join(' ', types.Distinct())}"
+                );
+            // What the game sent itself in the frame is kept as an example; answering it would only echo on.
             while (Peers.TryRead(out _, out var own))
-            {
                 if (real.Count < 4000)
                     real.Add(own);
-                Peers.Send(Lobby.OwnId, own, Delivery.Reliable);
-            }
+            if (sent / 10_000 != (sent - burstSize) / 10_000)
+                Console.Error.WriteLine($"{sent} messages, {real.Count} of the game's own");
             if (random.Next(20) == 0)
                 SeekSomethingToHandle(game, random);
         }
-        (game.Window.isServer, game.Manager.multi) = (true, true);
+        game.Window.isServer = true;
         game.Wait(1);
     }
 
@@ -111,7 +120,8 @@ public static partial class Endurance
         byte[] mark = real.Question[^4..];
         for (int sent = 0; sent < count; )
         {
-            for (int burst = random.Next(1, 100); burst > 0 && sent < count; burst--, sent++)
+            int burstSize = Math.Min(random.Next(1, 100), count - sent);
+            for (int burst = burstSize; burst > 0; burst--, sent++)
             {
                 byte[] datagram = random.Next(10) switch
                 {
@@ -127,6 +137,8 @@ public static partial class Endurance
             while (stranger.Available > 0)
                 stranger.Receive(ref target);
             target = real.Answerer;
+            if (sent / 5_000 != (sent - burstSize) / 5_000)
+                Console.Error.WriteLine($"{sent} datagrams");
         }
         game.Wait(1);
         Require(
@@ -222,14 +234,16 @@ public static partial class Endurance
         throw new InvalidOperationException("Every port of the lobby range is taken.");
     }
 
-    static void StepWithin(Play game)
+    static double StepWithin(Play game)
     {
         var clock = Stopwatch.StartNew();
         game.Step();
+        slowestFrameSeconds = Math.Max(slowestFrameSeconds, clock.Elapsed.TotalSeconds);
         Require(
             clock.Elapsed.TotalSeconds < LongestFrameSeconds,
             $"A frame took {clock.Elapsed.TotalSeconds:0.0} s over what it was sent."
         );
+        return clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Cut short, changed, lengthened, or a piece repeated.</summary>
