@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Dustway.Content;
 using Dustway.Game;
@@ -174,10 +175,8 @@ public static partial class Endurance
             game.Step(2);
             inMenu.Add((Scene.Roots.Sum(root => root.Hierarchy().Count()), Physics.Bodies, Graphics.Objects, bytes));
             Console.Error.WriteLine($"round {round + 1}: {inMenu[^1]}");
-            Require(
-                mainscript.M == null && savedatascript.d == null && itemdatabase.d == null,
-                "A singleton outlived its scene."
-            );
+            var stale = StaleSingletons().ToList();
+            Require(stale.Count == 0, $"Singletons outlived their scene: {string.Join(", ", stale)}.");
         }
         // The first round builds the templates and shaders that the process keeps, so the second is the measure.
         var (first, last) = (inMenu[rounds > 1 ? 1 : 0], inMenu[^1]);
@@ -252,6 +251,16 @@ public static partial class Endurance
                 game.Items.ElementAt(random.Next(game.Items.Count())).Node.Position
                 - game.Player.Th.Forward.WithY(-0.8f);
     }
+
+    /// <summary>The game's and the content's static fields that still hold a scene object that was destroyed.</summary>
+    static IEnumerable<string> StaleSingletons() =>
+        new[] { typeof(mainscript).Assembly, typeof(Catalogue).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(field => typeof(SceneObject).IsAssignableFrom(field.FieldType) && !field.IsLiteral)
+            .Where(field => field.GetValue(null) is SceneObject held && held == null)
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
 
     /// <summary>Apart from its caller, whose stack would otherwise keep the manager alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
