@@ -6,30 +6,26 @@ namespace Dustway.Game;
 /// </summary>
 public static class EndedScene
 {
-    // The engine's == tells a destroyed object from a live one; only the destroyed are let go.
     public static void Forget()
     {
-        if (mainscript.M == null)
-            mainscript.M = null!;
-        if (itemdatabase.d == null)
-            itemdatabase.d = null!;
-        if (savedatascript.d == null)
-            savedatascript.d = null!;
-        if (soundMainScript.s == null)
-            soundMainScript.s = null!;
-        if (materialpairscript.m == null)
-            materialpairscript.m = null!;
-        if (thumbleweedMain.s == null)
-            thumbleweedMain.s = null!;
-        if (weaponhandlingscript.w == null)
-            weaponhandlingscript.w = null!;
-        if (TerrainGenerationSettings.staticReference == null)
-            TerrainGenerationSettings.staticReference = null!;
-        if (TerrainGenerator.TG == null)
-            TerrainGenerator.TG = null!;
-        if (newMapRandomGenerator.rnd == null)
-            newMapRandomGenerator.rnd = null!;
-        if (TerrainManager.staticReference == null)
-            TerrainManager.staticReference = null!;
+        Forget(ref mainscript.M);
+        Forget(ref itemdatabase.d);
+        Forget(ref savedatascript.d);
+        Forget(ref soundMainScript.s);
+        Forget(ref materialpairscript.m);
+        Forget(ref thumbleweedMain.s);
+        Forget(ref weaponhandlingscript.w);
+        Forget(ref newMapRandomGenerator.rnd);
+        Forget(ref TerrainGenerationSettings.staticReference);
+        Forget(ref TerrainGenerator.TG);
+        Forget(ref TerrainManager.staticReference);
+    }
+
+    // The engine's == tells a destroyed object from a live one; only the destroyed are let go.
+    static void Forget<T>(ref T held)
+        where T : SceneObject
+    {
+        if (held == null)
+            held = null!;
     }
 }
