@@ -9,6 +9,7 @@ public static class GameScenes
     public static void Begin()
     {
         Collisions.Apply();
+        Scene.Loaded += _ => EndedScene.Forget();
         WorldOriginFollower.Bootstrap();
         GrassBender.AutoCreate();
         var preview = PlayerPreviewRenderer.Bootstrap();

@@ -26,7 +26,15 @@ sealed class Seal : IDisposable
     public Seal(ECDiffieHellman own, byte[] otherKey, byte[] salts, bool knocked)
     {
         using var other = ECDiffieHellman.Create();
-        other.ImportSubjectPublicKeyInfo(otherKey, out _);
+        try
+        {
+            other.ImportSubjectPublicKeyInfo(otherKey, out _);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            // A damaged curve name reads as a curve that this machine does not know.
+            throw new CryptographicException("The key is of an unknown curve.");
+        }
         if (other.KeySize != own.KeySize)
             throw new CryptographicException("The keys are of different curves.");
         cipher = new AesGcm(own.DeriveKeyFromHash(other.PublicKey, HashAlgorithmName.SHA256, null, salts), TagBytes);

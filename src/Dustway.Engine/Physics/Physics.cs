@@ -13,6 +13,9 @@ public static class Physics
     static readonly Vector3 EarthGravity = new(0, -9.81f, 0);
     static readonly HashSet<string> Refusals = [];
 
+    /// <summary>How many bodies the solver holds, moving or still, for finding ones left behind.</summary>
+    public static int Bodies => Simulation.World.RigidBodies.Count;
+
     /// <summary>While this is off, step calls go on but nothing moves.</summary>
     public static bool Automatic { get; set; } = true;
 

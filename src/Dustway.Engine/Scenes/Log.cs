@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dustway.Engine;
 
 public enum Severity
@@ -46,7 +48,11 @@ public static class Log
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            file = new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
+            // Text from the network may hold half a character, which is written as a replacement, not thrown at.
+            file = new(
+                new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0),
+                new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

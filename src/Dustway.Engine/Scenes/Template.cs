@@ -21,8 +21,6 @@ public sealed class Template(string name, Func<Node> build)
 
     public string Name => name;
 
-    public bool IsBuilt => root != null;
-
     public Node Root => root != null ? root : Build();
 
     /// <summary>Whether this thread is building a template or a scene, so that new nodes are inert.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 
 namespace Dustway.Engine.Tests;
 
@@ -113,6 +114,22 @@ public sealed class LobbyTests : IDisposable
         Assert.Null(sender.Open(message));
         Assert.Equal("secret"u8.ToArray(), receiver.Open(message));
         Assert.Null(receiver.Open(message));
+    }
+
+    [Fact]
+    public void A_damaged_key_makes_a_seal_or_is_refused_as_a_forgery()
+    {
+        using var own = Seal.NewKey();
+        using var other = Seal.NewKey();
+        byte[] whole = other.ExportSubjectPublicKeyInfo();
+        for (int at = 0; at < whole.Length; at++)
+            foreach (byte value in (byte[])[0, 0xFF, (byte)(whole[at] ^ 1)])
+            {
+                byte[] damaged = [.. whole];
+                damaged[at] = value;
+                var failure = Record.Exception(() => new Seal(own, damaged, [1], knocked: false).Dispose());
+                Assert.True(failure is null or CryptographicException, $"Byte {at} as {value}: {failure}");
+            }
     }
 
     LobbyClient Start(string name)

@@ -120,6 +120,8 @@ public sealed class BuildingTests
     public void Loot_stays_where_it_is_found()
     {
         using var game = Play.NewGame();
+        // What falls out of the cupboards may hurt, and a dead player would end the game half way.
+        game.Manager.ChGodMode(true);
         List<string> faults = [];
         foreach (var kind in Enum.GetValues<b>().Skip(1).Except([b.kezdohaz, b.falu01]))
         {

@@ -68,14 +68,20 @@ public class SaveScreenTests
         Assert.True(screen.Node.Active && !screen.saveButton.button.Active);
     }
 
-    [Fact]
-    public void A_failed_save_keeps_the_old_one_and_claims_no_success()
+    [Theory]
+    [InlineData("a folder in the way")]
+    [InlineData("a full disk")]
+    public void A_failed_save_keeps_the_old_one_and_claims_no_success(string hindrance)
     {
         using var game = Play.NewGame();
         game.Save("kept");
         var screen = Open(game);
         byte[] before = File.ReadAllBytes(screen.DataPath("kept"));
-        Directory.CreateDirectory(screen.DataPath("kept") + ".tmp");
+        string temporary = screen.DataPath("kept") + ".tmp";
+        if (hindrance == "a full disk")
+            File.CreateSymbolicLink(temporary, "/dev/full");
+        else
+            Directory.CreateDirectory(temporary);
         mainscript.SetLastSaveName("other");
 
         screen.IFSaveName.Text = "kept";

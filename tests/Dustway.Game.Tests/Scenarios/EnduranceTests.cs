@@ -21,6 +21,10 @@ public class EnduranceTests
     public void Damaged_files_are_read_or_refused() => Endurance.ReadDamagedFiles(count: 300, seed: 1);
 
     [Fact]
+    public void Damaged_and_made_up_packets_and_datagrams_are_read_or_refused() =>
+        Endurance.SendDamagedPackets(count: 3000, seed: 1);
+
+    [Fact]
     public void Games_that_have_ended_leave_nothing_behind() => Assert.True(Endurance.GoRound(rounds: 4) < 10);
 
     [Fact]

@@ -172,6 +172,21 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void A_chat_line_that_ends_in_half_a_character_is_logged_and_the_game_goes_on()
+    {
+        Receive("02 6800 00d8");
+        game.Step(2);
+
+        using var log = new FileStream(
+            Path.Combine(game.Folder, nameof(Dustway), "log.txt"),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        Assert.Contains(": h\uFFFD", new StreamReader(log).ReadToEnd());
+    }
+
+    [Fact]
     public void Whatever_a_peer_sends_about_real_items_never_makes_the_game_throw()
     {
         var random = new Random(5);

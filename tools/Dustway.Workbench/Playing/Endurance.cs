@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Dustway.Content;
 using Dustway.Game;
@@ -6,7 +7,7 @@ using Dustway.Game;
 namespace Dustway.Workbench;
 
 /// <summary>Treats the game badly for a long time. Each trial throws when the game does not stand it.</summary>
-public static class Endurance
+public static partial class Endurance
 {
     /// <summary>The verb with which the workbench starts the process that it is going to kill.</summary>
     public const string SavingVerb = "save-for-ever";
@@ -26,10 +27,16 @@ public static class Endurance
             case "loads":
                 Bench.Report("damaged-saves-played", PlayDamagedSaves(size ?? 100, seed));
                 return 0;
+            case "packets":
+                Bench.Report("damaged-packets-handled", SendDamagedPackets(size ?? 100_000, seed));
+                return 0;
             case "rounds":
-                Bench.Report("memory-growth-percent", GoRound(size ?? 10));
+                Bench.Report("memory-growth-percent", GoRound(size ?? 10, drawn: true));
                 return 0;
             case "monkey":
+                Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed, drawn: true));
+                return 0;
+            case "monkey-headless":
                 Bench.Report("random-actions", MashKeys(60 * (size ?? 20), seed));
                 return 0;
             default:
@@ -144,28 +151,40 @@ public static class Endurance
         }
     }
 
-    /// <summary>Menu, new game, save, load and back, again and again. Returns by what percentage the memory grew.</summary>
-    public static double GoRound(int rounds)
+    /// <summary>
+    /// Menu, new game, save, load and back, again and again: the menu must hold no more nodes, bodies or GPU objects
+    /// than after the first round. Returns by what percentage the memory grew.
+    /// </summary>
+    /// <param name="drawn">Whether the rounds are drawn in a window, which the count of GPU objects needs.</param>
+    public static double GoRound(int rounds, bool drawn = false)
     {
         using var game = Play.Launch();
+        game.Draws = drawn;
         List<WeakReference> managers = [];
-        List<(int Nodes, long Bytes)> inMenu = [];
+        List<(int Nodes, int Bodies, int GpuObjects, long Bytes)> inMenu = [];
         for (int round = 0; round < rounds; round++)
         {
+            // The same chances each round, so that it brings no item that earlier ones did not build and keep.
+            Dice.Seed(1);
             game.StartFromMenu(seed: 7).SaveAndLoad();
             managers.Add(Watch());
             game.ExitToMenu();
-            inMenu.Add(
-                (Scene.Roots.Sum(root => root.Hierarchy().Count()), GC.GetTotalMemory(forceFullCollection: true))
-            );
-            Require(
-                mainscript.M == null && savedatascript.d == null && itemdatabase.d == null,
-                "A singleton outlived its scene."
-            );
+            long bytes = GC.GetTotalMemory(forceFullCollection: true);
+            // Forgotten GPU objects are deleted on the frame after their finaliser ran.
+            GC.WaitForPendingFinalizers();
+            game.Step(2);
+            inMenu.Add((Scene.Roots.Sum(root => root.Hierarchy().Count()), Physics.Bodies, Graphics.Objects, bytes));
+            Console.Error.WriteLine($"round {round + 1}: {inMenu[^1]}");
+            var stale = StaleSingletons().ToList();
+            Require(stale.Count == 0, $"Singletons outlived their scene: {string.Join(", ", stale)}.");
         }
+        // The first round builds the templates and shaders that the process keeps, so the second is the measure.
+        var (first, last) = (inMenu[rounds > 1 ? 1 : 0], inMenu[^1]);
+        Require(last.Nodes <= first.Nodes, $"The menu went from {first.Nodes} nodes to {last.Nodes}.");
+        Require(last.Bodies <= first.Bodies, $"The menu went from {first.Bodies} bodies to {last.Bodies}.");
         Require(
-            inMenu[^1].Nodes <= inMenu[0].Nodes,
-            $"The menu went from {inMenu[0].Nodes} nodes to {inMenu[^1].Nodes}."
+            last.GpuObjects <= first.GpuObjects,
+            $"The menu went from {first.GpuObjects} GPU objects to {last.GpuObjects}."
         );
         // The engine's scratch lists may still point into the last two.
         var held = managers.SkipLast(2).Index().Where(game => game.Item.IsAlive).Select(game => game.Index).ToList();
@@ -175,9 +194,12 @@ public static class Endurance
     }
 
     /// <summary>Random keys, clicks and mouse motion, in play and in whatever menus they open.</summary>
-    public static int MashKeys(float seconds, int seed)
+    /// <param name="seconds">Of the clock when drawn, else of the game's time.</param>
+    /// <param name="drawn">Whether it is played in a window, and so through the renderer too.</param>
+    public static int MashKeys(float seconds, int seed, bool drawn = false)
     {
         using var game = Play.NewGame(seed, itemdatabase.CarType.random);
+        game.Draws = drawn;
         var random = new Random(seed);
         Key[] keys =
         [
@@ -186,7 +208,13 @@ public static class Endurance
         ];
         keys = [.. keys.Where(key => key != Key.None)];
         int actions = 0;
-        for (double until = Time.ExactRealNow + seconds; Time.ExactRealNow < until; actions++)
+        // In a window a player's minutes pass on the clock; without one, the game's own are counted.
+        var clock = Stopwatch.StartNew();
+        for (
+            double start = Time.ExactRealNow;
+            (drawn ? clock.Elapsed.TotalSeconds : Time.ExactRealNow - start) < seconds;
+            actions++
+        )
         {
             bool playing = mainscript.M != null && mainscript.M.crsrLocked;
             if (playing && random.Next(150) == 0)
@@ -204,6 +232,7 @@ public static class Endurance
                 game.MovePointer(Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()));
             game.Step(random.Next(1, 8));
         }
+        Require(!game.Errors.Any(), game.Errors.FirstOrDefault());
         return actions;
     }
 
@@ -222,6 +251,16 @@ public static class Endurance
                 game.Items.ElementAt(random.Next(game.Items.Count())).Node.Position
                 - game.Player.Th.Forward.WithY(-0.8f);
     }
+
+    /// <summary>The game's and the content's static fields that still hold a scene object that was destroyed.</summary>
+    static IEnumerable<string> StaleSingletons() =>
+        new[] { typeof(mainscript).Assembly, typeof(Catalogue).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(field => typeof(SceneObject).IsAssignableFrom(field.FieldType) && !field.IsLiteral)
+            .Where(field => field.GetValue(null) is SceneObject held && held == null)
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
 
     /// <summary>Apart from its caller, whose stack would otherwise keep the manager alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
