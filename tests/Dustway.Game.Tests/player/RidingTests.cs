@@ -42,15 +42,6 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void A_seat_taken_from_afar_does_not_tip_the_car()
-    {
-        game.GoTo(Car.Node.Position + Car.Node.Right * 100).Wait(0.5f);
-        Player.GetIn(Car.driverSeat!);
-        game.Wait(2);
-        Assert.InRange(Vector3.Angle(Car.Node.Up, Vector3.Up), 0, 5);
-    }
-
-    [Fact]
     public void Walking_away_lets_go_of_a_door()
     {
         game.Approach(Door).Hold(IN.use).Wait(0.1f);

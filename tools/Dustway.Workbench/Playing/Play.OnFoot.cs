@@ -210,10 +210,7 @@ public sealed partial class Play
         var item = Player.pickedUp;
         if (item == null)
             throw new InvalidOperationException("There is nothing in the hands to put down: it was dropped or broken.");
-        // Turned slowly, as a glass is carried to a tap: a flick would knock it against the tap and break it.
-        StandAt(((float[])[1.2f, 1.8f]).SelectMany(away => PlacesAround(point, away)).First())
-            .LookAt(point, GentleDegreesPerFrame)
-            .Drop();
+        StandAt(((float[])[1.2f, 1.8f]).SelectMany(away => PlacesAround(point, away)).First()).LookAt(point).Drop();
         item.Node.Angles = new(0, item.Node.Angles.Y, 0);
         item.Node.Position += point - (held != null ? held.Position : MiddleOf(item));
         if (held != null)

@@ -23,12 +23,10 @@ public sealed partial class fpscontroller
         }
         seat = taken;
         parentRigidbody = null;
-        // The weight is pushed at the seat: from the body's place, which may be far off when a seat is
-        // taken from afar (a guest put into a car), it would be a long lever that rolls the car over.
         if (RootBody(taken.Node) is var carrier && carrier != null)
             carrier.AddForceAt(
                 Vector3.Down * (mass.Mass() * FCarSitWeightM * Maths.Clamp01(carrier.Mass / 1000)),
-                taken.Node.Position
+                Tb.Position
             );
 
         (Bsitting, Bduck) = (true, false);
