@@ -326,7 +326,10 @@ public sealed partial class fpscontroller
     {
         var fragile = body.Node.Get<breakablescript>();
         var fastest = maxPickupForce * weightM;
-        return fragile != null ? MathF.Min(fastest, fragile.health * FragileCare) : fastest;
+        // What blows only wear down, or what no touch breaks, is carried as anything else is.
+        if (fragile == null || fragile.noCollider || fragile.decreaseAfterAttack)
+            return fastest;
+        return MathF.Min(fastest, fragile.health * FragileCare);
     }
 
     void FindScreenBorder()
