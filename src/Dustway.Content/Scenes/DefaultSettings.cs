@@ -30,7 +30,7 @@ public static class DefaultSettings
 
             BAutoClutch = true,
             BAutoShift = true,
-            FMouseSensXY = 1.5f,
+            FMouseSensXY = 2,
             FMouseSensX = 1,
             FMouseSensY = 1,
             FMouseSensZ = 10,

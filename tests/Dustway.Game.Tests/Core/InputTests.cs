@@ -66,7 +66,8 @@ public class InputTests
         game.Touch(2, TouchPhase.Moved, finger + new Vector2(100, 0));
         game.Step(2);
         Assert.Equal(1, i.forward, 1);
-        Assert.Equal(15, Maths.DeltaAngle(facing, game.Player.Node.Angles.Y), 0);
+        // A finger's sweep turns as far as the mouse does, at the player's sensitivity.
+        Assert.Equal(10 * game.Settings.FMouseSensXY, Maths.DeltaAngle(facing, game.Player.Node.Angles.Y), 0);
 
         Touch(game, PointOn(panel, panel.buttons.Single(button => button.pauseButton)));
         Assert.False(game.Manager.crsrLocked);

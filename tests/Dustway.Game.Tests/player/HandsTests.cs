@@ -30,6 +30,25 @@ public sealed class HandsTests : Yard
     }
 
     [Fact]
+    public void A_glass_swept_against_a_wall_by_a_quick_turn_stays_whole_in_the_hand()
+    {
+        var glass = game.Spawn(itemdatabase.i.pohar01, At(0, 0.1f, 1));
+        game.Wait(0.5f);
+        Take(glass.P!);
+        Block(new(0.5f, 0, -2), new(0.8f, 3, 2));
+        game.Wait(0.3f);
+
+        // A flick of a quarter turn to the wall and back, in a fifth of a second each way.
+        foreach (float way in (float[])[1, -1])
+            for (int frame = 0; frame < 12; frame++)
+                game.Look(new(way * 90f / 12, 0));
+        game.Wait(0.5f);
+
+        Assert.Same(glass.P, Player.pickedUp);
+        Assert.False(glass.Node.Get<breakablescript>()!.destroyed);
+    }
+
+    [Fact]
     public void The_wheel_pushes_a_held_thing_the_right_button_moves_it_and_the_middle_one_turns_it()
     {
         var thing = Take(Thing());

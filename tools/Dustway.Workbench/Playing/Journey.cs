@@ -72,7 +72,7 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         QuitAndContinue();
         DriveTo(station: 1);
         if (game.Manager.visszarakva < 2)
-            game.Drive(7000 - Math.Min(game.Progress, 6900), kmh: 100).Stop();
+            game.SetHandbrake(false).Drive(7000 - Math.Min(game.Progress, 6900), kmh: 100).Stop();
         Require(Can.Node.Root == Car.Node, "the can is still aboard");
         Require(!game.Errors.Any(), $"the log is clean of {game.Errors.FirstOrDefault()}");
     }

@@ -6,6 +6,9 @@ public sealed partial class fpscontroller
     /// <summary>Kilograms. Anything lighter leaves the hand no faster than this does.</summary>
     const float LightestThrow = 0.6f;
 
+    /// <summary>Of the blow that breaks a fragile held thing: the hand never moves it faster, so that sweeping or pressing it against a wall cannot smash it.</summary>
+    const float FragileCare = 0.8f;
+
     /// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
     public Node TpickedUpPos,
         TpickedUpParent,
@@ -315,7 +318,18 @@ public sealed partial class fpscontroller
             RB != null ? RB.Velocity * weightM
             : vehicle != null ? vehicle.Velocity
             : Vector3.Zero;
-        body.Velocity = pull.ClampLength(maxPickupForce * weightM) + carried;
+        body.Velocity = pull.ClampLength(HandSpeed(body)) + carried;
+    }
+
+    /// <summary>Metres a second: the fastest that the hand moves a held thing towards its target.</summary>
+    float HandSpeed(Body body)
+    {
+        var fragile = body.Node.Get<breakablescript>();
+        var fastest = maxPickupForce * weightM;
+        // What blows only wear down, or what no touch breaks, is carried as anything else is.
+        if (fragile == null || fragile.noCollider || fragile.decreaseAfterAttack)
+            return fastest;
+        return MathF.Min(fastest, fragile.health * FragileCare);
     }
 
     void FindScreenBorder()
