@@ -93,10 +93,14 @@ public sealed class Soak(Play game)
     {
         game.Save();
         var data = game.Store.data;
-        var known = game.Items.Where(Lasts).ToDictionary(item => item.idInSave, Describe);
+        // The frames that close the menu go on making things, such as a rabbit from a spawner. Those came after
+        // the save and are rightly not in it; the key counter as the save holds it tells them apart.
+        int lastKey = RecordFile.Read<savedata>(game.Store.saveScreen.DataPath("test"))!.lastID;
+        var known = game
+            .Items.Where(item => Lasts(item) && item.idInSave <= lastKey)
+            .ToDictionary(item => item.idInSave, Describe);
         foreach (var (key, record) in data.farStuff)
             known.TryAdd(key, $"a far record of {record.categoryID}/{record.prefabID}");
-        int lastKey = data.lastID;
         game.Load().Wait(2);
 
         Lose(known);
