@@ -66,22 +66,25 @@ public sealed class Soak(Play game)
         game.SitIn(game.StartCar);
         for (int leg = 1; Kilometres < kilometres; leg++)
         {
-            var car = game.Player.Car!;
-            var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
-            Refresh(game.Player.survival);
-            game.Service(car)
-                .StartEngine()
-                .SetHandbrake(false)
-                .Drive(Math.Min(LegMetres, (kilometres - Kilometres) * 1000 + 50))
-                .Stop();
-            Kilometres = game.Progress / 1000;
-            Lose(aboard);
+            DriveLeg(Math.Min(LegMetres, (kilometres - Kilometres) * 1000 + 50));
             // Every other stop has no load, so that what a load would sweep away gets the time to pile up.
             if (leg % 2 == 1)
                 SaveAndCompare();
             MeasureMemory();
             LegDriven();
         }
+    }
+
+    /// <summary>Drives on with a fresh car and player. What it holds goes with it: a car of a scene that a load has
+    /// since replaced would keep that whole scene in memory and swell the figure after every load.</summary>
+    void DriveLeg(double metres)
+    {
+        var car = game.Player.Car!;
+        var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
+        Refresh(game.Player.survival);
+        game.Service(car).StartEngine().SetHandbrake(false).Drive(metres).Stop();
+        Kilometres = game.Progress / 1000;
+        Lose(aboard);
     }
 
     static void Refresh(survivalscript body) =>
