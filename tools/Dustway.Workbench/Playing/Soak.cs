@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dustway.Content;
 using Dustway.Game;
 
 namespace Dustway.Workbench;
@@ -29,6 +30,10 @@ public sealed class Soak(Play game)
 
     public static int Run(int kilometres, int seed)
     {
+        // As the shipped game does, every template is built first and the builders' scraps let go; otherwise the
+        // memory figure rises with each kind of car or building first met, which is no leak.
+        Catalogue.Prepare();
+        Job.WaitForAll();
         using var game = Play.NewGame(seed, itemdatabase.CarType.random, game => game.ThrowsFaults = false);
         var soak = new Soak(game);
         var started = Stopwatch.StartNew();
