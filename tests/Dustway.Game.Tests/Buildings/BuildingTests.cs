@@ -173,6 +173,26 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public void A_save_while_a_building_is_still_putting_out_its_loot_keeps_all_of_it()
+    {
+        using var game = Play.NewGame();
+        var building = Raise(game, b.nagybenzinkut, filled: true);
+        game.StandAt(building.Node.ToWorld(new(0, 1, 30))).Player.RB!.Kinematic = true;
+        while (!building.itemsSpawned)
+            game.Step();
+        int before = game.Items.Count();
+        game.Step();
+
+        game.Save();
+        var loot = game.Items.Where(item => item.thumbleweed == null).Select(item => item.idInSave).ToList();
+        Assert.True(loot.Count > before + 10, $"{loot.Count - before} things put out");
+        Assert.True(game.Store.data.BuildingsDesert[building.pos].itemsSpawned);
+        game.Load();
+
+        Assert.All(loot, key => Assert.True(game.HasKey(key), $"{key} lost"));
+    }
+
+    [Fact]
     public void A_station_fills_a_can_and_a_hose_and_remembers_its_fuel_doors_and_lamps()
     {
         using var game = Play.NewGame();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dustway.Content;
 using Dustway.Game;
 
 namespace Dustway.Workbench;
@@ -29,6 +30,10 @@ public sealed class Soak(Play game)
 
     public static int Run(int kilometres, int seed)
     {
+        // As the shipped game does, every template is built first and the builders' scraps let go; otherwise the
+        // memory figure rises with each kind of car or building first met, which is no leak.
+        Catalogue.Prepare();
+        Job.WaitForAll();
         using var game = Play.NewGame(seed, itemdatabase.CarType.random, game => game.ThrowsFaults = false);
         var soak = new Soak(game);
         var started = Stopwatch.StartNew();
@@ -66,22 +71,25 @@ public sealed class Soak(Play game)
         game.SitIn(game.StartCar);
         for (int leg = 1; Kilometres < kilometres; leg++)
         {
-            var car = game.Player.Car!;
-            var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
-            Refresh(game.Player.survival);
-            game.Service(car)
-                .StartEngine()
-                .SetHandbrake(false)
-                .Drive(Math.Min(LegMetres, (kilometres - Kilometres) * 1000 + 50))
-                .Stop();
-            Kilometres = game.Progress / 1000;
-            Lose(aboard);
+            DriveLeg(Math.Min(LegMetres, (kilometres - Kilometres) * 1000 + 50));
             // Every other stop has no load, so that what a load would sweep away gets the time to pile up.
             if (leg % 2 == 1)
                 SaveAndCompare();
             MeasureMemory();
             LegDriven();
         }
+    }
+
+    /// <summary>Drives on with a fresh car and player. What it holds goes with it: a car of a scene that a load has
+    /// since replaced would keep that whole scene in memory and swell the figure after every load.</summary>
+    void DriveLeg(double metres)
+    {
+        var car = game.Player.Car!;
+        var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
+        Refresh(game.Player.survival);
+        game.Service(car).StartEngine().SetHandbrake(false).Drive(metres).Stop();
+        Kilometres = game.Progress / 1000;
+        Lose(aboard);
     }
 
     static void Refresh(survivalscript body) =>
@@ -93,10 +101,14 @@ public sealed class Soak(Play game)
     {
         game.Save();
         var data = game.Store.data;
-        var known = game.Items.Where(Lasts).ToDictionary(item => item.idInSave, Describe);
+        // The frames that close the menu go on making things, such as a rabbit from a spawner. Those came after
+        // the save and are rightly not in it; the key counter as the save holds it tells them apart.
+        int lastKey = RecordFile.Read<savedata>(game.Store.saveScreen.DataPath("test"))!.lastID;
+        var known = game
+            .Items.Where(item => Lasts(item) && item.idInSave <= lastKey)
+            .ToDictionary(item => item.idInSave, Describe);
         foreach (var (key, record) in data.farStuff)
             known.TryAdd(key, $"a far record of {record.categoryID}/{record.prefabID}");
-        int lastKey = data.lastID;
         game.Load().Wait(2);
 
         Lose(known);

@@ -11,6 +11,9 @@ public sealed partial class buildingscript
         maxRandomSpawn;
     public bool itemsSpawned;
 
+    /// <summary>Spawn points not yet reached: filling takes a point a frame.</summary>
+    readonly Queue<newRandomStuffSpawnScript> unfilled = [];
+
     public bool randomFlyerOnHalloween,
         forceRandomFlyer;
     public float randomFlyerOffsetty,
@@ -51,6 +54,16 @@ public sealed partial class buildingscript
         Run(SPAWN(newRandomStuff));
     }
 
+    /// <summary>
+    /// Fills the rest of the building at once. A save calls it: its memory says the building is filled, so whatever
+    /// it had not yet put out would never come.
+    /// </summary>
+    public void FinishFilling()
+    {
+        while (unfilled.TryDequeue(out var point))
+            point.Spawn();
+    }
+
     /// <summary>Leaves out what belongs to the houses of a village: they fill themselves, and would get it twice.</summary>
     List<T> OwnParts<T>()
         where T : Component =>
@@ -78,9 +91,10 @@ public sealed partial class buildingscript
             randomFlyerHorizontalMax
         );
         foreach (var point in points)
+            if (point != null && !point.dontSpawn)
+                unfilled.Enqueue(point);
+        while (unfilled.TryDequeue(out var point))
         {
-            if (point == null || point.dontSpawn)
-                continue;
             point.Spawn();
             yield return Wait.NextFrame;
         }

@@ -24,6 +24,8 @@ public sealed partial class savedatascript
         (data.worldPosX, data.worldPosY, data.worldPosZ) = (world.x, world.y, world.z);
         (data.worldMainRoadPosX, data.worldMainRoadPosY, data.worldMainRoadPosZ) = (road.x, road.y, road.z);
         CapturePlayer(m.player, data.player);
+        foreach (var building in buildings)
+            building.FinishFilling();
         EmptyNearStuff();
         foreach (var item in toSaveStuff.Values)
         {
