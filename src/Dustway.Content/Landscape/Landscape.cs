@@ -93,6 +93,7 @@ public sealed class Landscape
         (road.world, road.world2, road.parent) = (world.Node, world, Parent("G_RoadParent", world.Node));
         (road.settings, road.terrainGenerator, road.temporary) = (Settings, Settings.terranGenerator, Statistics);
         Settings.roadGens = [road];
+        Roadside.AddRoadEnd(world.Node);
         Settings.HomeSick = road.homesick = road.Node.Add(new homesickscript { dist = 10_000, Road = road });
 
         var buildings = road.Node.Add(Placement.Roadside());

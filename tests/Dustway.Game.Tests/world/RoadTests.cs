@@ -93,6 +93,26 @@ public class RoadTests
     }
 
     [Fact]
+    public void Driving_back_past_the_house_the_road_ends_at_a_barrier_across_it()
+    {
+        using var world = new BareWorld(12345);
+        world.Step(5);
+
+        // The first piece sets off straight along the road's own axis, from its root.
+        var start = world.Road.world.Position;
+        Assert.Equal(start.Z, world.Road.roads[0].posZ + world.Road.Origin.Z, 0.01);
+
+        // At bumper height along each lane, heading back towards where the road begins.
+        foreach (float lane in new[] { -2.6f, 0, 2.6f })
+        {
+            var from = start + new Vector3(lane, 0.8f, 12);
+            Assert.True(Physics.Ray(from, Vector3.Back, out var hit, 30, Layers.SceneryMask), $"open at {lane} m");
+            Assert.Equal("Road End", hit.Node.Name);
+            Assert.InRange(hit.Point.Z - start.Z, 0, 1.5f);
+        }
+    }
+
+    [Fact]
     public void Switched_off_the_road_goes_a_piece_a_frame_and_comes_back_with_the_same_leaning_poles()
     {
         using var world = new BareWorld();

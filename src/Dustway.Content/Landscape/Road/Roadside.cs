@@ -62,6 +62,38 @@ public static class Roadside
             }
         );
 
+    /// <summary>Metres across the barrier's boards, a little wider than the tarmac, and of each of their stripes.</summary>
+    const float EndWidth = 7.8f,
+        EndStripe = 0.65f;
+
+    /// <summary>Two striped boards on posts, closing the road where it begins, as a dead end is closed.</summary>
+    static Shape RoadEnd
+    {
+        get
+        {
+            var stripes = Enumerable.Range(1, (int)(EndWidth / EndStripe)).Select(i => i * EndStripe - EndWidth / 2);
+            var board = Box(EndWidth, 0.24f, 0.05f, 0)
+                .Sliced(Vector3.UnitX, stripes)
+                .Painted(Palette.Chalk)
+                .Painted(
+                    facet => (int)MathF.Floor((facet.Centre.X + EndWidth / 2) / EndStripe) % 2 == 0,
+                    Palette.Brick
+                );
+            var post = Box(0.14f, 1.7f, 0.14f, 0).At(0, 0.35f, 0).Painted(Palette.Driftwood).Grounded(0.3f);
+            return post.At(EndWidth / 2 - 0.3f, 0, 0).Mirrored() + board.At(0, 1.0f, -0.1f) + board.At(0, 0.55f, -0.1f);
+        }
+    }
+
+    /// <summary>Closes the start of the road, which would otherwise stop short in the ground behind the house.</summary>
+    public static void AddRoadEnd(Node roadRoot)
+    {
+        var end = roadRoot.Child("Road End", new(0, 0, 0.8f));
+        end.Layer = Layers.Default;
+        var shape = RoadEnd;
+        end.ShowLevels((400, shape));
+        end.Collide(shape);
+    }
+
     /// <summary>A pair of posts, one on each shoulder. They give way to a car.</summary>
     public static void AddMarkerPosts(Node place) => Posts.Create(place);
 

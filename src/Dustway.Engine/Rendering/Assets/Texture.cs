@@ -99,6 +99,22 @@ public unsafe class Texture : Asset
         return From(resized);
     }
 
+    /// <summary>
+    /// A softened copy, spread by a bell of this width in pixels, so that a small picture stretched over the screen
+    /// shows no steps along its edges. Its edges stretch outwards rather than fading into black.
+    /// </summary>
+    public Texture Blurred(float sigma)
+    {
+        using var bitmap = ToBitmap();
+        using var blurred = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(blurred))
+        using (var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { ImageFilter = blur })
+        using (var image = SKImage.FromBitmap(bitmap))
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return From(blurred);
+    }
+
     public SKBitmap ToBitmap()
     {
         var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

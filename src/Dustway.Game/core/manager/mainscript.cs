@@ -116,6 +116,7 @@ public sealed partial class mainscript : Component
     protected override void OnDestroy()
     {
         menuBackGroundSaveSprite?.Free();
+        blurredBackdrop?.Free();
         SetClock(1);
     }
 

@@ -6,6 +6,12 @@ public sealed partial class mainscript
     const int SnapshotWidth = 320,
         SnapshotHeight = 180;
 
+    /// <summary>Of the blur behind the pause menu, in snapshot pixels (of 320 across): enough to hide its steps.</summary>
+    const float BackdropBlur = 5;
+
+    /// <summary>The snapshot, softened, behind the pause menu; the sharp one stays for the save's thumbnail.</summary>
+    Texture? blurredBackdrop;
+
     public void PressedEscape()
     {
         if (crsrLocked)
@@ -105,7 +111,9 @@ public sealed partial class mainscript
         menuBackGroundSaveSprite.Repeats = false;
         camera.Target = null;
         target.Free();
-        menu.menuBackGroundImage.Sprite = new(menuBackGroundSaveSprite);
+        blurredBackdrop?.Free();
+        blurredBackdrop = Node.Own(menuBackGroundSaveSprite.Blurred(BackdropBlur));
+        menu.menuBackGroundImage.Sprite = new(blurredBackdrop);
     }
 
     void OpenMenuWithEscape()
