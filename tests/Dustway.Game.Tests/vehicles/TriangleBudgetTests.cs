@@ -10,7 +10,7 @@ public sealed class TriangleBudgetTests
     [InlineData(
         "vehicle",
         9000,
-        Skip = "The fleet's bodies, cabins and seats are still 13,700 to 18,300 triangles near; the wheels and parts keep to theirs."
+        Skip = "The fleet's bodies, cabins and seats are still 13,800 to 18,500 triangles near; the wheels and parts keep to theirs, and the bodies' far level to a tenth."
     )]
     public void Every_vehicle_and_part_keeps_to_its_triangles_near_and_a_fifth_of_them_far(string kind, int nearest)
     {
