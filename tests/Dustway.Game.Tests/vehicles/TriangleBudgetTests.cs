@@ -10,7 +10,7 @@ public sealed class TriangleBudgetTests
     [InlineData(
         "vehicle",
         9000,
-        Skip = "The fleet's bodies, cabins and seats are still 13,700 to 18,300 triangles near; the wheels and parts keep to theirs."
+        Skip = "The fleet's bodies, cabins and seats are still 13,800 to 18,500 triangles near; the wheels and parts keep to theirs, and the bodies' far level to a tenth."
     )]
     public void Every_vehicle_and_part_keeps_to_its_triangles_near_and_a_fifth_of_them_far(string kind, int nearest)
     {
@@ -32,6 +32,29 @@ public sealed class TriangleBudgetTests
             }
         }
         Assert.True(over.Count == 0, string.Join("\n", over));
+    }
+
+    [Fact]
+    public void Every_car_van_and_bus_seen_down_the_road_is_drawn_with_a_tenth_of_its_body()
+    {
+        using var game = Play.NewGame();
+        List<string> whole = [];
+        foreach (var template in Fleet.Vehicles)
+        {
+            var shown = template.Root.AllBelow<Renderer>().Where(one => one.Enabled).ToList();
+            // The body is the group that costs most near.
+            var body = shown
+                .Where(one => one.DetailGroup != null)
+                .GroupBy(one => one.DetailGroup!)
+                .MaxBy(group => group.Where(one => one.IsInLevel(0)).Sum(Triangles))!;
+            var (near, far) = (
+                body.Where(one => one.IsInLevel(0)).Sum(Triangles),
+                body.Where(one => one.IsInLevel(1)).Sum(Triangles)
+            );
+            if (near > 2000 && (body.Key.Count < 2 || far == 0 || far * 10 > near))
+                whole.Add($"{template.Name}: {near} near, {far} far");
+        }
+        Assert.True(whole.Count == 0, string.Join("\n", whole));
     }
 
     static int Triangles(Renderer renderer) =>

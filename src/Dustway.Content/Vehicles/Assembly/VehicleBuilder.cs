@@ -10,6 +10,9 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
 {
     const string TowWord = "tow";
 
+    /// <summary>Metres beyond which the coarse body and no interior is drawn.</summary>
+    const float DistantFrom = 70;
+
     readonly Coachwork work = model.Body();
     readonly Dictionary<Piece, partslotscript> panelSlots = [];
 
@@ -93,9 +96,15 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
     {
         Root.Layer = Layers.Vehicle;
         (item.Body.Drag, item.Body.AngularDrag) = (model.Drag, 0.25f);
-        item.Knocks(Substance.Panel).Wears(model.Finish, work.Shell, seenUpTo: 900, shade: false).Glazed(work.Shell);
+        // Down the road a coarse body stands in for the shell, from where the interior is no longer drawn either.
+        var coarse = model.IsTwoWheeler ? Shape.None : DistantBody.Of(work);
+        // A small body, such as a trailer's, costs less than any stand-in would save.
+        var far = coarse.TriangleCount * 5 <= work.Shell.TriangleCount ? (DistantFrom, coarse) : ((float, Shape)?)null;
+        item.Knocks(Substance.Panel)
+            .Wears(model.Finish, work.Shell, seenUpTo: 900, shade: false, far: far)
+            .Glazed(work.Shell);
         if (work.Interior.TriangleCount > 0)
-            Root.Child("Interior").ShowLevels((70, work.Interior));
+            Root.Child("Interior").ShowLevels((DistantFrom, work.Interior));
         item.Pickup.collideSound = null;
         (item.Drift.importantUnderMapLook, item.Drift.importantRayPos) = (true, Vector3.Up * 0.5f);
         if (!model.IsTwoWheeler)

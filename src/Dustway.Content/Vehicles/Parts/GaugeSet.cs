@@ -31,7 +31,7 @@ public sealed class GaugeSet
     readonly meterscript meter;
     readonly List<Dial> dials = [];
     readonly List<(string Text, Vector2 At, float Size)> captions = [];
-    readonly List<Vector2> lamps = [];
+    readonly List<(Vector2 Centre, float Width)> lampRows = [];
 
     public GaugeSet(Node node, Vector2[] outline, DialStyle style)
     {
@@ -47,7 +47,8 @@ public sealed class GaugeSet
 
     /// <summary>
     /// What shows from behind, as it does on a handlebar or lying loose: a can behind each dial with its two
-    /// terminals, a cable socket behind the speedometer and a bulb holder behind each lamp.
+    /// terminals (the speedometer has its cable socket instead) and a bulb holder behind each row of lamps.
+    /// Their front ends are inside the case, so they are left open, and they have few sides.
     /// </summary>
     public Shape Back
     {
@@ -62,40 +63,39 @@ public sealed class GaugeSet
                 float r = Math.Min(dial.Radius * 0.86f, halfHeight - 0.006f);
                 var centre = Vector2.Clamp(dial.Centre, least + new Vector2(r), most - new Vector2(r));
                 const float Length = 0.022f;
-                parts.Add(
-                    Cylinder(r, Length, 16, 0.002f)
-                        .Turned(x: 90)
-                        .At(centre.X, centre.Y, Depth + Length / 2 - 0.002f)
-                        .Painted(Palette.Iron)
-                );
-                foreach (float side in (float[])[-1, 1])
+                parts.Add(Stub(r, Length, 8, new(centre, Depth + Length / 2 - 0.002f)).Painted(Palette.Iron));
+                // The speedometer is turned by its cable and needs no current.
+                foreach (float side in dial.Reading == "speed" ? [] : (float[])[-1, 1])
                     parts.Add(
-                        Cylinder(0.0022f, 0.01f, 6)
-                            .Turned(x: 90)
-                            .At(centre.X + side * r * 0.45f, centre.Y - r * 0.35f, Depth + Length + 0.003f)
+                        Stub(
+                                0.0022f,
+                                0.01f,
+                                3,
+                                new(centre.X + side * r * 0.45f, centre.Y - r * 0.35f, Depth + Length + 0.003f)
+                            )
                             .Painted(Palette.Brass)
                     );
                 if (dial.Reading == "speed")
                     parts.Add(
-                        Cylinder(0.0055f, 0.014f, 8)
-                            .Turned(x: 90)
-                            .At(centre.X, centre.Y, Depth + Length + 0.005f)
-                            .Painted(Palette.Steel)
+                        Stub(0.0055f, 0.014f, 6, new(centre, Depth + Length + 0.005f)).Painted(Palette.Steel)
                             + Rod(
                                     new(centre, Depth + Length + 0.01f),
                                     new(centre.X, centre.Y - 0.02f, Depth + Length + 0.05f),
-                                    0.0035f
+                                    0.0035f,
+                                    4
                                 )
                                 .Painted(Palette.Rubber)
                     );
             }
-            foreach (var at in lamps)
-                parts.Add(
-                    Cylinder(0.0045f, 0.012f, 8).Turned(x: 90).At(at.X, at.Y, Depth + 0.004f).Painted(Palette.Rubber)
-                );
+            foreach (var (centre, width) in lampRows)
+                parts.Add(Box(width, 0.009f, 0.012f, 0).At(centre.X, centre.Y, Depth + 0.004f).Painted(Palette.Rubber));
             return Shape.Join(parts);
         }
     }
+
+    /// <summary>A short cylinder standing out behind the face, closed only at its back end.</summary>
+    static Shape Stub(float radius, float length, int sides, Vector3 at) =>
+        Lathe(Points(radius, -length / 2, radius, length / 2, 0, length / 2), sides).Turned(x: 90).At(at);
 
     public GaugeSet With(params Dial[] added)
     {
@@ -110,7 +110,7 @@ public sealed class GaugeSet
             var needle =
                 Plate(Points(-0.0019f, -r * 0.2f, 0.0019f, -r * 0.2f, 0.0007f, r * 0.88f, -0.0007f, r * 0.88f))
                     .Painted(Colour.White, unlit)
-                + Plate(Circle(Math.Clamp(r * 0.11f, 0.004f, 0.007f), 10))
+                + Plate(Circle(Math.Clamp(r * 0.11f, 0.004f, 0.007f), 8))
                     .At(0, 0, -0.001f)
                     .Painted(Colour.Grey(0.3f), unlit);
             var pointer = new mutatoscript
@@ -139,7 +139,7 @@ public sealed class GaugeSet
     public GaugeSet Trip(float x, float y, Vector2 button)
     {
         var knob = face.Child("Trip button", new(button, -0.008f));
-        Draw(knob, Cylinder(0.004f, 0.016f, 8).Turned(x: 90).Painted(Palette.Steel));
+        Draw(knob, Cylinder(0.004f, 0.016f, 6).Turned(x: 90).Painted(Palette.Steel));
         knob.Reach(new(0.022f, 0.022f, 0.03f));
         return Counter("napiszamlalo", x, y, 4, knob.PushButton(ls.w.resetTrip, new(0, 0, 0.002f)));
     }
@@ -148,13 +148,13 @@ public sealed class GaugeSet
     public GaugeSet Lamps(float x, float y, params string[] readings)
     {
         const float Pitch = 0.0195f;
+        lampRows.Add((new(x, y), (readings.Length - 1) * Pitch + 0.009f));
         foreach (var (index, reading) in readings.Index())
         {
             Vector2 at = new(x + (index - (readings.Length - 1) / 2f) * Pitch, y);
             var (label, lens) = Warnings[reading];
             captions.Add((label, at - new Vector2(0, 0.0088f), 0.0058f));
-            lamps.Add(at);
-            Wire(reading, [Segment(at, Circle(0.0052f, 10), lens, 0.5f)]);
+            Wire(reading, [Segment(at, Circle(0.0052f, 8), lens, 0.5f)]);
         }
         return this;
     }

@@ -29,7 +29,15 @@ public static class Mounting
         /// <summary>Shows a shape that wears. Call it again for further pieces; colliders are left to the caller.</summary>
         /// <param name="on">The node it goes on, if not the root.</param>
         /// <param name="seenUpTo">Metres beyond which it is not drawn.</param>
-        public ItemBuilder Wears(Wear wear, Shape shape, Node? on = null, float seenUpTo = 90, bool shade = true)
+        /// <param name="far">A coarser shape that takes its place from that many metres on, up to <paramref name="seenUpTo"/>.</param>
+        public ItemBuilder Wears(
+            Wear wear,
+            Shape shape,
+            Node? on = null,
+            float seenUpTo = 90,
+            bool shade = true,
+            (float From, Shape Shape)? far = null
+        )
         {
             var condition = item.Root.Get<partconditionscript>();
             if (condition == null)
@@ -37,19 +45,29 @@ public static class Mounting
             if (item.Root.Get<partscript>() is var part && part != null)
                 part.condition = condition;
             var node = on != null ? on : item.Root;
-            shape = shade ? shape.Shaded() : shape;
-            var (worn, kept) = (shape.Where(wear.Shows), shape.Where(facet => !wear.Shows(facet)));
-            List<Renderer> renderers = [];
-            if (worn.TriangleCount > 0)
-            {
-                var one = new Shape(worn.Facets.Select(facet => facet with { Surface = wear.Set.Used }));
-                renderers.Add(node.Child("Worn").Show(one, shade: false));
-                condition.renderers.Add(renderers[0]);
-            }
-            if (kept.TriangleCount > 0)
-                renderers.Add(node.Child("Trim").Show(kept, shade: false));
-            node.Add(new DetailLevels()).Add(seenUpTo, renderers);
+            var levels = node.Add(new DetailLevels());
+            if (far is var (from, coarse) && coarse.TriangleCount > 0)
+                levels.Add(from, Show("")).Add(seenUpTo, Show("Far ", coarse));
+            else
+                levels.Add(seenUpTo, Show(""));
             return item;
+
+            List<Renderer> Show(string prefix, Shape? instead = null)
+            {
+                var shown = instead ?? shape;
+                shown = shade ? shown.Shaded() : shown;
+                var (worn, kept) = (shown.Where(wear.Shows), shown.Where(facet => !wear.Shows(facet)));
+                List<Renderer> renderers = [];
+                if (worn.TriangleCount > 0)
+                {
+                    var one = new Shape(worn.Facets.Select(facet => facet with { Surface = wear.Set.Used }));
+                    renderers.Add(node.Child($"{prefix}Worn").Show(one, shade: false));
+                    condition.renderers.Add(renderers[0]);
+                }
+                if (kept.TriangleCount > 0)
+                    renderers.Add(node.Child($"{prefix}Trim").Show(kept, shade: false));
+                return renderers;
+            }
         }
 
         /// <summary>Like <see cref="ItemBuilder.Solid"/>, but what is mostly window lets bullets and sight through.</summary>
