@@ -96,10 +96,12 @@ sealed partial class Coachbuilder
         }
 
         var header = RoofLine[0];
+        // Without a roof to lie against, they tuck flat under the windscreen's top rail, behind the glass.
+        var (below, behind) = plan.Back == BackStyle.Open ? (0.055f, 0.05f) : (0.02f, 0.07f);
         MarkPair(
             Spot.LeftVisor,
             Spot.RightVisor,
-            new(MathF.Abs(DriverX) / section.At(header.Y), header.Y - 0.02f, header.X - 0.07f)
+            new(MathF.Abs(DriverX) / section.At(header.Y), header.Y - below, header.X - behind)
         );
         Mark(Spot.InnerMirror, new(0, header.Y - 0.025f, header.X - 0.02f));
         if (plan.Peak)
