@@ -17,7 +17,7 @@ sealed partial class Coachbuilder
 
         var grille = Grille(lampX, plan.Upright ? 0.24f : top - Apron - 0.035f).At(0, lampY, Nose);
         var face = EndPanel(Nose, Apron, top);
-        var solid = BarrierAcross(new(-Inner, Apron, Nose - 0.04f), new(Inner, top, Nose - 0.01f));
+        var solid = Barrier(new(-Inner, Apron, Nose - 0.04f), new(Inner, top, Nose - 0.01f));
         if (!plan.LooseFrontPanel)
             shell += face + Across(grille) + solid;
         else if (plan.Upright)
@@ -31,7 +31,11 @@ sealed partial class Coachbuilder
             Hang(Piece.FrontPanel, Across(grille) + behind, new(0, lampY, Nose));
         }
         else
-            Hang(Piece.FrontPanel, face + Across(grille) + solid, new(0, lampY, Nose));
+        {
+            // Loose, it must lie on its whole bowed face; the body keeps one flat wall behind it.
+            var bowed = BarrierAcross(new(-Inner, Apron, Nose - 0.04f), new(Inner, top, Nose - 0.01f));
+            Hang(Piece.FrontPanel, face + Across(grille) + bowed, new(0, lampY, Nose));
+        }
 
         MarkPair(Spot.LeftHeadlight, Spot.RightHeadlight, new(lampX, lampY, Nose + 0.025f));
         Hang(Piece.FrontBumper, Bumper(Nose, 1), new(0, BumperHeight, Nose + 0.06f));
@@ -170,12 +174,13 @@ sealed partial class Coachbuilder
             case GrilleStyle.Teeth:
                 return Opening(2 * lampX - 0.26f, height, GrilleStyle.Teeth);
             default:
-                return Opening(2 * lampX + 0.27f, height, plan.Grille);
+                // Its bars run only between the lamps, which stand in front of its ends.
+                return Opening(2 * lampX + 0.27f, height, plan.Grille, 2 * lampX - 0.22f);
         }
     }
 
     /// <summary>One grille opening of that width and height, about the origin, facing forwards.</summary>
-    Shape Opening(float width, float height, GrilleStyle style)
+    Shape Opening(float width, float height, GrilleStyle style, float? barred = null)
     {
         var outline = style switch
         {
@@ -195,7 +200,7 @@ sealed partial class Coachbuilder
                 .Rounded(0.03f),
             _ => Rectangle(width, height, style == GrilleStyle.Mesh ? 0.02f : 0.07f, 2),
         };
-        var open = style is GrilleStyle.Wide or GrilleStyle.Split ? width - 0.05f : MathF.Min(width - 0.04f, width);
+        var open = barred ?? width - (style is GrilleStyle.Wide or GrilleStyle.Split ? 0.05f : 0.04f);
         var slats = Bars(
             style == GrilleStyle.Shield ? 6
                 : style == GrilleStyle.Wide ? 4

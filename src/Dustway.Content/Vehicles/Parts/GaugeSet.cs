@@ -42,7 +42,8 @@ public sealed class GaugeSet
 
     /// <summary>The case, with a rim that stands proud of the face.</summary>
     public Shape Housing =>
-        Extrude(outline, 2 * Depth - 0.002f).Painted(Palette.Charcoal)
+        // Its front lies behind the face.
+        Extrude(outline, 2 * Depth - 0.002f).Where(Unhidden).Painted(Palette.Charcoal)
         + Extrude(outline.Inset(-0.004f), 0.012f, 0, outline.Inset(0.001f)).At(0, 0, -Depth).Painted(style.Bezel);
 
     /// <summary>
@@ -56,46 +57,57 @@ public sealed class GaugeSet
             var (least, most) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
             float halfHeight = (most.Y - least.Y) / 2;
             List<Shape> parts = [];
-            foreach (var dial in dials)
+            foreach (var (index, dial) in dials.Index())
             {
                 // Wide scales are squeezed into the case, and the can must stay within it too.
                 float r = Math.Min(dial.Radius * 0.86f, halfHeight - 0.006f);
                 var centre = Vector2.Clamp(dial.Centre, least + new Vector2(r), most - new Vector2(r));
                 const float Length = 0.022f;
-                parts.Add(
-                    Cylinder(r, Length, 16, 0.002f)
-                        .Turned(x: 90)
-                        .At(centre.X, centre.Y, Depth + Length / 2 - 0.002f)
-                        .Painted(Palette.Iron)
-                );
-                foreach (float side in (float[])[-1, 1])
+                parts.Add(Stub(r, Length, 7, new(centre, Depth + Length / 2 - 0.002f)).Painted(Palette.Iron));
+                // The first dial carries the feed for all of them.
+                foreach (float side in index == 0 ? (float[])[-1, 1] : [])
                     parts.Add(
-                        Cylinder(0.0022f, 0.01f, 6)
-                            .Turned(x: 90)
-                            .At(centre.X + side * r * 0.45f, centre.Y - r * 0.35f, Depth + Length + 0.003f)
+                        Stub(
+                                0.0022f,
+                                0.01f,
+                                4,
+                                new(centre.X + side * r * 0.45f, centre.Y - r * 0.35f, Depth + Length + 0.003f)
+                            )
                             .Painted(Palette.Brass)
                     );
                 if (dial.Reading == "speed")
                     parts.Add(
-                        Cylinder(0.0055f, 0.014f, 8)
-                            .Turned(x: 90)
-                            .At(centre.X, centre.Y, Depth + Length + 0.005f)
-                            .Painted(Palette.Steel)
+                        Stub(0.0055f, 0.014f, 6, new(centre, Depth + Length + 0.005f)).Painted(Palette.Steel)
                             + Rod(
                                     new(centre, Depth + Length + 0.01f),
                                     new(centre.X, centre.Y - 0.02f, Depth + Length + 0.05f),
-                                    0.0035f
+                                    0.0035f,
+                                    4
                                 )
                                 .Painted(Palette.Rubber)
                     );
             }
-            foreach (var at in lamps)
+            // One moulded strip of bulb holders behind each row of lamps.
+            foreach (var row in lamps.GroupBy(at => at.Y))
+            {
+                var (from, to) = (row.Min(at => at.X), row.Max(at => at.X));
                 parts.Add(
-                    Cylinder(0.0045f, 0.012f, 8).Turned(x: 90).At(at.X, at.Y, Depth + 0.004f).Painted(Palette.Rubber)
+                    Box(to - from + 0.009f, 0.009f, 0.012f, 0)
+                        .Where(Unhidden)
+                        .At((from + to) / 2, row.Key, Depth + 0.004f)
+                        .Painted(Palette.Rubber)
                 );
+            }
             return Shape.Join(parts);
         }
     }
+
+    /// <summary>Whether a facet does not face the case, against which it would be hidden.</summary>
+    static bool Unhidden(Facet facet) => Vector3.Normalize(facet.Facing).Z > -0.5f;
+
+    /// <summary>A short cylinder standing out of the back along z, without the end that is hidden against the case.</summary>
+    static Shape Stub(float radius, float length, int sides, Vector3 at) =>
+        Cylinder(radius, length, sides).Turned(x: 90).Where(Unhidden).At(at);
 
     public GaugeSet With(params Dial[] added)
     {
@@ -110,7 +122,7 @@ public sealed class GaugeSet
             var needle =
                 Plate(Points(-0.0019f, -r * 0.2f, 0.0019f, -r * 0.2f, 0.0007f, r * 0.88f, -0.0007f, r * 0.88f))
                     .Painted(Colour.White, unlit)
-                + Plate(Circle(Math.Clamp(r * 0.11f, 0.004f, 0.007f), 10))
+                + Plate(Circle(Math.Clamp(r * 0.11f, 0.004f, 0.007f), 8))
                     .At(0, 0, -0.001f)
                     .Painted(Colour.Grey(0.3f), unlit);
             var pointer = new mutatoscript
@@ -139,7 +151,7 @@ public sealed class GaugeSet
     public GaugeSet Trip(float x, float y, Vector2 button)
     {
         var knob = face.Child("Trip button", new(button, -0.008f));
-        Draw(knob, Cylinder(0.004f, 0.016f, 8).Turned(x: 90).Painted(Palette.Steel));
+        Draw(knob, Cylinder(0.004f, 0.016f, 6).Turned(x: 90).Painted(Palette.Steel));
         knob.Reach(new(0.022f, 0.022f, 0.03f));
         return Counter("napiszamlalo", x, y, 4, knob.PushButton(ls.w.resetTrip, new(0, 0, 0.002f)));
     }
@@ -154,7 +166,7 @@ public sealed class GaugeSet
             var (label, lens) = Warnings[reading];
             captions.Add((label, at - new Vector2(0, 0.0088f), 0.0058f));
             lamps.Add(at);
-            Wire(reading, [Segment(at, Circle(0.0052f, 10), lens, 0.5f)]);
+            Wire(reading, [Segment(at, Circle(0.0052f, 8), lens, 0.5f)]);
         }
         return this;
     }
