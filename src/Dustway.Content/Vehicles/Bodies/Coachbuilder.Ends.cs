@@ -120,7 +120,11 @@ sealed partial class Coachbuilder
     void BuildTailgate(Vector2[] line, float foot)
     {
         var (hinge, reach) = (RoofLine[^1], Inner - 0.1f);
-        var gate = Screen(hinge, line[0], border: 0.06f) + Strip(line, plan.Trim);
+        // Its collider is one straight box, bent out to the width of its foot, so it keeps within the sides
+        // where they lean in at its top.
+        var lean = section.At(hinge.Y) / section.At(line[0].Y);
+        var gate =
+            Screen(hinge, line[0], border: 0.06f, coverReach: (Inner - 0.02f) * lean - Gap) + Strip(line, plan.Trim);
         gate +=
             EndPanel(Tail, foot + Gap, line[^1].Y, reach - Gap)
             + Barrier(new(-reach, foot, Tail), new(reach, plan.Belt, Tail + 0.04f));
