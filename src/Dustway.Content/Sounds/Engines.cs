@@ -6,6 +6,29 @@ public static class Engines
     /// <summary>A family saloon's water-cooled four.</summary>
     public static readonly EngineVoice Four = new("four", 1, 0.84f, 0.95f, 0.78f);
 
+    /// <summary>A big, slow-revving four with a long exhaust: deeper and lazier than the saloon's.</summary>
+    public static readonly EngineVoice BigFour = new("big four", 1, 0.78f, 0.97f, 0.72f)
+    {
+        IdleRpm = 720,
+        LoadRpm = 2600,
+        ExhaustMetres = 3.3f,
+        SilencerHertz = 560,
+        Rasp = 0.18f,
+        Clatter = 0.2f,
+    };
+
+    /// <summary>A small, thrifty four on a short, bright exhaust, with a whine of its belt.</summary>
+    public static readonly EngineVoice LightFour = new("light four", 1, 0.93f, 0.88f, 0.95f)
+    {
+        IdleRpm = 920,
+        LoadRpm = 3200,
+        ExhaustMetres = 1.6f,
+        SilencerHertz = 1150,
+        Rasp = 0.38f,
+        Clatter = 0.3f,
+        Fan = 0.25f,
+    };
+
     /// <summary>A smaller, busier four.</summary>
     public static readonly EngineVoice SmallFour = new("small four", 1, 0.9f, 0.8f, 0.92f)
     {
@@ -79,6 +102,18 @@ public static class Engines
         Rasp = 0.4f,
         Clatter = 0.75f,
         Fan = 0.4f,
+    };
+
+    /// <summary>The slow four of a light lorry: a diesel's knock on a big, hollow beat.</summary>
+    public static readonly EngineVoice HeavyFour = new("heavy four", 1, 0.74f, 0.95f, 0.7f)
+    {
+        IdleRpm = 640,
+        LoadRpm = 1880,
+        ExhaustMetres = 3.9f,
+        SilencerHertz = 480,
+        Rasp = 0.35f,
+        Clatter = 0.9f,
+        Fan = 0.3f,
     };
 
     public static readonly EngineVoice Moped = new("moped", 1)

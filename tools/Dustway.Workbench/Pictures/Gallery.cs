@@ -155,21 +155,47 @@ static class Gallery
         Quality.ShadowDistance = Math.Max(60, distance * 3);
     }
 
-    /// <summary>The template at its finest level, without anything that would act.</summary>
+    /// <summary>The template at its finest level, in its own paint, without anything that would act.</summary>
     static Template LooksOf(Template template) =>
         new(
             template.Name,
             root =>
             {
+                var paint = PaintOf(template.Name);
                 foreach (
                     var component in template.Create(root).Hierarchy().SelectMany(node => node.Components).ToList()
                 )
                     if (component is DetailLevels levels)
                         levels.Forced = 0;
+                    else if (component is MeshRenderer shown)
+                        shown.Materials = Array.ConvertAll(
+                            shown.Materials,
+                            material => IsPaint(material) ? paint : material
+                        );
                     else if (component is not (Renderer or WorldText))
                         component.Destroy();
             }
         );
+
+    /// <summary>What painted panels show in their first worn state, before a condition gives them their colour.</summary>
+    static bool IsPaint(Material material) => Wear.All.Any(wear => wear.IsPainted && material == wear.Set.Used);
+
+    /// <summary>
+    /// The paint that a model and its parts wear here, one of those it is sold in, always the same for a model and a
+    /// different one for each model number of a kind: in play the paint is drawn by the part's condition, which the
+    /// gallery leaves out.
+    /// </summary>
+    static Material PaintOf(string name)
+    {
+        var colours = Wear.Bodywork.Set.colors;
+        var digits = name.SkipWhile(letter => !char.IsAsciiDigit(letter)).TakeWhile(char.IsAsciiDigit);
+        var kind = name.TakeWhile(letter => !char.IsAsciiDigit(letter)).Sum(letter => letter);
+        var paint = Wear.Bodywork.Set.Used.Copy();
+        paint.Colour = colours[
+            (kind + 3 * digits.Aggregate(0, (number, digit) => number * 10 + digit - '0')) % colours.Count
+        ];
+        return paint;
+    }
 
     /// <summary>A person of 1.75 m.</summary>
     static Shape Figure =>

@@ -50,6 +50,9 @@ public sealed class EngineVoice
 
     float[] Beats { get; }
 
+    /// <summary>One beat for each cylinder.</summary>
+    public int Cylinders => Beats.Length;
+
     float FiringsATurn => Beats.Length / (TwoStroke ? 1f : 2f);
 
     void Run(Wave wave, Contour rpm, Contour load)

@@ -3,7 +3,7 @@ namespace Dustway.Content;
 /// <summary>The body of every vehicle, each built when it is first needed.</summary>
 public static partial class Bodies
 {
-    /// <summary>A plain, upright family saloon.</summary>
+    /// <summary>A plain, upright family saloon: single round lamps either end of a grille of slats.</summary>
     public static Coachwork Car01 => Kept(() => Coachbuilder.Build(new()));
 
     public static Coachwork Car02 => Kept(() => Coachbuilder.Build(Finned));
@@ -45,7 +45,7 @@ public static partial class Bodies
             )
         );
 
-    /// <summary>A soft saloon that droops at both ends.</summary>
+    /// <summary>A soft saloon that droops at both ends, with a pointed shield parting its bumper.</summary>
     public static Coachwork Car05 =>
         Kept(() =>
             Coachbuilder.Build(
@@ -64,6 +64,8 @@ public static partial class Bodies
                     DoorEnds = [-0.38f, -1.25f],
                     Roundness = 0.62f,
                     Grille = GrilleStyle.Shield,
+                    Bumper = BumperStyle.Split,
+                    Overriders = 0,
                     Dash = DashStyle.Painted,
                     Trim = Palette.Brick,
                 }
@@ -139,7 +141,7 @@ public static partial class Bodies
             )
         );
 
-    /// <summary>A roomy old saloon with tail fins and a pale roof.</summary>
+    /// <summary>A roomy old saloon with tail fins, a pale roof, a split grille and tall guards on its bumpers.</summary>
     static BodyPlan Finned =>
         new()
         {
@@ -156,7 +158,9 @@ public static partial class Bodies
             DoorEnds = [-0.42f, -1.26f],
             Roundness = 0.45f,
             Fins = 0.17f,
-            Grille = GrilleStyle.Teeth,
+            Grille = GrilleStyle.Split,
+            Overriders = 0.26f,
+            OverriderReach = 0.42f,
             Dash = DashStyle.Painted,
             Trim = Palette.Teal.Shaded(0.85f),
             RoofColour = Palette.Cream,
@@ -237,7 +241,7 @@ public static partial class Bodies
             Peak = true,
         };
 
-    /// <summary>Long and square, with a formal roof.</summary>
+    /// <summary>Long and square, with a formal roof and a bright grille from lamp to lamp.</summary>
     static BodyPlan Stately =>
         new()
         {
@@ -254,7 +258,9 @@ public static partial class Bodies
             DoorEnds = [-0.44f, -1.26f],
             Roundness = 0.12f,
             Tumblehome = 0.14f,
-            Grille = GrilleStyle.Teeth,
+            Grille = GrilleStyle.Wide,
+            Overriders = 0.2f,
+            OverriderReach = 0.8f,
             Spokes = 4,
             Trim = Palette.Plum,
             Headrests = true,

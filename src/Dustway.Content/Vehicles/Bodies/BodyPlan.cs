@@ -33,6 +33,21 @@ public enum GrilleStyle
 
     /// <summary>Painted metal with a moulding, in front of an engine that needs no air from there.</summary>
     Blank,
+
+    /// <summary>Two tall openings of upright bars, one each side of a painted nose.</summary>
+    Split,
+
+    /// <summary>Bright bars from lamp to lamp, with the lamps set in their frame.</summary>
+    Wide,
+}
+
+public enum BumperStyle
+{
+    /// <summary>One blade wrapped round the corners.</summary>
+    Blade,
+
+    /// <summary>A blade in two halves that leaves the middle of the face bare.</summary>
+    Split,
 }
 
 public enum DashStyle
@@ -98,6 +113,11 @@ public sealed record BodyPlan
     public float Fins { get; init; }
 
     public GrilleStyle Grille { get; init; }
+    public BumperStyle Bumper { get; init; }
+
+    /// <summary>How tall the guards that stand on a bright bumper are, and how far out they stand as a share of the half-width; none if 0.</summary>
+    public float Overriders { get; init; } = 0.15f;
+    public float OverriderReach { get; init; } = 0.5f;
     public DashStyle Dash { get; init; }
     public int Spokes { get; init; } = 2;
     public Colour Trim { get; init; } = Palette.Leather;

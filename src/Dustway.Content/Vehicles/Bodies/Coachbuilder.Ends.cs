@@ -23,10 +23,19 @@ sealed partial class Coachbuilder
         else if (plan.Upright)
         {
             shell += face + solid;
-            Hang(Piece.FrontPanel, Across(grille).Solid(), new(0, lampY, Nose));
+            var (reach, rise) = (grille.Bounds.Max.X, grille.Bounds.Size.Y / 2);
+            var behind = BarrierAcross(
+                new(-reach, lampY - rise, Nose - 0.03f),
+                new(reach, lampY + rise, Nose + 0.007f)
+            );
+            Hang(Piece.FrontPanel, Across(grille) + behind, new(0, lampY, Nose));
         }
         else
-            Hang(Piece.FrontPanel, face + Across(grille) + solid, new(0, lampY, Nose));
+        {
+            // Loose, it must lie on its whole bowed face; the body keeps one flat wall behind it.
+            var bowed = BarrierAcross(new(-Inner, Apron, Nose - 0.04f), new(Inner, top, Nose - 0.01f));
+            Hang(Piece.FrontPanel, face + Across(grille) + bowed, new(0, lampY, Nose));
+        }
 
         MarkPair(Spot.LeftHeadlight, Spot.RightHeadlight, new(lampX, lampY, Nose + 0.025f));
         Hang(Piece.FrontBumper, Bumper(Nose, 1), new(0, BumperHeight, Nose + 0.06f));
@@ -41,6 +50,13 @@ sealed partial class Coachbuilder
     }
 
     float BumperHeight => Apron - 0.11f;
+
+    /// <summary>A collider across the body in columns, so that it bows with the face rather than cutting its curve.</summary>
+    Shape BarrierAcross(Vector3 from, Vector3 to)
+    {
+        var columns = Columns(MathF.Max(MathF.Abs(from.X), MathF.Abs(to.X)));
+        return Shape.Join(columns[..^1].Zip(columns[1..], (left, right) => Barrier(from.WithX(left), to.WithX(right))));
+    }
 
     void BuildBack()
     {
@@ -104,7 +120,11 @@ sealed partial class Coachbuilder
     void BuildTailgate(Vector2[] line, float foot)
     {
         var (hinge, reach) = (RoofLine[^1], Inner - 0.1f);
-        var gate = Screen(hinge, line[0], border: 0.06f) + Strip(line, plan.Trim);
+        // Its collider is one straight box, bent out to the width of its foot, so it keeps within the sides
+        // where they lean in at its top.
+        var lean = section.At(hinge.Y) / section.At(line[0].Y);
+        var gate =
+            Screen(hinge, line[0], border: 0.06f, coverReach: (Inner - 0.02f) * lean - Gap) + Strip(line, plan.Trim);
         gate +=
             EndPanel(Tail, foot + Gap, line[^1].Y, reach - Gap)
             + Barrier(new(-reach, foot, Tail), new(reach, plan.Belt, Tail + 0.04f));
@@ -142,29 +162,79 @@ sealed partial class Coachbuilder
     /// <summary>About the origin, facing forwards.</summary>
     Shape Grille(float lampX, float height)
     {
-        if (plan.Grille == GrilleStyle.Blank)
+        switch (plan.Grille)
         {
-            var whisker = Beam(new(0.05f, -0.02f, 0.004f), new(lampX - 0.14f, 0.01f, 0.004f), 0.014f, 0.016f);
-            return Bright(whisker.Mirrored() + Cylinder(0.035f, 0.02f, 8).Turned(x: 90).At(0, -0.02f, 0.005f));
+            case GrilleStyle.Blank:
+                var whisker = Beam(new(0.05f, -0.02f, 0.004f), new(lampX - 0.14f, 0.01f, 0.004f), 0.014f, 0.016f);
+                return Bright(whisker.Mirrored() + Cylinder(0.035f, 0.02f, 8).Turned(x: 90).At(0, -0.02f, 0.005f));
+            case GrilleStyle.Split:
+                // The nose between the two is the body's own paint.
+                var side = lampX - 0.2f;
+                return Opening(side, height, GrilleStyle.Teeth).At(0.08f + side / 2, 0, 0).Mirrored();
+            case GrilleStyle.Wide:
+                return Opening(2 * lampX + 0.3f, height, GrilleStyle.Wide);
+            case GrilleStyle.Shield:
+                return Opening(2 * lampX - 0.46f, height, GrilleStyle.Shield);
+            case GrilleStyle.Teeth:
+                return Opening(2 * lampX - 0.26f, height, GrilleStyle.Teeth);
+            default:
+                // Its bars run only between the lamps, which stand in front of its ends.
+                return Opening(2 * lampX + 0.27f, height, plan.Grille, 2 * lampX - 0.22f);
         }
-        var width =
-            plan.Grille == GrilleStyle.Shield ? 2 * lampX - 0.46f
-            : plan.Grille == GrilleStyle.Teeth ? 2 * lampX - 0.26f
-            : 2 * lampX + 0.27f;
-        var outline = Rectangle(width, height, plan.Grille == GrilleStyle.Mesh ? 0.02f : 0.07f, 2);
-        var open = MathF.Min(width - 0.04f, 2 * lampX - 0.22f);
-        var slats = Bars(plan.Grille == GrilleStyle.Shield ? 6 : 5, Plate(Rectangle(open, 0.011f)), new(0, height, 0));
+    }
+
+    /// <summary>One grille opening of that width and height, about the origin, facing forwards.</summary>
+    Shape Opening(float width, float height, GrilleStyle style, float? barred = null)
+    {
+        var outline = style switch
+        {
+            // Square shoulders above a point.
+            GrilleStyle.Shield => Points(
+                    -width / 2,
+                    height / 2,
+                    width / 2,
+                    height / 2,
+                    width / 2,
+                    -height * 0.05f,
+                    0,
+                    -height / 2 - 0.1f,
+                    -width / 2,
+                    -height * 0.05f
+                )
+                .Rounded(0.03f),
+            _ => Rectangle(width, height, style == GrilleStyle.Mesh ? 0.02f : 0.07f, 2),
+        };
+        var open = barred ?? width - (style is GrilleStyle.Wide or GrilleStyle.Split ? 0.05f : 0.04f);
+        var slats = Bars(
+            style == GrilleStyle.Shield ? 6
+                : style == GrilleStyle.Wide ? 4
+                : 5,
+            Plate(Rectangle(open, style == GrilleStyle.Wide ? 0.022f : 0.011f)),
+            new(0, height, 0)
+        );
         var teeth = Bars(
-            (int)(open / 0.05f),
-            Plate(Rectangle(plan.Grille == GrilleStyle.Teeth ? 0.02f : 0.008f, height - 0.03f)),
+            (int)(open / (style == GrilleStyle.Wide ? 0.3f : 0.05f)),
+            Plate(Rectangle(style == GrilleStyle.Teeth ? 0.02f : 0.008f, height - 0.03f)),
             new(open, 0, 0)
         );
-        var bars = plan.Grille switch
+        var bars = style switch
         {
             GrilleStyle.Teeth => teeth,
-            GrilleStyle.Mesh => teeth + slats.At(0, 0, -0.002f),
+            GrilleStyle.Mesh or GrilleStyle.Wide => teeth + slats.At(0, 0, -0.002f),
             _ => slats,
         };
+        if (style == GrilleStyle.Shield)
+            bars = Shape.Join(
+                Enumerable
+                    .Range(1, 6)
+                    .Select(slat =>
+                    {
+                        // Each narrows with the point below the shoulders.
+                        var y = height * (slat / 7f - 0.5f);
+                        var reach = Maths.InverseLerp(-height / 2 - 0.1f, -height * 0.05f, y);
+                        return Plate(Rectangle(MathF.Max(0.02f, (open - 0.03f) * reach), 0.011f)).At(0, y, 0);
+                    })
+            );
         var surround = Extrude(outline, 0.03f, 0, outline.Inset(0.016f)).Where(facet => facet.Centre.Z < 0.014f);
         var metal = (surround + bars.At(0, 0, -0.012f)).Painted(
             plan.Chrome ? Palette.Chrome : Palette.Iron,
@@ -180,26 +250,43 @@ sealed partial class Coachbuilder
     Shape Bumper(float z, float way)
     {
         var (y, stand, depth) = (BumperHeight, z + way * 0.06f, plan.Chrome && !plan.Upright ? 0.075f : 0.12f);
+        var (wrap, split) = (z - way * 0.22f, plan.Bumper == BumperStyle.Split);
         Vector3[] right =
         [
-            new(half * 0.25f, y, stand),
+            new(half * (split ? 0.38f : 0.25f), y, stand),
             new(half * 0.68f, y, stand),
             new(half - 0.05f, y, stand),
             new(half + 0.025f, y, z),
-            new(half + 0.02f, y, z - way * 0.22f),
+            new(half + 0.02f, y, wrap),
         ];
-        var blade = Sweep(
-            [.. right.Select(point => point.WithX(-point.X)).Reverse(), .. right],
-            _ => Rectangle(0.05f, depth, 0.02f, 1),
-            60
-        );
-        var brackets = Box(0.04f, 0.04f, 0.08f, 0).At(half * 0.5f, y, z + way * 0.02f).Lined(Palette.Rubber);
-        if (plan.Chrome && !plan.Upright)
-            brackets += Box(0.045f, 0.15f, 0.05f, 0.018f)
-                .At(half * 0.5f, y + 0.01f, stand + way * 0.025f)
+        var blade = split
+            ? Sweep(right, _ => Rectangle(0.05f, depth, 0.02f, 1), 60).Mirrored()
+            : Sweep(
+                [.. right.Select(point => point.WithX(-point.X)).Reverse(), .. right],
+                _ => Rectangle(0.05f, depth, 0.02f, 1),
+                60
+            );
+        var guards = plan.Chrome && !plan.Upright && plan.Overriders > 0;
+        var (guardX, guardTall) = (half * plan.OverriderReach, guards ? plan.Overriders : 0);
+        var brackets = Box(0.04f, 0.04f, 0.08f, 0).At(guardX, y, z + way * 0.02f).Lined(Palette.Rubber);
+        if (guards)
+            brackets += Box(0.045f, guardTall, 0.05f, 0.018f)
+                .At(guardX, y + guardTall * 0.07f, stand + way * 0.025f)
                 .Lined(Palette.Rubber);
-        return Bright(blade)
-            + brackets.Mirrored()
-            + Barrier(new(-half, y - depth / 2, z + way * 0.01f), new(half, y + depth / 2, stand + way * 0.03f));
+
+        // What it rests on when it lies loose: the blade, the ends that wrap back and the guards that stand on it.
+        var (low, high) = (
+            y - MathF.Max(depth, guardTall) / 2,
+            y + MathF.Max(depth, guardTall) / 2 + guardTall * 0.07f
+        );
+        var front = split
+            ? Barrier(new(right[0].X, y - depth / 2, z + way * 0.01f), new(half, y + depth / 2, stand + way * 0.03f))
+                .Mirrored()
+            : Barrier(new(-half, y - depth / 2, z + way * 0.01f), new(half, y + depth / 2, stand + way * 0.03f));
+        var ends = Barrier(new(half - 0.01f, y - depth / 2, wrap), new(half + 0.05f, y + depth / 2, z + way * 0.01f));
+        var stands = guards
+            ? Barrier(new(guardX - 0.023f, low, stand), new(guardX + 0.023f, high, stand + way * 0.05f))
+            : Shape.None;
+        return Bright(blade) + brackets.Mirrored() + front + (ends + stands).Mirrored();
     }
 }

@@ -45,10 +45,11 @@ sealed partial class Coachbuilder
 
         door += Barrier(new(Inner, low, back), new(half, plan.Belt, front));
         var top = Pane(front, back, ofDoor: true);
+        // The frame's collider stops where the frame's top does, short of the screen pillar that leans back over it.
         if (framed)
             door += Barrier(
                 new(Inner + 0.01f, plan.Belt, (back + top[3].X) / 2),
-                new(half, Lintel, (front + top[2].X) / 2)
+                new(half, Lintel, MathF.Min(front, top[2].X))
             );
         return door;
     }

@@ -96,10 +96,12 @@ sealed partial class Coachbuilder
         }
 
         var header = RoofLine[0];
+        // Without a roof to lie against, they tuck flat under the windscreen's top rail, behind the glass.
+        var (below, behind) = plan.Back == BackStyle.Open ? (0.055f, 0.05f) : (0.02f, 0.07f);
         MarkPair(
             Spot.LeftVisor,
             Spot.RightVisor,
-            new(MathF.Abs(DriverX) / section.At(header.Y), header.Y - 0.02f, header.X - 0.07f)
+            new(MathF.Abs(DriverX) / section.At(header.Y), header.Y - below, header.X - behind)
         );
         Mark(Spot.InnerMirror, new(0, header.Y - 0.025f, header.X - 0.02f));
         if (plan.Peak)
@@ -201,7 +203,7 @@ sealed partial class Coachbuilder
     }
 
     /// <summary>Glass from side to side between two points of a line, in its surround and with its collider.</summary>
-    Shape Screen(Vector2 front, Vector2 back, float border = 0)
+    Shape Screen(Vector2 front, Vector2 back, float border = 0, float? coverReach = null)
     {
         var (width, height) = (2 * Inner, Vector2.Distance(front, back));
         var pane = Rectangle(width - 0.03f - 2 * border, height - 0.04f - border, 0.05f + 0.05f * plan.Roundness, 2);
@@ -212,12 +214,18 @@ sealed partial class Coachbuilder
             + Bright(Plate(pane.Inset(-0.012f), pane.Inset(0.004f)).At(0, 0, -0.004f));
         var (middle, up) = ((front + back) / 2, back - front);
         var pose = Quaternion.Look(new(0, up.X, -up.Y), new(0, up.Y, up.X));
-        return Across(screen.Turned(pose).At(0, middle.Y, middle.X)) + Cover(front, back);
+        return Across(screen.Turned(pose).At(0, middle.Y, middle.X)) + Cover(front, back, coverReach);
     }
 
-    /// <summary>The collider of a panel between two points of a line.</summary>
-    Shape Cover(Vector2 front, Vector2 back) =>
-        Beam(new(0, front.Y - 0.01f, front.X), new(0, back.Y - 0.01f, back.X), 2 * Inner - 0.04f, 0.04f, solid: true)
+    /// <summary>The collider of a panel between two points of a line, reaching that far to either side.</summary>
+    Shape Cover(Vector2 front, Vector2 back, float? reach = null) =>
+        Beam(
+                new(0, front.Y - 0.01f, front.X),
+                new(0, back.Y - 0.01f, back.X),
+                2 * (reach ?? Inner - 0.02f),
+                0.04f,
+                solid: true
+            )
             .Unseen();
 
     Shape Wipers()

@@ -31,7 +31,7 @@ public sealed record Motor(i Id, float Kilograms, float Torque, float Thirst, En
 
     public static Motor Saloon { get; } = new(i.car01engine, 105, 112, 1, Engines.Four, Palette.Denim);
     public static Motor BigFour { get; } =
-        new(i.car02engine, 140, 165, 1.5f, Engines.Four, Palette.Moss)
+        new(i.car02engine, 140, 165, 1.5f, Engines.BigFour, Palette.Moss)
         {
             TopRpm = 4600,
             IdleRpm = 720,
@@ -51,7 +51,7 @@ public sealed record Motor(i Id, float Kilograms, float Torque, float Thirst, En
     public static Motor Triple { get; } =
         new(i.car05engine, 80, 105, 1.2f, Engines.TwoStrokeTriple, Palette.Charcoal) { Cylinders = 3, TopRpm = 5000 };
     public static Motor Thrifty { get; } =
-        new(i.car06enginebenzin, 90, 102, 0.8f, Engines.SmallFour, Palette.Orange) { TopRpm = 6000, Size = 0.92f };
+        new(i.car06enginebenzin, 90, 102, 0.8f, Engines.LightFour, Palette.Orange) { TopRpm = 6000, Size = 0.92f };
     public static Motor SmallDiesel { get; } =
         new(i.car06enginediesel, 120, 110, 0.6f, Engines.Diesel, Palette.Mustard)
         {
@@ -82,7 +82,12 @@ public sealed record Motor(i Id, float Kilograms, float Torque, float Thirst, En
             IdleRpm = 760,
         };
     public static Motor Coach { get; } = Heavy(i.bus01engine, 420, 780, 3.4f, Palette.Sage);
-    public static Motor Lorry { get; } = Heavy(i.bus02engine, 330, 520, 2.6f, Palette.Brick) with { Cylinders = 4 };
+    public static Motor Lorry { get; } =
+        Heavy(i.bus02engine, 330, 520, 2.6f, Palette.Brick) with
+        {
+            Cylinders = 4,
+            Voice = Engines.HeavyFour,
+        };
     public static Motor Moped { get; } = Little(i.bike01engine, 16, 6.5f, 0.22f, Engines.Moped) with { TopRpm = 7500 };
     public static Motor ClipOn { get; } =
         Little(i.bike03engine, 7, 3.6f, 0.12f, Engines.ClipOn) with
