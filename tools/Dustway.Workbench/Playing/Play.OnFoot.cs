@@ -8,11 +8,8 @@ public sealed partial class Play
 {
     const float AxisPerPixel = 0.1f;
 
-    /// <summary>A faster turn would tear a held item from the hands.</summary>
+    /// <summary>A brisk turn of the head, as a player's mouse gives it.</summary>
     const float DegreesPerFrame = 8;
-
-    /// <summary>Just after picking a thing up, or a bottle swung against the shelf that it stood on breaks.</summary>
-    const float GentleDegreesPerFrame = 2;
 
     /// <summary>From the soles to the player's origin, with a little to drop.</summary>
     const float StandingHeight = 0.9f;
@@ -30,10 +27,10 @@ public sealed partial class Play
 
     public Play LookAt(Component thing) => LookAt(MiddleOf(thing));
 
-    public Play LookAt(Vector3 point, float pace = DegreesPerFrame)
+    public Play LookAt(Vector3 point)
     {
         // The eyes move as the head turns, so one try does not quite get there.
-        for (int frames = 0, settling = 4; settling > 0 && frames < 60 * DegreesPerFrame / pace; frames++)
+        for (int frames = 0, settling = 4; settling > 0 && frames < 60; frames++)
         {
             var (eye, body) = (Player.Th, Player.Node);
             var (now, wanted) = (
@@ -41,8 +38,8 @@ public sealed partial class Play
                 Bearing(body.DirectionToLocal(point - eye.Position))
             );
             var turn = new Vector2(Maths.DeltaAngle(now.X, wanted.X), wanted.Y - now.Y);
-            settling -= turn.Length() <= pace ? 1 : 0;
-            Look(turn.ClampLength(pace));
+            settling -= turn.Length() <= DegreesPerFrame ? 1 : 0;
+            Look(turn.ClampLength(DegreesPerFrame));
         }
         return this;
 
@@ -181,8 +178,7 @@ public sealed partial class Play
         throw new InvalidOperationException($"{control} is out of sight or reach.");
     }
 
-    public Play LookAhead(float pace = DegreesPerFrame) =>
-        LookAt(Player.Th.Position + Player.Node.Forward * 20 - Player.Node.Up * 2, pace);
+    public Play LookAhead() => LookAt(Player.Th.Position + Player.Node.Forward * 20 - Player.Node.Up * 2);
 
     public Play PickUp(tosaveitemscript item)
     {
@@ -193,13 +189,8 @@ public sealed partial class Play
     }
 
     /// <summary>Picks an item up, unless it is held already, and lifts it before the eyes.</summary>
-    public Play Carry(tosaveitemscript item)
-    {
-        bool held = Player.pickedUp == item.P;
-        if (!held)
-            PickUp(item);
-        return LookAhead(held ? DegreesPerFrame : GentleDegreesPerFrame).Tap(IN.equiprecenter, seconds: 0.8f);
-    }
+    public Play Carry(tosaveitemscript item) =>
+        (Player.pickedUp == item.P ? this : PickUp(item)).LookAhead().Tap(IN.equiprecenter, seconds: 0.8f);
 
     public Play Drop() => Tap(IN.pickup);
 

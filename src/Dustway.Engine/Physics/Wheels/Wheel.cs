@@ -37,20 +37,20 @@ public sealed partial class Wheel : Component
     public float Radius
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     } = 0.3f;
 
     /// <summary>In kilograms. It decides how readily the wheel spins up, and adds nothing to the body's mass.</summary>
     public float Mass
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     } = 20;
 
     public float Travel
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     } = 0.2f;
 
     /// <summary>It is preloaded with its share of the body's weight, so the rate sets the ride and not the height.</summary>
@@ -64,7 +64,7 @@ public sealed partial class Wheel : Component
     public float RestAt
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     } = 0.5f;
 
     public GripCurve ForwardGrip { get; set; } = GripCurve.Forward;
@@ -74,20 +74,20 @@ public sealed partial class Wheel : Component
     public float MotorTorque
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     }
 
     public float BrakeTorque
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     }
 
     /// <summary>In degrees; positive steers right.</summary>
     public float SteerAngle
     {
         get;
-        set => field = Takes(float.IsFinite(value)) ? value : field;
+        set => field = Kept(value, field);
     }
 
     public float Rpm => spin * (30 / MathF.PI);
@@ -197,6 +197,9 @@ public sealed partial class Wheel : Component
     }
 
     /// <summary>Whether a setting can be taken; one that is not a number is refused, and the old one kept.</summary>
+    /// <summary>The new value, or the old one if the new is not a number.</summary>
+    float Kept(float value, float old) => Takes(float.IsFinite(value)) ? value : old;
+
     bool Takes(bool finite)
     {
         if (!finite)
