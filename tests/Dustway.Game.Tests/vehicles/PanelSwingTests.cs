@@ -8,9 +8,7 @@ public sealed class PanelSwingTests
     /// <summary>How far a panel may lie in the body where they meet: a seal, a lip, a hinge.</summary>
     const float Seal = 0.025f;
 
-    [Fact(
-        Skip = "The van's cab engine cover (car09, car09P, car09T) still stands 15 cm into the driver's seat cushion: the seats want moving out or the cover narrowing round a smaller engine."
-    )]
+    [Fact]
     public void Every_door_lid_and_panel_stays_clear_of_the_body_shut_and_at_its_stops()
     {
         using var game = Play.NewGame();

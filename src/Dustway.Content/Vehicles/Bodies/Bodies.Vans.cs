@@ -53,6 +53,7 @@ public static partial class Bodies
             GloveBox = false,
             LooseFrontPanel = true,
             Upright = true,
+            CoverWidth = 0.62f,
         };
 
     static BodyPlan VanCab =>
@@ -98,12 +99,14 @@ public static partial class Bodies
     static void AddVanEngine(Coachwork work)
     {
         var foot = new Vector3(0, 0.36f, 1.2f);
-        work.Spots[Spot.Engine] = new(foot);
+        // A little forward under the cover, where the longest engines clear its back as well as its front.
+        work.Spots[Spot.Engine] = new(foot + new Vector3(0, 0, 0.03f));
         work.Spots[Spot.Radiator] = new(new(0, 0.6f, 1.95f));
         work.Spots[Spot.GearLever] = new(new(-0.08f, 0.84f, 1.62f));
-        work.Spots[Spot.Handbrake] = new(new(-0.76f, 0.84f, 1.25f));
-        work.Panels[Piece.EngineCover] = EngineCover(foot, new(0.66f, 0.47f, 0.72f));
-        work.Interior += Block(new(-0.16f, 0.35f, 1.57f), new(0.16f, 0.83f, 1.8f), 0.04f).Lined(Palette.Charcoal);
+        // The seats stand out over the wheels, so the handbrake shares the step before the cover with the gear lever.
+        work.Spots[Spot.Handbrake] = new(new(-0.2f, 0.84f, 1.6f));
+        work.Panels[Piece.EngineCover] = EngineCover(foot, new(Van.CoverWidth, 0.47f, 0.72f));
+        work.Interior += Block(new(-0.25f, 0.35f, 1.57f), new(0.16f, 0.83f, 1.8f), 0.04f).Lined(Palette.Charcoal);
     }
 
     static BodyPanel EngineCover(Vector3 foot, Vector3 size)

@@ -137,4 +137,7 @@ public sealed record BodyPlan
 
     /// <summary>The driver sits high, above the front axle or before it, with the engine under the floor.</summary>
     public bool Upright { get; init; }
+
+    /// <summary>The width of an engine cover between the front seats, which stand clear of it; none if 0.</summary>
+    public float CoverWidth { get; init; }
 }

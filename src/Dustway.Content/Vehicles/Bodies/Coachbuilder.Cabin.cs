@@ -7,12 +7,24 @@ namespace Dustway.Content;
 sealed partial class Coachbuilder
 {
     const float FasciaHeight = 0.19f;
+    const float SeatWidth = 0.52f;
 
     /// <summary>The driver's hip, placed so that the eyes are well above the dashboard and clear of the roof.</summary>
     public Vector3 Hip =>
         new(DriverX, MathF.Min(plan.Belt - (plan.Upright ? 0.26f : 0.35f), plan.Roof - 0.86f), Fascia - 0.74f);
 
-    float DriverX => -MathF.Max(half - 0.5f, half * 0.44f);
+    float DriverX
+    {
+        get
+        {
+            var usual = MathF.Max(half - 0.5f, half * 0.44f);
+            if (plan.CoverWidth == 0)
+                return -usual;
+            // Far enough out for the cushion to clear the cover, the cushion narrowed to the room left to the door.
+            var inner = plan.CoverWidth / 2 + 0.02f;
+            return -MathF.Max(usual, MathF.Min(inner + SeatWidth / 2, (inner + Elbow - 0.05f) / 2));
+        }
+    }
 
     /// <summary>Where the dashboard's face is, along z.</summary>
     float Fascia => plan.Cowl - (plan.Upright ? 0.2f : 0.27f);
@@ -189,7 +201,7 @@ sealed partial class Coachbuilder
 
     void BuildSeats()
     {
-        var width = MathF.Min(0.52f, 2 * (Elbow + DriverX) - 0.1f);
+        var width = MathF.Min(SeatWidth, 2 * (Elbow + DriverX) - 0.1f);
         var foot = MathF.Max(Boards, ArchHeight(Hip.Z + 0.2f, ArchRadius) - 0.15f);
         var seat = Fittings.Seat(width, Hip.Y - foot, plan.Trim, plan.Headrests);
         work.Interior += seat.At(Hip);
