@@ -80,7 +80,10 @@ static class Scrap
                 head.AtZ(0.1f),
                 Rectangle(0.01f, 0.008f, 0.002f, 1).Moved(0, 0.148f).AtZ(0.25f),
             ]);
-            return foot.Painted(Rust, Surfaces.Rust) + horn.Painted(Steel, Surfaces.Metal);
+            // Weathered like the rest of the rail, but for the face on top that the hammer keeps bright.
+            var worn = horn.Painted(Colour.Lerp(Iron, Rust, 0.4f), Surfaces.Rust)
+                .Painted(facet => facet.Facing.Normalised.Y > 0.8f, Steel, Surfaces.Metal);
+            return foot.Painted(Rust, Surfaces.Rust) + worn;
         }
     }
 

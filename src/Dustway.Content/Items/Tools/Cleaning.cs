@@ -54,9 +54,9 @@ static class Cleaning
     static void BuildBrush(ItemBuilder item)
     {
         var handle = Profile(Cm("-1.6 7, 0 7, 0 -6, -1.8 -12, -2.2 -20, -3.8 -20, -3.8 -11.5, -1.8 -6"), 0.03f, 0.005f);
-        var tuft = Tube([default, new(0, 0, 0.028f)], 0.004f, 4, 0.0065f)
-            .At(-0.007f, -0.048f, 0)
-            .Repeated(8, new(0, 0.015f, 0));
+        // Close rows of thin tufts over the whole face of the head, splaying a little at their tips.
+        var tuft = Tube([default, new(0, 0, 0.022f)], 0.0027f, 4, 0.0036f);
+        var tufts = tuft.Repeated(3, new(0.0095f, 0, 0)).At(-0.0095f, -0.052f, 0).Repeated(11, new(0, 0.0107f, 0));
         var brush = Scrubber(
             item,
             WireBrush,
@@ -67,7 +67,7 @@ static class Cleaning
             Rust
         );
         brush.drot = brush.slide.model!.Child("Wires");
-        item.Wears(Wear.Metal, tuft.Mirrored().Painted(Palette.Steel), brush.drot, shade: false).Knocks(Substance.Wood);
+        item.Wears(Wear.Metal, tufts.Painted(Palette.Steel), brush.drot, shade: false).Knocks(Substance.Wood);
         (brush.canRuin, brush.ownCondition) = (true, item.Root.Get<partconditionscript>());
         // It is found with some work left in it, and cannot be mended.
         (brush.ownCondition!.randomMax, brush.ownCondition.RepairProperty) = (1, default);
