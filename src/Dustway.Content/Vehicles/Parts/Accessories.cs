@@ -39,7 +39,14 @@ static class Accessories
     /// <summary>A tow ball on a plate, for whatever was built without one.</summary>
     static void TowingHook(ItemBuilder item)
     {
-        var plate = Box(0.16f, 0.1f, 0.014f).Solid().At(0, 0.02f, 0.1f).Painted(Palette.Mustard, Surfaces.OldPaint);
+        // A bracket in the bar's black, bolted on at its corners.
+        var bolts = Cylinder(0.008f, 0.006f, 6)
+            .Turned(x: 90)
+            .At(-0.06f, -0.01f, 0.092f)
+            .Repeated(2, new(0.12f, 0, 0))
+            .Repeated(2, new(0, 0.06f, 0))
+            .Painted(Palette.Steel, Surfaces.Metal);
+        var plate = Box(0.16f, 0.1f, 0.014f).Solid().At(0, 0.02f, 0.1f).Painted(Palette.Iron, Surfaces.Paint) + bolts;
         Glues(
             item.Shape(plate + VehicleBuilder.TowBall + Box(0.05f, 0.08f, 0.16f).Solid().Unseen())
                 .Knocks(Substance.Steel)
