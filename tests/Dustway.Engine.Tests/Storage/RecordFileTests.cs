@@ -160,4 +160,67 @@ public class RecordFileTests
                 iter: 2000
             );
     }
+
+    /// <summary>What a reader makes of a file, written again so that two readings can be compared.</summary>
+    static (bool Read, string What) Reading(Func<byte[], object?> read, byte[] bytes)
+    {
+        try
+        {
+            return (true, read(bytes) is { } record ? Convert.ToBase64String(RecordFile.Encode(record)) : "missing");
+        }
+        catch (InvalidDataException error)
+        {
+            return (false, error.Message);
+        }
+    }
+
+    /// <summary>
+    /// Ours reads what the decoder reads, except that it also refuses a reference that leads nowhere or a negative
+    /// count where the decoder never looks.
+    /// </summary>
+    static void AgreesWithTheDecoder<T>(byte[] bytes)
+        where T : class
+    {
+        var theirs = Reading(bytes => new DecoderReader(bytes).Read(RecordShape.Of(typeof(T))), bytes);
+        var ours = Reading(RecordFile.Decode<T>, bytes);
+        if (theirs.Read && !ours.Read)
+            Assert.Matches("reference leads to no object|counts -", ours.What);
+        else if (ours.Read)
+            Assert.Equal(theirs, ours);
+    }
+
+    [Fact]
+    public void Our_reader_reads_what_the_class_librarys_decoder_reads()
+    {
+        var whole = RecordFile.Encode(FullDepot());
+        var two = RecordFile.Encode(Links(2));
+        foreach (var bytes in new[] { whole, RecordFile.Encode(new Depot()), RecordFile.Encode(new Crate()) })
+            AgreesWithTheDecoder<Depot>(bytes);
+        foreach (int length in new[] { 2, 30, 33, 40 })
+            AgreesWithTheDecoder<Chain>(RecordFile.Encode(Links(length)));
+        AgreesWithTheDecoder<Chain>([.. two[..^2], 9, 1, 0, 0, 0, 11]);
+
+        for (int length = 0; length < whole.Length; length++)
+            AgreesWithTheDecoder<Depot>(whole[..length]);
+        for (int index = 0; index < whole.Length; index++)
+            foreach (int change in new[] { 1, 0x80 })
+            {
+                byte[] damaged = [.. whole];
+                damaged[index] = (byte)(damaged[index] + change);
+                AgreesWithTheDecoder<Depot>(damaged);
+            }
+        Gen.Int[0, whole.Length - 1]
+            .Array[2, 6]
+            .Select(Gen.Byte.Array[6])
+            .Sample(
+                (indices, values) =>
+                {
+                    byte[] damaged = [.. whole];
+                    for (int change = 0; change < indices.Length; change++)
+                        damaged[indices[change]] = values[change];
+                    AgreesWithTheDecoder<Depot>(damaged);
+                },
+                iter: 2000
+            );
+    }
 }
