@@ -223,4 +223,62 @@ public class RecordFileTests
                 iter: 2000
             );
     }
+
+    /// <summary>
+    /// A depot as another writer lays it out: some members only, a text shared by reference, texts and runs of nulls
+    /// in records of their own, references that point back and forward, and a class repeated by id.
+    /// </summary>
+    static byte[] ForeignDepot()
+    {
+        var stream = new MemoryStream();
+        var output = new BinaryWriter(stream);
+        void Write(params object[] parts)
+        {
+            foreach (var part in parts)
+                if (part is int whole)
+                    output.Write(whole);
+                else if (part is string text)
+                    output.Write(text);
+                else
+                    output.Write((byte)part);
+        }
+        const byte Class = 5,
+            ClassWithId = 1,
+            Text = 6,
+            Array = 7,
+            Reference = 9,
+            Null = 10,
+            NullRun = 13;
+        const byte Primitives = 15,
+            Texts = 17,
+            Library = 12,
+            End = 11,
+            Boolean = 1,
+            Int32 = 8;
+        Write((byte)0, 1, -1, 1, 0, Library, 2, "Dustway");
+        Write(Class, 1, "RecordFileTests+Depot", 3, "names", "crates", "count");
+        Write((byte)6, (byte)4, (byte)0, "RecordFileTests+Crate[]", 2, Int32, 2);
+        Write(Reference, 3, Reference, 4, 42);
+        Write(Texts, 3, 4, Text, 5, "shared", Reference, 5, NullRun, (byte)2);
+        Write(Array, 4, (byte)0, 1, 3, (byte)4, "RecordFileTests+Crate", 2, NullRun, (byte)1);
+        Write(Class, 6, "RecordFileTests+Crate", 2, "label", "flags", (byte)1, (byte)7, Boolean, 2);
+        Write(Reference, 5, Reference, 7, ClassWithId, 8, 6, Null, Reference, 9);
+        Write(Primitives, 7, 2, Boolean, (byte)1, (byte)0, Primitives, 9, 0, Boolean, End);
+        return stream.ToArray();
+    }
+
+    [Fact]
+    public void A_graph_that_another_writer_laid_out_reads_the_same()
+    {
+        var read = RecordFile.Decode<Depot>(ForeignDepot());
+
+        Depot expected = new()
+        {
+            count = 42,
+            names = ["shared", "shared", null, null],
+            crates = [null, new() { label = "shared", flags = [true, false] }, new() { flags = [] }],
+        };
+        Assert.Equivalent(expected, read, strict: true);
+        AgreesWithTheDecoder<Depot>(ForeignDepot());
+    }
 }
