@@ -127,11 +127,13 @@ sealed class RecordReader(byte[] bytes)
     /// <summary>The elements of a plain array of records, or of texts where texts belong.</summary>
     static object?[] Elements(StoredArray array, RecordShape shape) =>
         array.Single
-        && (
-            shape.Element.Kind == Kinds.Text
-                ? array.ElementType == RecordStream.BinaryType.Text
-                : array.ElementType is not (RecordStream.BinaryType.Text or RecordStream.BinaryType.Object)
-        )
+        && shape.Element.Kind switch
+        {
+            // Primitives come only as arrays of their own type.
+            Kinds.Primitive => false,
+            Kinds.Text => array.ElementType == RecordStream.BinaryType.Text,
+            _ => array.ElementType is not (RecordStream.BinaryType.Text or RecordStream.BinaryType.Object),
+        }
             ? array.Elements
             : throw Expected(shape);
 
