@@ -130,6 +130,22 @@ public class RecordFileTests
     }
 
     [Fact]
+    public void Counts_beyond_the_end_of_the_file_are_refused_before_room_is_made_for_them()
+    {
+        var bytes = RecordFile.Encode(new Crate { flags = [true, false] });
+        int members = bytes.AsSpan().IndexOf("RecordFileTests+Crate"u8) + 21;
+        int elements = bytes.AsSpan().IndexOf("\u0002\0\0\0\u0001\u0001\0\u000b"u8);
+        foreach (int at in new[] { members, elements })
+        {
+            byte[] huge = [.. bytes[..at], .. BitConverter.GetBytes(int.MaxValue), .. bytes[(at + 4)..]];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+
+            Assert.Throws<InvalidDataException>(() => RecordFile.Decode<Crate>(huge));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+        }
+    }
+
+    [Fact]
     public void References_that_lead_nowhere_in_a_circle_or_too_deep_make_the_file_unreadable()
     {
         var two = RecordFile.Encode(Links(2));
