@@ -131,8 +131,8 @@ sealed class RecordReader(byte[] bytes)
         {
             // Primitives come only as arrays of their own type.
             Kinds.Primitive => false,
-            Kinds.Text => array.ElementType == RecordStream.BinaryType.Text,
-            _ => array.ElementType is not (RecordStream.BinaryType.Text or RecordStream.BinaryType.Object),
+            Kinds.Text => array.ElementType == MemberType.Text,
+            _ => array.ElementType is not (MemberType.Text or MemberType.Object),
         }
             ? array.Elements
             : throw Expected(shape);

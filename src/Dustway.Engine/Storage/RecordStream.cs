@@ -40,7 +40,7 @@ sealed class StoredObject(StoredClass kind, object?[] values)
 /// <summary>
 /// An array whose elements are records, texts or nulls. Arrays of primitives are read as plain arrays of their type.
 /// </summary>
-sealed class StoredArray(object?[] elements, int rank, bool single, RecordStream.BinaryType elementType)
+sealed class StoredArray(object?[] elements, int rank, bool single, MemberType elementType)
 {
     public readonly object?[] Elements = elements;
     public readonly int Rank = rank;
@@ -48,7 +48,7 @@ sealed class StoredArray(object?[] elements, int rank, bool single, RecordStream
     /// <summary>Whether it is a plain one-dimensional array counted from 0.</summary>
     public readonly bool Single = single;
 
-    public readonly RecordStream.BinaryType ElementType = elementType;
+    public readonly MemberType ElementType = elementType;
 }
 
 /// <summary>
@@ -59,38 +59,6 @@ sealed class StoredArray(object?[] elements, int rank, bool single, RecordStream
 /// </summary>
 sealed class RecordStream
 {
-    public enum BinaryType : byte
-    {
-        Primitive = 0,
-        Text = 1,
-        Object = 2,
-        SystemClass = 3,
-        Class = 4,
-        ObjectArray = 5,
-        TextArray = 6,
-        PrimitiveArray = 7,
-    }
-
-    enum Tag : byte
-    {
-        Header = 0,
-        ClassWithId = 1,
-        SystemClass = 4,
-        LibraryClass = 5,
-        Text = 6,
-        Array = 7,
-        PrimitiveTyped = 8,
-        Reference = 9,
-        Null = 10,
-        End = 11,
-        Library = 12,
-        NullRun = 13,
-        LongNullRun = 14,
-        PrimitiveArray = 15,
-        ObjectArray = 16,
-        TextArray = 17,
-    }
-
     public enum Primitive : byte
     {
         Boolean = 1,
@@ -110,7 +78,7 @@ sealed class RecordStream
         UInt64 = 16,
     }
 
-    public readonly record struct Declared(BinaryType Type, Primitive Primitive = 0);
+    public readonly record struct Declared(MemberType Type, Primitive Primitive = 0);
 
     const int MaxNesting = 64;
 
@@ -122,7 +90,7 @@ sealed class RecordStream
     static readonly object[] SmallWholes = [.. Enumerable.Range(-128, 1152).Select(value => (object)value)];
     static readonly StoredArray[] EmptyArrays =
     [
-        .. Enum.GetValues<BinaryType>().Select(element => new StoredArray([], 1, true, element)),
+        .. Enum.GetValues<MemberType>().Select(element => new StoredArray([], 1, true, element)),
     ];
 
     /// <summary>Stands for a library, whose id is taken like an object's.</summary>
@@ -166,17 +134,17 @@ sealed class RecordStream
 
     object ReadGraph()
     {
-        if (ReadTag() != Tag.Header)
+        if (ReadTag() != RecordTag.Header)
             throw Damaged("it does not start with a header");
         int rootId = ReadInt32();
         ReadInt32(); // the header's id, which no record uses
         if (ReadInt32() != 1 || ReadInt32() != 0)
             throw Damaged("its format version is not 1.0");
 
-        for (var tag = ReadTag(); tag != Tag.End; tag = ReadTag())
-            if (tag == Tag.Library)
+        for (var tag = ReadTag(); tag != RecordTag.End; tag = ReadTag())
+            if (tag == RecordTag.Library)
                 ReadLibrary();
-            else if (tag == Tag.Reference)
+            else if (tag == RecordTag.Reference)
                 references.Add((new object?[1], 0, ReadInt32()));
             else
                 ReadObject(tag);
@@ -187,7 +155,7 @@ sealed class RecordStream
     }
 
     /// <summary>A record that stands for an object of its own.</summary>
-    object ReadObject(Tag tag)
+    object ReadObject(RecordTag tag)
     {
         if (++nesting > MaxNesting)
             throw Damaged("its objects are nested too deeply");
@@ -196,17 +164,17 @@ sealed class RecordStream
             throw Damaged($"it has no object id or {id} twice");
         object read = tag switch
         {
-            Tag.ClassWithId => ReadValues(
+            RecordTag.ClassWithId => ReadValues(
                 id,
                 Find(ReadInt32()) is StoredObject first ? first.Class : throw Damaged("a class is missing")
             ),
-            Tag.SystemClass => ReadClass(id, inLibrary: false),
-            Tag.LibraryClass => ReadClass(id, inLibrary: true),
-            Tag.Text => ReadText(),
-            Tag.Array => ReadArray(id),
-            Tag.PrimitiveArray => ReadPrimitives(ReadCount(), (Primitive)ReadByte()),
-            Tag.ObjectArray => RegisterArray(id, ReadCount(), 1, true, new(BinaryType.Object)),
-            Tag.TextArray => RegisterArray(id, ReadCount(), 1, true, new(BinaryType.Text)),
+            RecordTag.SystemClass => ReadClass(id, inLibrary: false),
+            RecordTag.LibraryClass => ReadClass(id, inLibrary: true),
+            RecordTag.Text => ReadText(),
+            RecordTag.Array => ReadArray(id),
+            RecordTag.PrimitiveArray => ReadPrimitives(ReadCount(), (Primitive)ReadByte()),
+            RecordTag.ObjectArray => RegisterArray(id, ReadCount(), 1, true, new(MemberType.Object)),
+            RecordTag.TextArray => RegisterArray(id, ReadCount(), 1, true, new(MemberType.Text)),
             _ => throw Damaged($"it holds a record of kind {(int)tag} where an object belongs"),
         };
         Keep(id, read);
@@ -239,7 +207,7 @@ sealed class RecordStream
             throw Damaged($"{name} names a member twice");
         var types = new Declared[count];
         for (int member = 0; member < count; member++)
-            types[member] = new((BinaryType)ReadByte());
+            types[member] = new((MemberType)ReadByte());
         for (int member = 0; member < count; member++)
             types[member] = ReadDetail(types[member].Type);
         if (inLibrary)
@@ -259,21 +227,21 @@ sealed class RecordStream
         return stored;
     }
 
-    Declared ReadDetail(BinaryType type)
+    Declared ReadDetail(MemberType type)
     {
         switch (type)
         {
-            case BinaryType.Primitive:
-            case BinaryType.PrimitiveArray:
+            case MemberType.Primitive:
+            case MemberType.PrimitiveArray:
                 return new(type, ReadPrimitiveType());
-            case BinaryType.SystemClass:
+            case MemberType.SystemClass:
                 ReadTypeName();
                 break;
-            case BinaryType.Class:
+            case MemberType.LibraryClass:
                 ReadTypeName();
                 CheckLibrary(ReadInt32());
                 break;
-            case > BinaryType.PrimitiveArray:
+            case > MemberType.PrimitiveArray:
                 throw Damaged($"it declares a member of kind {(int)type}");
         }
         return new(type);
@@ -296,34 +264,42 @@ sealed class RecordStream
     /// <summary>A member's or an element's value. A reference is noted and filled in once the stream has ended.</summary>
     object? ReadValue(Declared declared, object?[] slots, int index)
     {
-        if (declared.Type == BinaryType.Primitive)
+        if (declared.Type == MemberType.Primitive)
             return ReadPrimitive(declared.Primitive);
         var tag = ReadTag();
-        while (tag == Tag.Library && declared.Type is BinaryType.Class or BinaryType.SystemClass or BinaryType.Object)
+        while (
+            tag == RecordTag.Library
+            && declared.Type is MemberType.LibraryClass or MemberType.SystemClass or MemberType.Object
+        )
         {
             ReadLibrary();
             tag = ReadTag();
         }
         switch (tag)
         {
-            case Tag.Null:
+            case RecordTag.Null:
                 return null;
-            case Tag.Reference:
+            case RecordTag.Reference:
                 references.Add((slots, index, ReadInt32()));
                 return null;
-            case Tag.PrimitiveTyped when declared.Type == BinaryType.Object:
+            case RecordTag.PrimitiveTyped when declared.Type == MemberType.Object:
                 return ReadPrimitive(ReadPrimitiveType());
         }
         bool allowed = (declared.Type, tag) switch
         {
-            (BinaryType.Object, _) => true,
-            (BinaryType.Text, Tag.Text) => true,
-            (BinaryType.SystemClass or BinaryType.Class, Tag.ClassWithId or Tag.SystemClass or Tag.LibraryClass) =>
-                true,
-            (BinaryType.SystemClass or BinaryType.Class, Tag.Array) => true,
-            (BinaryType.ObjectArray, Tag.ObjectArray) => true,
-            (BinaryType.TextArray, Tag.TextArray) => true,
-            (BinaryType.PrimitiveArray, Tag.PrimitiveArray) => true,
+            (MemberType.Object, _) => true,
+            (MemberType.Text, RecordTag.Text) => true,
+            (
+                MemberType.SystemClass
+                    or MemberType.LibraryClass,
+                RecordTag.ClassWithId
+                    or RecordTag.SystemClass
+                    or RecordTag.LibraryClass
+            ) => true,
+            (MemberType.SystemClass or MemberType.LibraryClass, RecordTag.Array) => true,
+            (MemberType.ObjectArray, RecordTag.ObjectArray) => true,
+            (MemberType.TextArray, RecordTag.TextArray) => true,
+            (MemberType.PrimitiveArray, RecordTag.PrimitiveArray) => true,
             _ => false,
         };
         if (!allowed)
@@ -371,11 +347,11 @@ sealed class RecordStream
             count = Math.Min(count * ReadCount(), int.MaxValue + 1L);
         if (kind >= 3)
             Take(4 * rank); // lower bounds
-        var element = ReadDetail((BinaryType)ReadByte());
+        var element = ReadDetail((MemberType)ReadByte());
         bool single = kind == 0 && rank == 1;
         if (count > int.MaxValue)
             throw new InvalidDataException("The record file holds an array of impossible size.");
-        if (element.Type == BinaryType.Primitive)
+        if (element.Type == MemberType.Primitive)
         {
             var values = ReadPrimitives((int)count, element.Primitive);
             return single ? values : new StoredArray([], rank, single, element.Type);
@@ -396,9 +372,9 @@ sealed class RecordStream
         Keep(id, array);
         for (int index = 0; index < count; )
         {
-            if (Next is (byte)Tag.NullRun or (byte)Tag.LongNullRun)
+            if (Next is (byte)RecordTag.NullRun or (byte)RecordTag.LongNullRun)
             {
-                int nulls = ReadTag() == Tag.NullRun ? ReadByte() : ReadInt32();
+                int nulls = ReadTag() == RecordTag.NullRun ? ReadByte() : ReadInt32();
                 if (nulls < 1 || nulls > count - index)
                     throw Damaged("a run of nulls overruns its array");
                 index += nulls;
@@ -506,7 +482,7 @@ sealed class RecordStream
     /// <summary>The next byte, or -1 at the end.</summary>
     int Next => position < bytes.Length ? bytes[position] : -1;
 
-    Tag ReadTag() => (Tag)ReadByte();
+    RecordTag ReadTag() => (RecordTag)ReadByte();
 
     byte ReadByte() => position < bytes.Length ? bytes[position++] : throw Damaged("it ends early");
 
