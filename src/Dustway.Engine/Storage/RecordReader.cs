@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Formats.Nrbf;
 using static Dustway.Engine.RecordShape;
 
 namespace Dustway.Engine;
@@ -21,8 +20,8 @@ sealed class RecordReader(byte[] bytes)
     {
         try
         {
-            var top = NrbfDecoder.Decode(new MemoryStream(bytes));
-            return top is ClassRecord record && record.TypeName.FullName == root.Name ? Build(record, root, 0) : null;
+            var top = RecordStream.Read(bytes);
+            return top is StoredObject record && record.Class.Name == root.Name ? Build(record, root, 0) : null;
         }
         catch (Exception error) when (error is not InvalidDataException)
         {
@@ -38,12 +37,18 @@ sealed class RecordReader(byte[] bytes)
         {
             (_, null) when !shape.Type.IsValueType => null,
             (Kinds.Primitive or Kinds.Text, { }) when stored.GetType() == shape.Type => stored,
-            (Kinds.Text, PrimitiveTypeRecord<string> text) => text.Value,
             (Kinds.Enumeration, int value) => Enum.ToObject(shape.Type, value),
-            (Kinds.Enumeration, ClassRecord record) => Enum.ToObject(shape.Type, record.GetInt32("value__")),
-            (Kinds.Array, ArrayRecord array) => BuildArray(array, shape, depth + 1),
-            (Kinds.Dictionary, ClassRecord record) when IsDictionary(record) => BuildDictionary(record, shape, depth),
-            (Kinds.Record, ClassRecord record) when record.TypeName.FullName == shape.Name => BuildRecord(
+            (Kinds.Enumeration, StoredObject record) => Enum.ToObject(
+                shape.Type,
+                Member(record, "value__", shape) is int value ? value : throw Expected(shape)
+            ),
+            (Kinds.Array, StoredArray array) => BuildArray(array, shape, depth + 1),
+            (Kinds.Array, Array primitives) when shape.Element.Kind == Kinds.Primitive => BuildPrimitives(
+                primitives,
+                shape
+            ),
+            (Kinds.Dictionary, StoredObject record) when IsDictionary(record) => BuildDictionary(record, shape, depth),
+            (Kinds.Record, StoredObject record) when record.Class.Name == shape.Name => BuildRecord(
                 record,
                 shape,
                 depth + 1
@@ -52,14 +57,16 @@ sealed class RecordReader(byte[] bytes)
         };
     }
 
-    object BuildRecord(ClassRecord stored, RecordShape shape, int depth)
+    object BuildRecord(StoredObject stored, RecordShape shape, int depth)
     {
         var record = Activator.CreateInstance(shape.Type)!;
-        foreach (var member in shape.Members)
+        var slots = stored.Class.SlotsFor(shape);
+        for (int index = 0; index < slots.Length; index++)
         {
-            if (!stored.HasMember(member.Name))
+            if (slots[index] < 0)
                 continue;
-            var value = Build(stored.GetRawValue(member.Name), member.Shape, depth);
+            var member = shape.Members[index];
+            var value = Build(stored.Values[slots[index]], member.Shape, depth);
             // A dictionary may be empty but is never absent.
             if (value != null || member.Shape.Kind != Kinds.Dictionary)
                 member.Field.SetValue(record, value);
@@ -67,48 +74,77 @@ sealed class RecordReader(byte[] bytes)
         return record;
     }
 
-    Array BuildArray(ArrayRecord stored, RecordShape shape, int depth)
+    Array BuildPrimitives(Array stored, RecordShape shape)
+    {
+        if (stored.Length > valuesLeft)
+            throw new InvalidDataException("The record file holds an array of impossible size.");
+        valuesLeft -= stored.Length;
+        return stored.GetType() == shape.Type ? stored : throw Expected(shape);
+    }
+
+    Array BuildArray(StoredArray stored, RecordShape shape, int depth)
     {
         CheckLength(stored);
-        if (shape.Element.Kind is Kinds.Primitive or Kinds.Text)
-        {
-            valuesLeft -= stored.Lengths[0];
-            return stored.GetArray(shape.Type);
-        }
         var elements = Elements(stored, shape);
+        if (shape.Element.Kind == Kinds.Text)
+        {
+            valuesLeft -= elements.Length;
+            return Array.ConvertAll(
+                elements,
+                element => element as string ?? (element == null ? null : throw Expected(shape))
+            );
+        }
         var array = Array.CreateInstanceFromArrayType(shape.Type, elements.Length);
         for (int index = 0; index < elements.Length; index++)
             array.SetValue(Build(elements[index], shape.Element, depth), index);
         return array;
     }
 
-    IDictionary BuildDictionary(ClassRecord stored, RecordShape shape, int depth)
+    IDictionary BuildDictionary(StoredObject stored, RecordShape shape, int depth)
     {
         var dictionary = (IDictionary)Activator.CreateInstance(shape.Type)!;
-        if (!stored.HasMember("KeyValuePairs") || stored.GetArrayRecord("KeyValuePairs") is not { } pairs)
+        int slot = stored.Class.SlotOf("KeyValuePairs");
+        if (slot < 0 || stored.Values[slot] is not { } held)
             return dictionary;
+        var pairs = held as StoredArray ?? throw Expected(shape);
         CheckLength(pairs);
         foreach (var element in Elements(pairs, shape))
         {
-            var pair = element as ClassRecord ?? throw Expected(shape);
-            var key = Build(pair.GetRawValue("key"), shape.Key, depth + 1) ?? throw Expected(shape.Key);
-            if (Build(pair.GetRawValue("value"), shape.Element, depth + 1) is { } value)
+            var pair = element as StoredObject ?? throw Expected(shape);
+            var key = Build(Member(pair, "key", shape), shape.Key, depth + 1) ?? throw Expected(shape.Key);
+            if (Build(Member(pair, "value", shape), shape.Element, depth + 1) is { } value)
                 dictionary[key] = value;
         }
         return dictionary;
     }
 
-    void CheckLength(ArrayRecord array)
+    void CheckLength(StoredArray array)
     {
-        if (array.Rank != 1 || array.Lengths[0] > valuesLeft)
+        if (array.Rank != 1 || array.Elements.Length > valuesLeft)
             throw new InvalidDataException("The record file holds an array of impossible size.");
     }
 
-    static SerializationRecord?[] Elements(ArrayRecord array, RecordShape shape) =>
-        array is SZArrayRecord<SerializationRecord> records ? records.GetArray() : throw Expected(shape);
+    /// <summary>The elements of a plain array of records, or of texts where texts belong.</summary>
+    static object?[] Elements(StoredArray array, RecordShape shape) =>
+        array.Single
+        && shape.Element.Kind switch
+        {
+            // Primitives come only as arrays of their own type.
+            Kinds.Primitive => false,
+            Kinds.Text => array.ElementType == MemberType.Text,
+            _ => array.ElementType is not (MemberType.Text or MemberType.Object),
+        }
+            ? array.Elements
+            : throw Expected(shape);
 
-    static bool IsDictionary(ClassRecord record) =>
-        record.TypeName.FullName.StartsWith("System.Collections.Generic.Dictionary`2", StringComparison.Ordinal);
+    static object? Member(StoredObject record, string name, RecordShape shape)
+    {
+        int slot = record.Class.SlotOf(name);
+        return slot >= 0 ? record.Values[slot] : throw Expected(shape);
+    }
+
+    static bool IsDictionary(StoredObject record) =>
+        record.Class.Name.StartsWith("System.Collections.Generic.Dictionary`2", StringComparison.Ordinal);
 
     static InvalidDataException Expected(RecordShape shape) =>
         new($"The record file holds something else where a {shape.Name} belongs.");

@@ -6,30 +6,6 @@ namespace Dustway.Engine;
 /// <summary>Writes one object graph. Values and texts go inline; everything else follows by reference.</summary>
 sealed class RecordWriter
 {
-    enum Tag : byte
-    {
-        Header = 0,
-        ClassWithId = 1,
-        SystemClass = 4,
-        LibraryClass = 5,
-        Text = 6,
-        Array = 7,
-        Reference = 9,
-        Null = 10,
-        End = 11,
-        Library = 12,
-        PrimitiveArray = 15,
-    }
-
-    enum MemberType : byte
-    {
-        Primitive = 0,
-        Text = 1,
-        SystemClass = 3,
-        LibraryClass = 4,
-        PrimitiveArray = 7,
-    }
-
     readonly record struct Declaration(MemberType Type, string ClassName = "", byte PrimitiveCode = 0);
 
     const int RootId = 1;
@@ -42,22 +18,22 @@ sealed class RecordWriter
 
     public byte[] Write(object root)
     {
-        Begin(Tag.Header, RootId);
+        Begin(RecordTag.Header, RootId);
         output.Write(-1); // no call headers
         output.Write(1); // format version 1.0
         output.Write(0);
-        Begin(Tag.Library, LibraryId);
+        Begin(RecordTag.Library, LibraryId);
         output.Write(Library);
 
         referenced.Enqueue((RootId, root, Of(root.GetType())));
         while (referenced.TryDequeue(out var next))
             WriteObject(next.Id, next.Value, next.Shape);
 
-        output.Write((byte)Tag.End);
+        output.Write((byte)RecordTag.End);
         return ((MemoryStream)output.BaseStream).ToArray();
     }
 
-    void Begin(Tag tag, int id)
+    void Begin(RecordTag tag, int id)
     {
         output.Write((byte)tag);
         output.Write(id);
@@ -68,7 +44,7 @@ sealed class RecordWriter
         switch (value)
         {
             case null:
-                output.Write((byte)Tag.Null);
+                output.Write((byte)RecordTag.Null);
                 break;
             case bool flag:
                 output.Write(flag);
@@ -83,14 +59,14 @@ sealed class RecordWriter
                 output.Write(precise);
                 break;
             case string text:
-                Begin(Tag.Text, ++lastId);
+                Begin(RecordTag.Text, ++lastId);
                 output.Write(text);
                 break;
             case ValueType:
                 WriteObject(++lastId, value, shape);
                 break;
             default:
-                Begin(Tag.Reference, ++lastId);
+                Begin(RecordTag.Reference, ++lastId);
                 referenced.Enqueue((lastId, value, shape));
                 break;
         }
@@ -105,7 +81,7 @@ sealed class RecordWriter
         else
         {
             if (!ReuseClass(id, shape.Name))
-                DescribeClass(id, shape.Name, Tag.LibraryClass, [.. shape.Members.Select(Declare)]);
+                DescribeClass(id, shape.Name, RecordTag.LibraryClass, [.. shape.Members.Select(Declare)]);
             foreach (var member in shape.Members)
                 WriteValue(member.Field.GetValue(value), member.Shape);
         }
@@ -115,7 +91,7 @@ sealed class RecordWriter
     {
         if (element.Kind == Kinds.Primitive)
         {
-            Begin(Tag.PrimitiveArray, id);
+            Begin(RecordTag.PrimitiveArray, id);
             output.Write(array.Length);
             output.Write(element.PrimitiveCode);
         }
@@ -127,7 +103,7 @@ sealed class RecordWriter
 
     void BeginArray(int id, int length, Declaration element)
     {
-        Begin(Tag.Array, id);
+        Begin(RecordTag.Array, id);
         output.Write((byte)0); // one dimension, counted from 0
         output.Write(1);
         output.Write(length);
@@ -142,7 +118,7 @@ sealed class RecordWriter
             DescribeClass(
                 id,
                 shape.Name,
-                Tag.SystemClass,
+                RecordTag.SystemClass,
                 ("Version", whole),
                 ("Comparer", new(MemberType.SystemClass, shape.ComparerName)),
                 ("HashSize", whole),
@@ -151,12 +127,12 @@ sealed class RecordWriter
         int comparerId = ++lastId;
         int pairsId = ++lastId;
         output.Write(dictionary.Count);
-        Begin(Tag.Reference, comparerId);
+        Begin(RecordTag.Reference, comparerId);
         output.Write(Math.Max(3, dictionary.Count));
-        Begin(Tag.Reference, pairsId);
+        Begin(RecordTag.Reference, pairsId);
 
         if (!ReuseClass(comparerId, shape.ComparerName))
-            DescribeClass(comparerId, shape.ComparerName, Tag.SystemClass);
+            DescribeClass(comparerId, shape.ComparerName, RecordTag.SystemClass);
 
         BeginArray(pairsId, dictionary.Count, new(MemberType.SystemClass, shape.PairName));
         foreach (DictionaryEntry entry in dictionary)
@@ -165,7 +141,7 @@ sealed class RecordWriter
                 DescribeClass(
                     lastId,
                     shape.PairName,
-                    Tag.SystemClass,
+                    RecordTag.SystemClass,
                     ("key", Declare(shape.Key)),
                     ("value", Declare(shape.Element))
                 );
@@ -179,12 +155,12 @@ sealed class RecordWriter
     {
         if (!describedClasses.TryGetValue(name, out int first))
             return false;
-        Begin(Tag.ClassWithId, id);
+        Begin(RecordTag.ClassWithId, id);
         output.Write(first);
         return true;
     }
 
-    void DescribeClass(int id, string name, Tag tag, params (string Name, Declaration Declared)[] members)
+    void DescribeClass(int id, string name, RecordTag tag, params (string Name, Declaration Declared)[] members)
     {
         describedClasses[name] = id;
         Begin(tag, id);
@@ -196,7 +172,7 @@ sealed class RecordWriter
             output.Write((byte)member.Declared.Type);
         foreach (var member in members)
             WriteDetail(member.Declared);
-        if (tag == Tag.LibraryClass)
+        if (tag == RecordTag.LibraryClass)
             output.Write(LibraryId);
     }
 

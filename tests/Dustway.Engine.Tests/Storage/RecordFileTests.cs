@@ -130,6 +130,22 @@ public class RecordFileTests
     }
 
     [Fact]
+    public void Counts_beyond_the_end_of_the_file_are_refused_before_room_is_made_for_them()
+    {
+        var bytes = RecordFile.Encode(new Crate { flags = [true, false] });
+        int members = bytes.AsSpan().IndexOf("RecordFileTests+Crate"u8) + 21;
+        int elements = bytes.AsSpan().IndexOf("\u0002\0\0\0\u0001\u0001\0\u000b"u8);
+        foreach (int at in new[] { members, elements })
+        {
+            byte[] huge = [.. bytes[..at], .. BitConverter.GetBytes(int.MaxValue), .. bytes[(at + 4)..]];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+
+            Assert.Throws<InvalidDataException>(() => RecordFile.Decode<Crate>(huge));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+        }
+    }
+
+    [Fact]
     public void References_that_lead_nowhere_in_a_circle_or_too_deep_make_the_file_unreadable()
     {
         var two = RecordFile.Encode(Links(2));
@@ -159,5 +175,126 @@ public class RecordFileTests
                 },
                 iter: 2000
             );
+    }
+
+    /// <summary>What a reader makes of a file, written again so that two readings can be compared.</summary>
+    static (bool Read, string What) Reading(Func<byte[], object?> read, byte[] bytes)
+    {
+        try
+        {
+            return (true, read(bytes) is { } record ? Convert.ToBase64String(RecordFile.Encode(record)) : "missing");
+        }
+        catch (InvalidDataException error)
+        {
+            return (false, error.Message);
+        }
+    }
+
+    /// <summary>
+    /// Ours reads what the decoder reads, except that it also refuses a reference that leads nowhere or a negative
+    /// count where the decoder never looks.
+    /// </summary>
+    static void AgreesWithTheDecoder<T>(byte[] bytes)
+        where T : class
+    {
+        var theirs = Reading(bytes => new DecoderReader(bytes).Read(RecordShape.Of(typeof(T))), bytes);
+        var ours = Reading(RecordFile.Decode<T>, bytes);
+        if (theirs.Read && !ours.Read)
+            Assert.Matches("reference leads to no object|counts -", ours.What);
+        else if (ours.Read)
+            Assert.Equal(theirs, ours);
+    }
+
+    [Fact]
+    public void Our_reader_reads_what_the_class_librarys_decoder_reads()
+    {
+        var whole = RecordFile.Encode(FullDepot());
+        var two = RecordFile.Encode(Links(2));
+        foreach (var bytes in new[] { whole, RecordFile.Encode(new Depot()), RecordFile.Encode(new Crate()) })
+            AgreesWithTheDecoder<Depot>(bytes);
+        foreach (int length in new[] { 2, 30, 33, 40 })
+            AgreesWithTheDecoder<Chain>(RecordFile.Encode(Links(length)));
+        AgreesWithTheDecoder<Chain>([.. two[..^2], 9, 1, 0, 0, 0, 11]);
+
+        for (int length = 0; length < whole.Length; length++)
+            AgreesWithTheDecoder<Depot>(whole[..length]);
+        for (int index = 0; index < whole.Length; index++)
+            foreach (int change in new[] { 1, 0x80 })
+            {
+                byte[] damaged = [.. whole];
+                damaged[index] = (byte)(damaged[index] + change);
+                AgreesWithTheDecoder<Depot>(damaged);
+            }
+        Gen.Int[0, whole.Length - 1]
+            .Array[2, 6]
+            .Select(Gen.Byte.Array[6])
+            .Sample(
+                (indices, values) =>
+                {
+                    byte[] damaged = [.. whole];
+                    for (int change = 0; change < indices.Length; change++)
+                        damaged[indices[change]] = values[change];
+                    AgreesWithTheDecoder<Depot>(damaged);
+                },
+                iter: 2000
+            );
+    }
+
+    /// <summary>
+    /// A depot as another writer lays it out: some members only, a text shared by reference, texts and runs of nulls
+    /// in records of their own, references that point back and forward, and a class repeated by id.
+    /// </summary>
+    static byte[] ForeignDepot()
+    {
+        var stream = new MemoryStream();
+        var output = new BinaryWriter(stream);
+        void Write(params object[] parts)
+        {
+            foreach (var part in parts)
+                if (part is int whole)
+                    output.Write(whole);
+                else if (part is string text)
+                    output.Write(text);
+                else
+                    output.Write((byte)part);
+        }
+        const byte Class = 5,
+            ClassWithId = 1,
+            Text = 6,
+            Array = 7,
+            Reference = 9,
+            Null = 10,
+            NullRun = 13;
+        const byte Primitives = 15,
+            Texts = 17,
+            Library = 12,
+            End = 11,
+            Boolean = 1,
+            Int32 = 8;
+        Write((byte)0, 1, -1, 1, 0, Library, 2, "Dustway");
+        Write(Class, 1, "RecordFileTests+Depot", 3, "names", "crates", "count");
+        Write((byte)6, (byte)4, (byte)0, "RecordFileTests+Crate[]", 2, Int32, 2);
+        Write(Reference, 3, Reference, 4, 42);
+        Write(Texts, 3, 4, Text, 5, "shared", Reference, 5, NullRun, (byte)2);
+        Write(Array, 4, (byte)0, 1, 3, (byte)4, "RecordFileTests+Crate", 2, NullRun, (byte)1);
+        Write(Class, 6, "RecordFileTests+Crate", 2, "label", "flags", (byte)1, (byte)7, Boolean, 2);
+        Write(Reference, 5, Reference, 7, ClassWithId, 8, 6, Null, Reference, 9);
+        Write(Primitives, 7, 2, Boolean, (byte)1, (byte)0, Primitives, 9, 0, Boolean, End);
+        return stream.ToArray();
+    }
+
+    [Fact]
+    public void A_graph_that_another_writer_laid_out_reads_the_same()
+    {
+        var read = RecordFile.Decode<Depot>(ForeignDepot());
+
+        Depot expected = new()
+        {
+            count = 42,
+            names = ["shared", "shared", null, null],
+            crates = [null, new() { label = "shared", flags = [true, false] }, new() { flags = [] }],
+        };
+        Assert.Equivalent(expected, read, strict: true);
+        AgreesWithTheDecoder<Depot>(ForeignDepot());
     }
 }

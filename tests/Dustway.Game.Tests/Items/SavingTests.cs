@@ -224,6 +224,30 @@ public class SavingTests
     }
 
     [Fact]
+    public void Every_file_that_the_game_writes_reads_back_whole()
+    {
+        using var game = Play.NewGame();
+        string file = game.SitIn(game.StartCar).Save().Store.saveScreen.DataPath("test");
+        byte[] save = File.ReadAllBytes(file);
+
+        Assert.Equal(save, RecordFile.Encode(RecordFile.Decode<savedata>(save)!));
+        foreach (
+            object record in new object[]
+            {
+                game.Store.properties,
+                game.Settings,
+                game.Manager.GSettings,
+                settingsscript.s.playerOutfitSettings.outfitToSave,
+            }
+        )
+        {
+            byte[] written = RecordFile.Encode(record);
+            var read = typeof(RecordFile).GetMethod(nameof(RecordFile.Decode))!.MakeGenericMethod(record.GetType());
+            Assert.Equal(written, RecordFile.Encode(read.Invoke(null, [written])!));
+        }
+    }
+
+    [Fact]
     public void Links_that_lead_nowhere_or_in_a_circle_do_not_stop_a_load()
     {
         using var game = Play.NewGame();
