@@ -87,7 +87,8 @@ public sealed class Soak(Play game)
         var car = game.Player.Car!;
         var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
         Refresh(game.Player.survival);
-        game.Service(car).StartEngine().SetHandbrake(false).Drive(metres).Stop();
+        double stop = game.PlaceToStop(game.Progress + metres);
+        game.Service(car).StartEngine().SetHandbrake(false).Drive(stop - game.Progress).Stop();
         Kilometres = game.Progress / 1000;
         Lose(aboard);
     }
