@@ -156,11 +156,15 @@ public sealed partial class Play
 
     const float StuckSeconds = 8;
 
+    /// <summary>How often a drive has had to back away from something that held the car.</summary>
+    public int BackedAway { get; private set; }
+
     /// <summary>Stops, then reverses for a few metres with the wheel turned against the way on, so that the nose
     /// swings towards it.</summary>
     void BackUp()
     {
         var car = Driven;
+        BackedAway++;
         LetGo(IN.steerleft).LetGo(IN.steerright).Halt();
         var way = (RoadAt(Progress + 10) - car.Node.Position).WithY(0);
         bool onLeft = Vector3.SignedAngle(car.Node.Forward.WithY(0), way, Vector3.Up) < 0;

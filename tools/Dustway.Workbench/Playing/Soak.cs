@@ -40,7 +40,7 @@ public sealed class Soak(Play game)
         // A long soak tells how far it got, so that one cut short still gives its figures.
         soak.LegDriven = () =>
             Console.Error.WriteLine(
-                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%, far records {game.Store.data.farStuff.Count}, nodes {Scene.Roots.Sum(root => root.Hierarchy().Count())}"
+                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%, far records {game.Store.data.farStuff.Count}, nodes {Scene.Roots.Sum(root => root.Hierarchy().Count())}, backed away {game.BackedAway} times"
             );
         try
         {
