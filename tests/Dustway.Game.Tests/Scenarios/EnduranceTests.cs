@@ -15,6 +15,29 @@ public class EnduranceTests
     }
 
     [Fact]
+    public void A_car_held_by_a_wall_backs_away_from_it_before_the_drive_gives_up()
+    {
+        using var game = Play.NewGame(seed: 3);
+        game.SetOff();
+        var wall = new Node("wall") { Position = game.RoadAt(game.Progress + 25) };
+        wall.Add(new BoxCollider { Centre = Vector3.Up, Size = new(30, 3, 1) });
+        // The furthest the car got, and how far back it went from there.
+        var (furthest, backedTo) = (game.Progress, game.Progress);
+
+        Assert.Throws<TimeoutException>(() => game.Drive(60, kmh: 20, Measure));
+
+        Assert.Equal(3, game.BackedAway);
+        Assert.True(furthest - backedTo > 3, $"It backed away only {furthest - backedTo:0.0} m.");
+
+        void Measure()
+        {
+            if (game.Progress > furthest)
+                furthest = backedTo = game.Progress;
+            backedTo = Math.Min(backedTo, game.Progress);
+        }
+    }
+
+    [Fact]
     public void Being_killed_while_saving_leaves_a_whole_save() => Endurance.KillWhileSaving(times: 3, seed: 1);
 
     [Fact]

@@ -131,16 +131,81 @@ public sealed partial class Play
     public Play Drive(double metres, float kmh = 90, Action? eachFrame = null)
     {
         var (goal, best, lastGain) = (Progress + metres, Progress, Time.Now);
+        var (tries, stuckAt) = (0, 0.0);
         while (Progress < goal)
         {
             if (Progress > best + 1)
                 (best, lastGain) = (Progress, Time.Now);
-            if (Time.Now - lastGain > 20)
-                throw new TimeoutException($"The car is stuck {Progress:0} m along the road: {Plight()}.");
+            if (best > stuckAt + 50)
+                tries = 0;
+            // A car that gains nothing backs away from what holds it and tries again, as a driver would; a few
+            // tries on the same spot mean that it cannot get on.
+            if (Time.Now - lastGain > StuckSeconds)
+            {
+                if (++tries > 3)
+                    throw new TimeoutException($"The car is stuck {Progress:0} m along the road: {Plight()}.");
+                stuckAt = best;
+                BackUp();
+                lastGain = Time.Now;
+            }
             eachFrame?.Invoke();
             Steer(kmh);
         }
         return LetGo(IN.gas).LetGo(IN.brake).LetGo(IN.steerleft).LetGo(IN.steerright);
+    }
+
+    const float StuckSeconds = 8;
+
+    /// <summary>How often a drive has had to back away from something that held the car.</summary>
+    public int BackedAway { get; private set; }
+
+    /// <summary>Stops, then reverses for a few metres with the wheel turned against the way on, so that the nose
+    /// swings towards it.</summary>
+    void BackUp()
+    {
+        var car = Driven;
+        BackedAway++;
+        LetGo(IN.steerleft).LetGo(IN.steerright).Halt();
+        var way = (RoadAt(Progress + 10) - car.Node.Position).WithY(0);
+        bool onLeft = Vector3.SignedAngle(car.Node.Forward.WithY(0), way, Vector3.Up) < 0;
+        var start = car.Node.Position;
+        // The automatic gearbox reverses on the brake once the car stands.
+        Hold(IN.steerright, onLeft).Hold(IN.steerleft, !onLeft).Hold(IN.brake);
+        for (float until = Time.Now + 4; Vector3.Distance(car.Node.Position, start) < 5 && Time.Now < until; )
+            Step();
+        LetGo(IN.steerleft).LetGo(IN.steerright).Halt();
+    }
+
+    /// <summary>Brings the car to a stand whichever way it rolls: the automatic gearbox brakes a car that rolls
+    /// backwards on the throttle, and drives it on the brake.</summary>
+    void Halt()
+    {
+        var car = Driven;
+        for (float until = Time.Now + 5; car.speed > 1 && Time.Now < until; )
+        {
+            bool backwards = Vector3.Dot(car.RB!.Velocity, car.Node.Forward) < 0;
+            Hold(IN.gas, backwards).Hold(IN.brake, !backwards).Step();
+        }
+        LetGo(IN.gas).LetGo(IN.brake);
+    }
+
+    /// <summary>How steeply the road rises there, as a share of the distance along it.</summary>
+    public double Grade(double progress)
+    {
+        var (from, to) = (RoadAt(progress - 5), RoadAt(progress + 5));
+        return (to.Y - from.Y) / (to - from).WithY(0).Length();
+    }
+
+    /// <summary>The first point from there on, within a few kilometres, where the road is gentle enough for a
+    /// stop: a driver who means to stop and set off again does not do it on the steepest stretch of a mountain.</summary>
+    public double PlaceToStop(double from, double steepest = 0.12)
+    {
+        const double Braking = 100,
+            Within = 5000;
+        for (double at = from; at < from + Within; at += 10)
+            if (Enumerable.Range(0, (int)(Braking / 10) + 1).All(step => Math.Abs(Grade(at + 10 * step)) <= steepest))
+                return at;
+        return from;
     }
 
     /// <summary>What a stuck car is doing, to tell a stall from a car that cannot climb back onto the road.</summary>

@@ -40,7 +40,7 @@ public sealed class Soak(Play game)
         // A long soak tells how far it got, so that one cut short still gives its figures.
         soak.LegDriven = () =>
             Console.Error.WriteLine(
-                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%, far records {game.Store.data.farStuff.Count}, nodes {Scene.Roots.Sum(root => root.Hierarchy().Count())}"
+                $"at {soak.Kilometres:0.0} km after {started.Elapsed.TotalMinutes:0} min: errors {soak.Errors}, rescues {soak.Rescues}, lost {soak.Lost}, doubled {soak.Doubled}, memory growth {soak.MemoryGrowthPercent:0.0}%, far records {game.Store.data.farStuff.Count}, nodes {Scene.Roots.Sum(root => root.Hierarchy().Count())}, backed away {game.BackedAway} times"
             );
         try
         {
@@ -87,7 +87,8 @@ public sealed class Soak(Play game)
         var car = game.Player.Car!;
         var aboard = car.Node.AllBelow<tosaveitemscript>().ToDictionary(item => item.idInSave, Describe);
         Refresh(game.Player.survival);
-        game.Service(car).StartEngine().SetHandbrake(false).Drive(metres).Stop();
+        double stop = game.PlaceToStop(game.Progress + metres);
+        game.Service(car).StartEngine().SetHandbrake(false).Drive(stop - game.Progress).Stop();
         Kilometres = game.Progress / 1000;
         Lose(aboard);
     }
