@@ -101,13 +101,15 @@ static partial class Rabbit
             ),
         ];
 
+        // Bites hurt, but a player who does not yet know what an evil one is has the better part of a minute to hear
+        // it, turn round and reach the car before it kills.
         var bite = rabbit.playerDeathTrigger = rabbit.Node.Child("Bite", new(0, 0.1f, 0.25f));
         (bite.Layer, bite.Active) = (Layers.Zone, false);
         rabbit.attackTriggerScript = bite.Add(
             new playerdeathtriggerscript
             {
                 selfCol = bite.Add(new SphereCollider { Radius = 0.25f, IsTrigger = true }),
-                damagePlayer = 0.55f,
+                damagePlayer = 0.25f,
                 damageBreakable = 4,
             }
         );

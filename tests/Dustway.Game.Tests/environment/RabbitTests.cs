@@ -47,7 +47,8 @@ public class RabbitTests : Yard
         Assert.Same(rabbit.EyeEvil, rabbit.Eye[0].Material);
 
         game.Wait(10);
-        Assert.InRange(health - Player.survival.hp, 0.5f, 3.5f);
+        // Ten seconds of it hurt, and leave a player who stands there most of the five points of health.
+        Assert.InRange(health - Player.survival.hp, 0.3f, 1.5f);
         Assert.True(rabbit.AI.alive);
     }
 

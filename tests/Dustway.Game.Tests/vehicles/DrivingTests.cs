@@ -30,6 +30,22 @@ public sealed class DrivingTests
             meter.leds.Where(bar => bar.leds[0].r.Material == bar.leds[0].on).Select(bar => bar.vname).Order();
     }
 
+    /// <summary>A machine that draws only a few frames a second still gets the engine going.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(20)]
+    [InlineData(144)]
+    public void The_starter_catches_at_any_frame_rate(float framesASecond)
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(i.car01full).car!;
+        game.FrameSeconds = 1 / framesASecond;
+
+        game.SitIn(car).StartEngine().Wait(2);
+        Assert.True(car.Engine!.running);
+        Assert.Equal(car.Engine.alapRpm, car.Engine.rpm, car.Engine.alapRpm * 0.1f);
+    }
+
     [Fact]
     public void A_manual_gearbox_needs_the_clutch_and_stalls_when_stopped_in_gear()
     {

@@ -8,6 +8,10 @@ public sealed partial class enginescript : Component
     const float Seized = 0.99f;
     const float WorstUsableFuel = 0.3f;
 
+    /// <summary>The longest slice of time in which the revs move at once, so that a slow frame neither drops
+    /// the cranked revs below catching nor overshoots the target.</summary>
+    const float LongestRevSlice = 1 / 30f;
+
     // Handed over by the car each frame, and cleared when taken.
     public float igas,
         iwrpm,
@@ -122,7 +126,13 @@ public sealed partial class enginescript : Component
         if (freeRun && (!kickstart || running || !ignition) && drpm < wrpm)
             clutch = 0;
         Crank();
-        FollowTargetRpm();
+        int slices = Math.Max(1, (int)MathF.Ceiling(Time.Delta / LongestRevSlice));
+        for (int slice = 0; slice < slices; slice++)
+        {
+            float seconds = Time.Delta / slices;
+            TurnOver(seconds);
+            FollowTargetRpm(seconds);
+        }
         GiveTorque();
         ExchangeHeat();
         MakeSounds();
@@ -186,10 +196,15 @@ public sealed partial class enginescript : Component
         drpm = suppliedFuel * maxRpm;
     }
 
-    void Crank()
+    /// <summary>The starter drags the revs up toward its own.</summary>
+    void TurnOver(float seconds)
     {
         if (start && rpm < starterRpm)
-            rpm = Maths.Lerp(rpm, starterRpm, starterRpmLerp * Time.Delta);
+            rpm = Maths.Lerp(rpm, starterRpm, starterRpmLerp * seconds);
+    }
+
+    void Crank()
+    {
         if (SStart == null)
             return;
         if (start && !kickstart)
@@ -212,11 +227,11 @@ public sealed partial class enginescript : Component
             (lastStartChanceTime, currentRandomStart) = (Time.Now, Dice.Value);
     }
 
-    void FollowTargetRpm()
+    void FollowTargetRpm(float seconds)
     {
         nextRpm = Maths.Lerp(drpm, wrpm, clutch);
         mainscript.CallModEvent(this, "EnginePostRPMLerp");
-        rpm += Time.Delta * rpmChangeModifier * Math.Clamp(nextRpm - rpm, -mainscript.rpmChange, mainscript.rpmChange);
+        rpm += seconds * rpmChangeModifier * Math.Clamp(nextRpm - rpm, -mainscript.rpmChange, mainscript.rpmChange);
         output = CalcTorque(rpm);
         mainscript.CallModEvent(this, "EnginePostOutput");
     }
