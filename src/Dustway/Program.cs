@@ -5,7 +5,6 @@ try
 {
     using var host = new WindowHost("Dustway", GameScenes.All);
     Lobby.Start(new(HostsFile: Path.Combine(pathscript.path(), "hosts.txt")));
-    Catalogue.Prepare();
     host.Run();
     return 0;
 }

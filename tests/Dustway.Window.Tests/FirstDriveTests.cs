@@ -17,7 +17,6 @@ public sealed class FirstDriveTests : IDisposable
         host = new WindowHost("Dustway", GameScenes.All);
         // Set after the host, which reads the real folders; the first frame opens them.
         Platform.DocumentsFolder = Platform.PersistentFolder = home;
-        Catalogue.Prepare();
         Log.Written += Keep;
     }
 

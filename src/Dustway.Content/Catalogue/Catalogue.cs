@@ -49,12 +49,27 @@ public static class Catalogue
             throw new InvalidOperationException($"{id} is in the catalogue twice.");
     }
 
-    /// <summary>Builds everything on a worker while the splash and the menu show, so that no first sight stalls.</summary>
-    public static void Prepare() =>
-        Template.Prepare(
-            [.. RoadPieces.ByBiome, .. Scenery.All, .. Landmarks.All, .. Buildings.Select(Of), .. Items.Select(Of)],
-            then: Bodies.Forget
-        );
+    /// <summary>
+    /// Builds everything on a worker while the splash and the menu show, so that no first sight stalls. The splash
+    /// starts it; whatever the menu or the game needs sooner is built first.
+    /// </summary>
+    public static void Prepare() => Template.Prepare(Everything(), then: Bodies.Forget, aheadOfNeed: true);
+
+    /// <summary>Every template, listed only as they are asked for: the lists themselves take building.</summary>
+    static IEnumerable<Template> Everything()
+    {
+        IEnumerable<Template>[] groups =
+        [
+            RoadPieces.ByBiome,
+            Scenery.All,
+            Landmarks.All,
+            Buildings.Select(Of),
+            Items.Select(Of),
+        ];
+        foreach (var group in groups)
+        foreach (var template in group)
+            yield return template;
+    }
 
     /// <summary>The component through which the game looks templates up.</summary>
     public static itemdatabase NewDatabase() =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Dustway.Engine;
@@ -9,8 +10,12 @@ public abstract class Host : IDisposable
 
     static Host? current;
 
+    /// <summary>Seconds on the clock between two sweeps of the collector's oldest generation.</summary>
+    const double SweepSeconds = 5;
+
     readonly IReadOnlyList<SceneRecipe> scenes;
     bool started;
+    long lastSweep = Stopwatch.GetTimestamp();
 
     private protected Host(IReadOnlyList<SceneRecipe> scenes)
     {
@@ -60,7 +65,20 @@ public abstract class Host : IDisposable
         Frame.Finish();
         Input.EndFrame();
         Preferences.FlushIfDue();
+        SweepIfDue();
         return Scene.LoadRequested();
+    }
+
+    /// <summary>
+    /// Left to itself, the collector seldom sweeps its oldest generation, and what streaming lets go piles up in
+    /// memory meanwhile. A sweep in the background stops the game for a millisecond or two.
+    /// </summary>
+    void SweepIfDue()
+    {
+        if (Stopwatch.GetElapsedTime(lastSweep).TotalSeconds < SweepSeconds)
+            return;
+        lastSweep = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     private protected abstract void Draw();

@@ -12,6 +12,9 @@ public sealed class Template(string name, Func<Node> build)
     [ThreadStatic]
     static List<Node>? rootsInProgress;
 
+    /// <summary>Threads that wait for the workshop and go before whatever is built ahead of need.</summary>
+    static int waitingInNeed;
+
     volatile Node? root;
     bool underConstruction;
 
@@ -28,13 +31,25 @@ public sealed class Template(string name, Func<Node> build)
 
     internal static List<Node>? RootsInProgress => rootsInProgress;
 
-    /// <summary>Builds templates on a worker, so that their first use costs the game no frame.</summary>
-    public static Job Prepare(IEnumerable<Template> templates, Action? then = null)
+    internal static int WaitingInNeed => Volatile.Read(ref waitingInNeed);
+
+    /// <summary>
+    /// Builds templates on a worker, so that their first use costs the game no frame. The worker also lists them, so
+    /// a list that takes building is best given unfinished.
+    /// </summary>
+    /// <param name="aheadOfNeed">
+    /// Whether they are wanted only some time later, so that between two of them the worker gives way to any other
+    /// thread that needs a template now.
+    /// </param>
+    public static Job Prepare(IEnumerable<Template> templates, Action? then = null, bool aheadOfNeed = false)
     {
-        Template[] wanted = [.. templates];
         return Job.Schedule(() =>
         {
-            Array.ForEach(wanted, template => _ = template.Root);
+            foreach (var template in templates)
+                if (aheadOfNeed)
+                    BuildGivingWay(template);
+                else
+                    _ = template.Root;
             then?.Invoke();
         });
     }
@@ -52,7 +67,7 @@ public sealed class Template(string name, Func<Node> build)
     internal static List<Node> BuildInert(Action builder)
     {
         var outer = rootsInProgress;
-        lock (Workshop)
+        using (EnterWorkshop())
         {
             try
             {
@@ -64,6 +79,36 @@ public sealed class Template(string name, Func<Node> build)
             {
                 rootsInProgress = outer;
             }
+        }
+    }
+
+    static void BuildGivingWay(Template template)
+    {
+        while (true)
+        {
+            while (WaitingInNeed > 0)
+                Thread.Sleep(1);
+            using (Workshop.EnterScope())
+                if (WaitingInNeed == 0)
+                {
+                    _ = template.Root;
+                    return;
+                }
+        }
+    }
+
+    static Lock.Scope EnterWorkshop()
+    {
+        if (Workshop.IsHeldByCurrentThread)
+            return Workshop.EnterScope();
+        Interlocked.Increment(ref waitingInNeed);
+        try
+        {
+            return Workshop.EnterScope();
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waitingInNeed);
         }
     }
 

@@ -12,9 +12,31 @@ static class GameBench
     [Bench("game")]
     static void Measure()
     {
-        using var game = Play.Launch();
+        using var game = StartWalking();
+        (game.Draws, game.FrameSeconds) = (false, 1 / 60f);
+        game.SetOff().Drive(150, Kmh);
+        ReportFrameRate("default", game);
+        Bench.Report("triangles", Graphics.Triangles);
+        Bench.Report("draw-calls", Graphics.DrawCalls);
+        ReportSimulation(game);
+        Play.ChooseLowest(game.Settings);
+        ReportFrameRate("lowest", game);
+        ReportMemory("memory-mb");
+    }
+
+    /// <summary>The start alone: the lines of <c>game</c> up to the first steps, and the memory taken by then.</summary>
+    [Bench("start")]
+    static void MeasureStart()
+    {
+        using var game = StartWalking();
+        ReportMemory("memory-walking-mb");
+    }
+
+    /// <summary>Launches the program and starts a new game from the menu, as a player would.</summary>
+    static Play StartWalking()
+    {
+        var game = Play.Launch();
         Play.UseSmallDisplay(game);
-        Catalogue.Prepare();
         (game.Draws, game.WaitsForJobs) = (true, false);
         Bench.Report("start-to-menu-s", SecondsUntil(game, () => Scene.Name == mainscript.MenuScene));
         // A player takes a moment to find the button.
@@ -26,17 +48,11 @@ static class GameBench
         choices.chCar((int)itemdatabase.CarType.car01);
         choices.PressedLoadScene(mainscript.GameScene);
         Bench.Report("menu-to-walking-s", SecondsUntil(game, () => mainscript.M != null && game.Player.loadedmove));
-
-        (game.Draws, game.FrameSeconds) = (false, 1 / 60f);
-        game.SetOff().Drive(150, Kmh);
-        ReportFrameRate("default", game);
-        Bench.Report("triangles", Graphics.Triangles);
-        Bench.Report("draw-calls", Graphics.DrawCalls);
-        ReportSimulation(game);
-        Play.ChooseLowest(game.Settings);
-        ReportFrameRate("lowest", game);
-        Bench.Report("memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+        return game;
     }
+
+    /// <summary>The most that the process has held in memory so far.</summary>
+    static void ReportMemory(string line) => Bench.Report(line, Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
 
     /// <summary>Runs in real time, up to the end of the first frame in which something is true.</summary>
     static double SecondsUntil(Play game, Func<bool> condition)

@@ -36,6 +36,9 @@ public sealed class Figure
     static readonly Material Invisible = new() { Invisible = true };
     static readonly Lazy<Character>[] Characters = [new(Man), new(Woman)];
 
+    /// <summary>Makes both characters' meshes on a worker, so that the first figure is quick to build.</summary>
+    public static void Prepare() => Job.Schedule(() => Array.ForEach(Characters, character => _ = character.Value));
+
     /// <summary>Builds the figure on that node, with its outfit component.</summary>
     public Figure(Node root)
     {

@@ -21,6 +21,7 @@ static class MenuBackdrop
     {
         Template.Prepare([Land, Car]);
         Job.Schedule(Heavens.PaintAhead);
+        Figure.Prepare();
     }
 
     /// <summary>Returns the camera.</summary>

@@ -9,6 +9,7 @@ public static class SplashScene
     {
         GameScenes.Begin();
         MenuBackdrop.Prepare();
+        Catalogue.Prepare();
         var canvas = Widgets.NewCanvas("Splash");
         canvas.Node.Add(new Splashscreen { delay = 2, sceneName = mainscript.MenuScene });
         canvas.Rect.Fill(Theme.Ink, radius: 0);

@@ -54,19 +54,22 @@ static class DistantBody
                 int next = (n + 1) % near.Length;
                 quads.Add(((near[n] + far[next]) / 2, (near[n] + near[next] + far[n] + far[next]) / 4));
             }
+        // Looked up for every facet of the hull, so worked out once.
+        var shellFacing = Array.ConvertAll(shell, facet => facet.Facing.Normalised);
+        var shellCentres = Array.ConvertAll(shell, facet => facet.Centre);
         return new Shape(hull.Facets.Select(Coloured));
 
         // The shell's own cross-section at z, reduced to its foot, its widest, its window line and its roof.
         (Vector3[] Ring, float Z, float Belt, float Top, bool Glazed) Cut(float z, float foot)
         {
-            var points = shell.SelectMany(facet => Crossing(facet, z)).ToArray();
+            var points = Crossings(shell, z);
             if (points.Length == 0)
                 points = [.. corners.OrderBy(point => MathF.Abs(point.Z - z)).Take(8)];
             var (bottom, top) = (points.Min(point => point.Y), points.Max(point => point.Y));
             float width = points.Max(point => MathF.Abs(point.X)) - Inset;
             var shoulders = points.Where(point => point.Y >= top - 0.15f * (top - bottom)).ToArray();
             float roofWidth = MathF.Min(width, shoulders.Max(point => MathF.Abs(point.X)) - Inset);
-            var crossingGlass = glass.SelectMany(facet => Crossing(facet, z)).ToArray();
+            var crossingGlass = Crossings(glass, z);
             bool glazed = z >= glassFrom && z <= glassTo;
             float belt =
                 crossingGlass.Length > 0 ? MathF.Min(crossingGlass.Min(point => point.Y), windowLine + 0.1f)
@@ -113,10 +116,7 @@ static class DistantBody
                 && MathF.Abs(facing.X) > 0.5f
                 && centre.Y > MathF.Min(rear.Belt, fore.Belt)
                 && centre.Y < MathF.Max(rear.Top, fore.Top);
-            var nearest = shell
-                .Where(one => Vector3.Dot(one.Facing.Normalised, facing) > 0.5f)
-                .DefaultIfEmpty(shell[0])
-                .MinBy(one => Vector3.DistanceSquared(one.Centre, centre));
+            var nearest = shell[NearestFacing(shellFacing, shellCentres, facing, centre)];
             var (colour, surface) =
                 window || nearest.Surface == Surfaces.Glass
                     ? (Tinted, Surfaces.Matt)
@@ -125,14 +125,39 @@ static class DistantBody
         }
     }
 
+    /// <summary>The first of the facets nearest a point among those that face its way, or else the first of all.</summary>
+    static int NearestFacing(Vector3[] facings, Vector3[] centres, Vector3 facing, Vector3 point)
+    {
+        var (best, least) = (-1, 0f);
+        for (int i = 0; i < facings.Length; i++)
+        {
+            if (!(Vector3.Dot(facings[i], facing) > 0.5f))
+                continue;
+            float distance = Vector3.DistanceSquared(centres[i], point);
+            if (best < 0 || distance < least)
+                (best, least) = (i, distance);
+        }
+        return Math.Max(best, 0);
+    }
+
     static Vector3[] Corners(Facet facet) => [facet.A.Position, facet.B.Position, facet.C.Position];
 
-    /// <summary>Where the facet's edges pass through the plane across the body at z.</summary>
-    static IEnumerable<Vector3> Crossing(Facet facet, float z)
+    /// <summary>Where the facets' edges pass through the plane across the body at z.</summary>
+    static Vector3[] Crossings(Facet[] facets, float z)
     {
-        var (a, b, c) = (facet.A.Position, facet.B.Position, facet.C.Position);
-        foreach (var (from, to) in ((Vector3, Vector3)[])[(a, b), (b, c), (c, a)])
+        List<Vector3> points = [];
+        foreach (var facet in facets)
+        {
+            Cross(facet.A.Position, facet.B.Position);
+            Cross(facet.B.Position, facet.C.Position);
+            Cross(facet.C.Position, facet.A.Position);
+        }
+        return [.. points];
+
+        void Cross(Vector3 from, Vector3 to)
+        {
             if ((from.Z - z) * (to.Z - z) <= 0 && from.Z != to.Z)
-                yield return Vector3.Lerp(from, to, (z - from.Z) / (to.Z - from.Z));
+                points.Add(Vector3.Lerp(from, to, (z - from.Z) / (to.Z - from.Z)));
+        }
     }
 }
