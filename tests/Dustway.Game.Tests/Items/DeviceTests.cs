@@ -4,7 +4,7 @@ namespace Dustway.Game.Tests;
 
 public class DeviceTests
 {
-    static computerscript SitAtComputer(Play game)
+    internal static computerscript SitAtComputer(Play game)
     {
         var computer = game.Spawn(Id.gep01).P!.computer!;
         computer.Connect(
@@ -15,7 +15,7 @@ public class DeviceTests
         return computer;
     }
 
-    static void TypeLine(Play game, string text)
+    internal static void TypeLine(Play game, string text)
     {
         game.Press(Key.X);
         game.Type(text + "\r");
