@@ -11,7 +11,8 @@ static class SkyTextures
         field ??= Texture.Paint(
             64,
             64,
-            (u, v) => Colour.Grey(1 - 0.45f * Maths.Smooth(0.6f, 0.72f, Octaves(u, v, 5, 5, 2)))
+            (u, v) => Colour.Grey(1 - 0.45f * Maths.Smooth(0.6f, 0.72f, Octaves(u, v, 5, 5, 2))),
+            mipmaps: false
         );
 
     public static Texture Moon =>

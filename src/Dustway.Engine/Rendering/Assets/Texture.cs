@@ -22,7 +22,8 @@ public unsafe class Texture : Asset
         Height = Math.Clamp(height, 1, Gpu.LargestTexture);
     }
 
-    public static Texture White { get; } = Paint(1, 1, (_, _) => Colour.White);
+    /// <summary>Without mipmaps, which a single pixel does not need and which slow a software renderer's reads.</summary>
+    public static Texture White { get; } = Paint(1, 1, (_, _) => Colour.White, mipmaps: false);
 
     public int Width { get; }
     public int Height { get; }

@@ -21,6 +21,8 @@ static class Gpu
 
     public const int TextureUnits = 16;
 
+    const int SentTogether = 6000;
+
     static readonly ConcurrentQueue<(GpuObject.Kind Kind, uint Id, int Context)> discarded = new();
     static readonly uint[] textures = new uint[TextureUnits];
     static GL? gl;
@@ -30,6 +32,7 @@ static class Gpu
     static bool? blending;
     static float depthBias;
     static bool anticlockwise;
+    static int unsent;
 
     public static GL GL => gl!;
     public static bool IsOpen => gl != null && !Resting;
@@ -63,7 +66,7 @@ static class Gpu
         bool anisotropic = !Software && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic");
         MostAnisotropy = anisotropic ? Math.Min(8, gl.GetFloat(GLEnum.MaxTextureMaxAnisotropy)) : 1;
 
-        (program, faces, depth, blending, depthBias, anticlockwise) = (0, null, null, null, 0, true);
+        (program, faces, depth, blending, depthBias, anticlockwise, unsent) = (0, null, null, null, 0, true, 0);
         Array.Clear(textures);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
@@ -90,6 +93,18 @@ static class Gpu
             if (one.Kind == GpuObject.Kind.Texture)
                 textures.AsSpan().Replace(one.Id, 0u);
         }
+    }
+
+    /// <summary>
+    /// A software renderer sets up every triangle on this thread and fills pixels on its own only once they are sent,
+    /// so they are sent every few thousand, and its threads fill while the next are set up.
+    /// </summary>
+    public static void Drew(int triangles)
+    {
+        if (!Software || (unsent += triangles) < SentTogether)
+            return;
+        GL.Flush();
+        unsent = 0;
     }
 
     public static void Use(uint id)

@@ -28,6 +28,7 @@ sealed unsafe class GpuMesh
         void* first = (void*)(firstTriangle * 3 * sizeof(int));
         gl.DrawElementsInstanced(GLEnum.Triangles, (uint)triangles * 3, GLEnum.UnsignedInt, first, (uint)copies);
         Graphics.Count(triangles * copies);
+        Gpu.Drew(triangles * copies);
     }
 
     public void Release()

@@ -24,7 +24,11 @@ public sealed class Light : Component
     /// <summary>Degrees across a spot's whole cone.</summary>
     public float SpotAngle { get; set; } = 45;
 
-    /// <summary>For the sun: a tiling picture of the clouds' shadows, whose red is the share of light let through.</summary>
+    /// <summary>
+    /// For the sun: a tiling picture of the clouds' shadows, whose red is the share of light let through. Vertices read
+    /// its full size alone, so it wants no mipmaps: a software renderer takes a far slower path through a texture that
+    /// has them, even for that one level.
+    /// </summary>
     public Texture? Cookie { get; set; }
 
     /// <summary>Metres across one repeat of the cookie.</summary>
