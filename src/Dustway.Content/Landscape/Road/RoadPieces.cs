@@ -10,9 +10,9 @@ public static class RoadPieces
     const float Length = Bones * BoneLength;
 
     /// <summary>
-    /// From the left foot of the shoulder to the right one. The feet dive steeply under the ground, which the grid
-    /// lays a tenth of a metre low only within its first cells of the road: a flatter shoulder showed through it as a
-    /// band of flat ground beside the road.
+    /// From the left foot of the shoulder to the right one. The feet dive steeply under the ground: the terrain is
+    /// laid low only under the asphalt, and its 4 m cells slope up from there, so that a flatter shoulder would show
+    /// through them as a band of flat ground beside the road.
     /// </summary>
     static readonly Vector2[] CrossSection = [new(-5f, -0.4f), new(-3.7f, 0), new(3.7f, 0), new(5f, -0.4f)];
 
