@@ -109,14 +109,20 @@ static class Gallery
             // Foundations and cellars stay under the ground.
             if (exhibit.Template.Root.Get<Game.buildingscript>() != null)
                 bounds = bounds with { Min = bounds.Min.WithY(0) };
-            var size = Vector3.Max(bounds.Size, new(0.001f));
+            // A terrain tile or a maze gets its mesh only in play: it is framed as a thing of two metres would be.
+            bool meshless = bounds.IsEmpty || bounds.Size == default;
+            var size = meshless ? new(2) : Vector3.Max(bounds.Size, new(0.001f));
             model.Position -= bounds.IsEmpty ? default : bounds.Centre.WithY(bounds.Min.Y);
-            Aim(camera, size, angle);
+            bool figured = !meshless && size.Length() > 1.6f;
+            // Framed so that the person beside it stays whole.
+            Aim(camera, figured ? Vector3.Max(size + new Vector3(1.4f, 0, 0), new(0, 1.75f, 0)) : size, angle);
             Quality.Shadows = false;
             int before = Graphics.Triangles;
             camera.Render();
-            caption = $"{size.X:0.##} x {size.Y:0.##} x {size.Z:0.##} m, {Graphics.Triangles - before - 13} triangles";
-            if (size.Length() > 1.6f)
+            caption = meshless
+                ? "made in play, with no mesh of its own"
+                : $"{size.X:0.##} x {size.Y:0.##} x {size.Z:0.##} m, {Graphics.Triangles - before - 13} triangles";
+            if (figured)
                 stand.Child("Figure", new(-size.X / 2 - 0.5f, 0, size.Z / 2)).Show(Figure, shade: false);
         }
         catch (Exception fault)

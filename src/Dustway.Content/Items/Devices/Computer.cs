@@ -41,10 +41,19 @@ static class Computer
             + key.Scaled(1.8f, 1, 1).At(0.15f, 0, 0.04f).Repeated(4, new(0, 0, -0.022f)).Painted(Orange);
         var top =
             keys + Signs.Label("HOMEBODY 48", 0.11f, 0.016f, Walnut, Cream).Turned(x: 90).At(-0.115f, -0.002f, 0.074f);
+        // Behind the keys the case carries what makes it a computer and not a keyboard: the vents over its
+        // works, the slot for a cartridge and a power lamp, on a darker base.
+        var works =
+            Box(0.006f, 0.003f, 0.026f, 0).At(0.04f, 0.03f, 0.09f).Repeated(11, new(0.012f, 0, 0)).Painted(Charcoal)
+            + Box(0.11f, 0.004f, 0.008f, 0).At(-0.085f, 0.03f, 0.092f).Painted(Charcoal)
+            + Box(0.014f, 0.004f, 0.006f, 0).At(-0.165f, 0.031f, 0.09f).Painted(Cherry)
+            + Box(0.394f, 0.013f, 0.224f, 0.002f).At(0, -0.0245f, 0).Painted(Walnut, Surfaces.Plastic);
         item.Shape(
                 Profile(Cm("-11 -3, 11 -3, 11 3, 7 3, -11 -0.8"), 0.39f, 0.006f)
                     .Painted(Palette.Bone, Surfaces.Plastic)
-                    .Solid() + top.Turned(x: -12).At(0, 0.015f, -0.025f)
+                    .Solid()
+                    + top.Turned(x: -12).At(0, 0.015f, -0.025f)
+                    + works
             )
             .Presented(new(-25, 0, 0));
 

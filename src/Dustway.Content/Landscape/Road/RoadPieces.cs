@@ -9,8 +9,12 @@ public static class RoadPieces
     const float BoneLength = 5;
     const float Length = Bones * BoneLength;
 
-    /// <summary>From the left foot of the shoulder to the right one. The feet lie under the ground.</summary>
-    static readonly Vector2[] CrossSection = [new(-6.2f, -0.2f), new(-3.7f, 0), new(3.7f, 0), new(6.2f, -0.2f)];
+    /// <summary>
+    /// From the left foot of the shoulder to the right one. The feet dive steeply under the ground: the terrain is
+    /// laid low only under the asphalt, and its 4 m cells slope up from there, so that a flatter shoulder would show
+    /// through them as a band of flat ground beside the road.
+    /// </summary>
+    static readonly Vector2[] CrossSection = [new(-5f, -0.4f), new(-3.7f, 0), new(3.7f, 0), new(5f, -0.4f)];
 
     static readonly Shader Shader = Shader.Embedded(typeof(RoadPieces), "road.glsl");
 

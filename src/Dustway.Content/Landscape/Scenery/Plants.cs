@@ -12,25 +12,29 @@ static class Plants
     static readonly Colour Bark = Colour.Lerp(Palette.Walnut, Palette.Driftwood, 0.35f);
     static readonly Colour Leaf = Colour.Lerp(Palette.Moss, Palette.Olive, 0.3f);
 
-    public static Shape Saguaro(bool near, int seed)
+    /// <summary>An old one stands taller and stouter, greyed by the sun, and the weight of its arms has bent some down.</summary>
+    public static Shape Saguaro(bool near, int seed, bool old = false)
     {
         var random = new Random(seed);
-        float height = random.Between(4.6f, 6.2f);
-        var body = Stem([new(0, Root, 0), new(0, height, 0)], 0.34f);
-        for (int arm = 0, arms = 2 + seed % 2; arm < arms; arm++)
+        float height = old ? random.Between(6.6f, 7.6f) : random.Between(4.6f, 6.2f);
+        float girth = old ? 0.42f : 0.34f;
+        var body = Stem([new(0, Root, 0), new(0, height, 0)], girth);
+        for (int arm = 0, arms = old ? 4 : 2 + seed % 2; arm < arms; arm++)
         {
             var way = Heading(arm * 360f / arms + random.Between(-25, 25));
-            var start = Vector3.Up * height * random.Between(0.32f, 0.58f);
-            var elbow = start + way * 1.05f + Vector3.Up * 0.55f;
-            var top = elbow + Vector3.Up * random.Between(1.1f, 2);
+            bool sagged = old && arm % 2 == 1;
+            var start = Vector3.Up * height * (sagged ? random.Between(0.62f, 0.72f) : random.Between(0.32f, 0.58f));
+            var elbow = start + way * (sagged ? 0.8f : 1.05f) + Vector3.Up * (sagged ? -0.9f : 0.55f);
+            var top = elbow + way * (sagged ? 0.35f : 0) + Vector3.Up * random.Between(1.1f, 2);
             body += Stem(
                 near
-                    ? [start, start + way * 0.75f + Vector3.Up * 0.08f, elbow, top]
+                    ? [start, start + way * 0.75f + Vector3.Up * (sagged ? -0.3f : 0.08f), elbow, top]
                     : [start, elbow - Vector3.Up * 0.3f, top],
-                0.23f
+                old ? 0.26f : 0.23f
             );
         }
-        return body.Tinted(corner => Cactus.Shaded(0.8f + 0.04f * corner.Position.Y)) + Trunk(0.34f, height);
+        var skin = old ? Colour.Lerp(Cactus, Palette.Stone, 0.3f) : Cactus;
+        return body.Tinted(corner => skin.Shaded(0.8f + 0.04f * corner.Position.Y)) + Trunk(girth, height);
 
         Shape Stem(Vector3[] path, float radius) =>
             near
