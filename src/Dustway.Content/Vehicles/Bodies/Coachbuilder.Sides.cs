@@ -159,18 +159,26 @@ sealed partial class Coachbuilder
             }
         }
         var reveals = holes.Select(hole => Profile(hole, Flank).Where(facet => MathF.Abs(facet.A.Normal.X) < 0.5f));
-        var outside = Plate(face, holes).Turned(y: -90).At(half, 0, 0).InBodyPaint() + new Shape(rim);
-        var inside = Plate(outline, holes)
+        var outside = Plate(Banded(face, heights[1..]), [.. holes.Select(hole => Banded(hole, heights[1..]))])
+            .Turned(y: -90)
+            .At(half, 0, 0)
+            .InBodyPaint();
+        outside += new Shape(rim);
+        var inside = Plate(Banded(outline, heights[2..], []), [.. holes.Select(hole => Banded(hole, heights[2..], []))])
             .Turned(y: -90)
             .At(Inner, 0, 0)
             .InsideOut()
-            .Sliced(Vector3.UnitY, heights[1..]);
+            .Sliced(Vector3.UnitY, heights[2..]);
         inside = inside
             .Lined(plan.Trim)
             .Painted(facet => facet.Centre.Y > plan.Belt, Palette.Stone)
             .Painted(facet => facet.Centre.Z > plan.Cowl + 0.1f || facet.Centre.Z < CabinBack - 0.1f, Palette.Iron);
         outside += Shape.Join(reveals).InsideOut().At(half - Flank / 2, 0, 0).Lined(Palette.Iron);
-        return (outside.Sliced(Vector3.UnitY, heights) + inside).Sliced(Vector3.UnitZ, stations);
+        return outside.Sliced(Vector3.UnitY, heights[1..]).Sliced(Vector3.UnitZ, stations) + inside;
+
+        // Filled in the bands that bending slices it into, it is not cut into slivers.
+        Vector2[] Banded(Vector2[] line, float[] rows, float[]? across = null) =>
+            line.Marked(Vector2.UnitY, rows).Marked(Vector2.UnitX, across ?? stations);
 
         Corner At(int n, int ring)
         {

@@ -207,7 +207,9 @@ sealed partial class Coachbuilder
     {
         var (width, height) = (2 * Inner, Vector2.Distance(front, back));
         var pane = Rectangle(width - 0.03f - 2 * border, height - 0.04f - border, 0.05f + 0.05f * plan.Roundness, 2);
-        var frame = Plate(Rectangle(width, height), pane);
+        var across = Columns(Inner)[1..^1];
+        pane = pane.Marked(Vector2.UnitX, across);
+        var frame = Plate(Rectangle(width, height).Marked(Vector2.UnitX, across), pane);
         var screen = frame.InBodyPaint() + frame.InsideOut().At(0, 0, 0.012f).Lined(Palette.Charcoal);
         screen +=
             Plate(pane).At(0, 0, 0.006f).Glazed()
