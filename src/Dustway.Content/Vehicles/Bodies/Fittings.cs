@@ -93,7 +93,7 @@ static class Fittings
         var boss = Lathe(Points(0, 0.06f, 0.04f, 0.06f, 0.05f, 0.02f, 0.042f, 0.004f, 0, 0), 12).Turned(x: 90);
         return (Ring(radius, 0.013f, sides: 24).Turned(x: 90) + boss).Painted(colour, Surfaces.Plastic)
             + (spokes == 3 ? arms.Painted(Palette.Steel, Surfaces.Metal) : arms.Painted(colour, Surfaces.Plastic))
-            + Ring(0.028f, 0.004f, sides: 10, rodSides: 3).Turned(x: 90).Painted(Palette.Chrome, Surfaces.Chrome);
+            + Ring(0.028f, 0.004f, sides: 12, rodSides: 4).Turned(x: 90).Painted(Palette.Chrome, Surfaces.Chrome);
     }
 
     /// <summary>Both clusters, from the place of the right one's outermost lens, facing backwards.</summary>
