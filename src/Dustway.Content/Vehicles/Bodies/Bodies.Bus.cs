@@ -107,9 +107,17 @@ public static partial class Bodies
             Rectangle(width - 0.14f, 0.98f, 0.06f, 1).Moved(0, 2.02f),
             Rectangle(width - 0.14f, 0.6f, 0.06f, 1).Moved(0, 1.05f),
         ];
-        var frame = Profile(Rectangle(new Rect(-width / 2, 0.52f, width, 2.08f)), 0.035f, 0, panes).Solid();
+        // Marked where it is cut to bend, so that it is filled in pieces that the cuts leave whole.
+        float[] cuts = [1.09f, Bus.Belt];
+        var frame = Profile(
+                Rectangle(new Rect(-width / 2, 0.52f, width, 2.08f)).Marked(Vector2.UnitY, cuts),
+                0.035f,
+                0,
+                [.. panes.Select(pane => pane.Marked(Vector2.UnitY, cuts))]
+            )
+            .Solid();
         var leaf =
-            frame.Sliced(Vector3.UnitY, 1.09f, Bus.Belt).InBodyPaint()
+            frame.Sliced(Vector3.UnitY, cuts).InBodyPaint()
             + Shape.Join(panes.Select(pane => Plate(pane).Turned(y: -90).Glazed()));
         return new(
             builder.Bent(leaf.At(x, 0, (hinge + edge) / 2)),
