@@ -10,7 +10,7 @@ public sealed class TriangleBudgetTests
     [InlineData(
         "vehicle",
         9000,
-        Skip = "The fleet's bodies, cabins and seats are still 13,800 to 18,500 triangles near; the wheels and parts keep to theirs, and the bodies' far level to a tenth."
+        Skip = "Complete vehicles are still 12,000 to 16,300 triangles near: a bare body with its cabin is 5,800 to 6,900 (the big bus 10,700), and the thirty or so parts fitted to it, each within its own 600, bring 6,000 to 7,500 more."
     )]
     public void Every_vehicle_and_part_keeps_to_its_triangles_near_and_a_fifth_of_them_far(string kind, int nearest)
     {
