@@ -57,7 +57,9 @@ static class PanelParts
                 leaf,
                 trim ? 40 : SeenUpTo,
                 shade: false,
-                far: Mounting.Distant(shown, skin) ?? Mounting.Distant(shown, skin.Coarse(0.06f))
+                far: Mounting.Distant(shown, skin)
+                    ?? Mounting.Distant(shown, skin.Coarse(0.06f))
+                    ?? Mounting.Distant(shown, skin.Coarse(0.12f))
             )
             .Glazed(panel.Loose, leaf)
             .Part(id.ToString(), FallsOffAs(piece));
