@@ -101,7 +101,9 @@ sealed partial class Coachbuilder
         {
             var lip = ArchLine(z, ArchRadius + 0.012f, plan.Floor + 0.02f)
                 .Select(point => new Vector3(half, point.Y, point.X));
-            side += Tube([.. lip], 0.02f + 0.018f * plan.Roundness, sides: 4).Smoothed(100).InBodyPaint();
+            // Its inner half is buried in the side, or faces the tyre.
+            var bead = Tube([.. lip], 0.02f + 0.018f * plan.Roundness, sides: 4).Smoothed(100);
+            side += bead.Where(facet => facet.Centre.X > half - 1e-3f).InBodyPaint();
         }
         return side + Pillars(doorways);
     }
@@ -146,7 +148,11 @@ sealed partial class Coachbuilder
     /// <summary>Painted outside with a rounded edge, and lined inside the cabin.</summary>
     Shape SidePanel(Vector2[] outline, float shoulder, Vector2[][] holes)
     {
-        outline = Triangulation.Running(outline, anticlockwise: true);
+        // Marked where bending slices it, so that the rounded edge is not cut into slivers either.
+        outline = Triangulation
+            .Running(outline, anticlockwise: true)
+            .Marked(Vector2.UnitY, heights[1..])
+            .Marked(Vector2.UnitX, stations);
         var (face, outwards) = (outline.Inset(shoulder), outline.Inset(-1e-3f));
         List<Facet> rim = [];
         for (var n = 0; n < outline.Length; n++)
@@ -159,12 +165,12 @@ sealed partial class Coachbuilder
             }
         }
         var reveals = holes.Select(hole => Profile(hole, Flank).Where(facet => MathF.Abs(facet.A.Normal.X) < 0.5f));
-        var outside = Plate(Banded(face, heights[1..]), [.. holes.Select(hole => Banded(hole, heights[1..]))])
+        var outside = PlateInBands(face, holes, (Vector2.UnitY, heights[1..]), (Vector2.UnitX, stations))
             .Turned(y: -90)
             .At(half, 0, 0)
             .InBodyPaint();
         outside += new Shape(rim);
-        var inside = Plate(Banded(outline, heights[2..], []), [.. holes.Select(hole => Banded(hole, heights[2..], []))])
+        var inside = PlateInBands(outline, holes, (Vector2.UnitY, heights[2..]))
             .Turned(y: -90)
             .At(Inner, 0, 0)
             .InsideOut()
@@ -175,10 +181,6 @@ sealed partial class Coachbuilder
             .Painted(facet => facet.Centre.Z > plan.Cowl + 0.1f || facet.Centre.Z < CabinBack - 0.1f, Palette.Iron);
         outside += Shape.Join(reveals).InsideOut().At(half - Flank / 2, 0, 0).Lined(Palette.Iron);
         return outside.Sliced(Vector3.UnitY, heights[1..]).Sliced(Vector3.UnitZ, stations) + inside;
-
-        // Filled in the bands that bending slices it into, it is not cut into slivers.
-        Vector2[] Banded(Vector2[] line, float[] rows, float[]? across = null) =>
-            line.Marked(Vector2.UnitY, rows).Marked(Vector2.UnitX, across ?? stations);
 
         Corner At(int n, int ring)
         {
