@@ -60,6 +60,7 @@ static class PanelParts
                 far: Mounting.Distant(shown, skin)
                     ?? Mounting.Distant(shown, skin.Coarse(0.06f))
                     ?? Mounting.Distant(shown, skin.Coarse(0.12f))
+                    ?? Mounting.Distant(shown, skin.Coarse(0.24f))
             )
             .Glazed(panel.Loose, leaf)
             .Part(id.ToString(), FallsOffAs(piece));

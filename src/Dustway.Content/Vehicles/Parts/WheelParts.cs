@@ -178,10 +178,16 @@ static class WheelParts
             id,
             0.6f,
             item =>
-                item.Wears(Wear.Metal, shape().Painted(Palette.Chrome).Turned(z: -90))
+            {
+                var shown = shape().Painted(Palette.Chrome).Turned(z: -90);
+                // Down the road it is a low cone of its width and height.
+                var (radius, height) = (shown.Bounds.Size.Y / 2, shown.Bounds.Size.X);
+                var far = Lathe(Points(0, 0, radius, 0, 0, height), 6).Painted(Palette.Chrome).Turned(z: -90);
+                item.Wears(Wear.Metal, shown, far: Mounting.Distant(shown, far))
                     .Solid(Box(0.035f, 0.2f, 0.2f).At(0.02f, 0, 0))
                     .Knocks(Substance.Tin)
-                    .Part(Hubcap, defFallOffChance.hubcap)
+                    .Part(Hubcap, defFallOffChance.hubcap);
+            }
         );
 
     static Shape DomedCap() =>
