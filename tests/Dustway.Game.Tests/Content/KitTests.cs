@@ -57,6 +57,10 @@ public class KitTests
         var plain = Plate(outline, hole).Sliced(Vector3.UnitX, cuts);
         var marked = Plate(outline.Marked(Vector2.UnitX, cuts), hole.Marked(Vector2.UnitX, cuts))
             .Sliced(Vector3.UnitX, cuts);
+        // Filled in its bands, it has no triangle for the cuts to split.
+        var banded = PlateInBands(outline, [hole], (Vector2.UnitX, cuts));
+        Assert.Equal(banded.TriangleCount, banded.Sliced(Vector3.UnitX, cuts).TriangleCount);
+        Assert.Equal(Area(plain), Area(banded), tolerance: 1e-4f);
 
         Assert.Equal(outline.Length + 2 * cuts.Length, outline.Marked(Vector2.UnitX, cuts).Length);
         Assert.Equal(outline.Marked(Vector2.UnitX, cuts).Area, outline.Area, tolerance: 1e-5f);
