@@ -26,6 +26,11 @@ public class KitTests
         ["upright tube"] = (Rod(default, Vector3.Up, 1, 64), MathF.PI),
         ["wall with a door and a window"] = (Wall(5, 3, 1, new Rect(1, 0, 1, 2), new Rect(3, 1, 1, 1)), 12),
         ["sliced and divided"] = (Box(1, 2, 3, 0).Sliced(Vector3.One, 0, 0.5f).Divided(0.7f), 6),
+        ["marked plate, sliced at its marks"] = (
+            Extrude(Rectangle(4, 1).Marked(Vector2.UnitX, -1, 0, 1), 1, 0, Rectangle(2, 0.4f).Marked(Vector2.UnitX, 0))
+                .Sliced(Vector3.UnitX, -1, 0, 1),
+            3.2f
+        ),
     };
 
     public static TheoryData<string> Names => [.. Solids.Keys];
@@ -41,6 +46,31 @@ public class KitTests
 
         Assert.Equal(volume, enclosed, tolerance: volume / 100);
         Assert.All(shape.Facets, facet => Assert.True(Vector3.Dot(facet.A.Normal, facet.Facing) > 0));
+    }
+
+    [Fact]
+    public void A_plate_filled_from_outlines_marked_where_it_is_to_be_cut_keeps_its_shape_in_fewer_pieces()
+    {
+        var (outline, hole) = (Rectangle(4, 1, 0.3f), Rectangle(2.5f, 0.4f).Moved(0.2f, 0));
+        float[] cuts = [-1.2f, -0.4f, 0.4f, 1.2f];
+
+        var plain = Plate(outline, hole).Sliced(Vector3.UnitX, cuts);
+        var marked = Plate(outline.Marked(Vector2.UnitX, cuts), hole.Marked(Vector2.UnitX, cuts))
+            .Sliced(Vector3.UnitX, cuts);
+        // Filled in its bands, it has no triangle for the cuts to split.
+        var banded = PlateInBands(outline, [hole], (Vector2.UnitX, cuts));
+        Assert.Equal(banded.TriangleCount, banded.Sliced(Vector3.UnitX, cuts).TriangleCount);
+        Assert.Equal(Area(plain), Area(banded), tolerance: 1e-4f);
+
+        Assert.Equal(outline.Length + 2 * cuts.Length, outline.Marked(Vector2.UnitX, cuts).Length);
+        Assert.Equal(outline.Marked(Vector2.UnitX, cuts).Area, outline.Area, tolerance: 1e-5f);
+        Assert.Equal(Area(plain), Area(marked), tolerance: 1e-4f);
+        Assert.True(
+            marked.TriangleCount < plain.TriangleCount,
+            $"{marked.TriangleCount} against {plain.TriangleCount}"
+        );
+
+        static float Area(Shape shape) => shape.Facets.Sum(facet => facet.Facing.Length());
     }
 
     [Fact]

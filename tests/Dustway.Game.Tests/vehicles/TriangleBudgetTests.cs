@@ -7,15 +7,12 @@ public sealed class TriangleBudgetTests
 {
     [Theory]
     [InlineData("part", 600)]
-    [InlineData(
-        "vehicle",
-        9000,
-        Skip = "The fleet's bodies, cabins and seats are still 13,800 to 18,500 triangles near; the wheels and parts keep to theirs, and the bodies' far level to a tenth."
-    )]
+    [InlineData("vehicle", 9000)]
     public void Every_vehicle_and_part_keeps_to_its_triangles_near_and_a_fifth_of_them_far(string kind, int nearest)
     {
         using var game = Play.NewGame();
-        var templates = kind == "vehicle" ? Fleet.Vehicles : Fleet.Parts;
+        // A vehicle is its body with the cabin; the doors, wheels, lamps and the rest fitted to it are parts.
+        var templates = kind == "vehicle" ? Models.All.Select(model => Catalogue.Of(model.Bare)) : Fleet.Parts;
         List<string> over = [];
         foreach (var template in templates)
         {

@@ -88,6 +88,25 @@ public static class Outlines
             return [.. rounded];
         }
 
+        /// <summary>
+        /// With a corner wherever it crosses one of those distances along an axis, so that a plate filled from it comes
+        /// out in bands that slicing there leaves whole.
+        /// </summary>
+        public Vector2[] Marked(Vector2 axis, params float[] distances)
+        {
+            List<Vector2> marked = [];
+            for (var n = 0; n < outline.Length; n++)
+            {
+                var (from, to) = (outline[n], outline[(n + 1) % outline.Length]);
+                var (a, b) = (Vector2.Dot(from, axis), Vector2.Dot(to, axis));
+                marked.Add(from);
+                var crossed = distances.Where(at => MathF.Min(a, b) + 1e-4f < at && at < MathF.Max(a, b) - 1e-4f);
+                foreach (var at in a < b ? crossed.Order() : crossed.OrderDescending())
+                    marked.Add(Vector2.Lerp(from, to, (at - a) / (b - a)));
+            }
+            return [.. marked];
+        }
+
         /// <summary>Shrunk by that distance all round; a negative one grows it.</summary>
         public Vector2[] Inset(float distance)
         {

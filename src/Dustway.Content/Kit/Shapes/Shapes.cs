@@ -125,6 +125,17 @@ public static class Shapes
     public static Shape Plate(Vector2[] outline, params Vector2[][] holes) =>
         new(Triangulation.Fill(outline, holes).Select(t => Facet.Flat(new(t.A, 0), new(t.C, 0), new(t.B, 0))));
 
+    /// <summary>
+    /// Like <see cref="Plate"/>, but with corners where it crosses those distances along those axes and filled, where it
+    /// can be, in the bands between them: slicing it there then splits few triangles.
+    /// </summary>
+    public static Shape PlateInBands(Vector2[] outline, Vector2[][] holes, params (Vector2 Axis, float[] At)[] cuts)
+    {
+        Vector2[] Marked(Vector2[] line) => cuts.Aggregate(line, (marked, cut) => marked.Marked(cut.Axis, cut.At));
+        var triangles = Triangulation.Fill(Marked(outline), holes.Select(Marked), cuts);
+        return new(triangles.Select(t => Facet.Flat(new(t.A, 0), new(t.C, 0), new(t.B, 0))));
+    }
+
     /// <summary>A rectangle seen from -z that shows the whole of a material's texture once: a label, a sign, a dial.</summary>
     public static Shape Picture(float width, float height, Material material) =>
         Plate(Rectangle(width, height))

@@ -3,8 +3,15 @@ namespace Dustway.Content;
 /// <summary>Fills an outline with triangles, round its holes.</summary>
 static class Triangulation
 {
-    /// <summary>The triangles run anticlockwise.</summary>
-    public static List<(Vector2 A, Vector2 B, Vector2 C)> Fill(Vector2[] outline, IEnumerable<Vector2[]> holes)
+    /// <summary>
+    /// The triangles run anticlockwise. Where it can, it keeps them within the bands between those distances along
+    /// those axes, so that slicing there splits few of them.
+    /// </summary>
+    public static List<(Vector2 A, Vector2 B, Vector2 C)> Fill(
+        Vector2[] outline,
+        IEnumerable<Vector2[]> holes,
+        params (Vector2 Axis, float[] At)[] cuts
+    )
     {
         List<Vector2> rim = [.. Running(outline, anticlockwise: true)];
         foreach (var hole in holes.OrderByDescending(hole => hole.Max(point => point.X)))
@@ -13,13 +20,14 @@ static class Triangulation
         List<(Vector2, Vector2, Vector2)> triangles = [];
         while (rim.Count >= 3)
         {
-            // The ear with the shortest cut gives the stoutest triangles.
-            var (ear, shortest) = (-1, float.MaxValue);
+            // The ear with the shortest cut gives the stoutest triangles; one that lies across a band comes last.
+            var (ear, shortest, across) = (-1, float.MaxValue, true);
             for (var n = 0; n < rim.Count; n++)
             {
                 var (a, b, c) = Corner(rim, n);
-                if (Vector2.Distance(a, c) < shortest && IsEar(rim, a, b, c))
-                    (ear, shortest) = (n, Vector2.Distance(a, c));
+                var (length, crosses) = (Vector2.Distance(a, c), cuts.Any(cut => Crosses(cut, a, b, c)));
+                if ((crosses ? across && length < shortest : across || length < shortest) && IsEar(rim, a, b, c))
+                    (ear, shortest, across) = (n, length, crosses);
             }
             if (ear < 0)
                 break;
@@ -37,6 +45,13 @@ static class Triangulation
 
     static (Vector2, Vector2, Vector2) Corner(List<Vector2> rim, int n) =>
         (rim[(n + rim.Count - 1) % rim.Count], rim[n], rim[(n + 1) % rim.Count]);
+
+    static bool Crosses((Vector2 Axis, float[] At) cut, Vector2 a, Vector2 b, Vector2 c)
+    {
+        var (x, y, z) = (Vector2.Dot(a, cut.Axis), Vector2.Dot(b, cut.Axis), Vector2.Dot(c, cut.Axis));
+        var (low, high) = (MathF.Min(x, MathF.Min(y, z)), MathF.Max(x, MathF.Max(y, z)));
+        return cut.At.Any(at => low < at - 1e-4f && high > at + 1e-4f);
+    }
 
     static float Left(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from);
 

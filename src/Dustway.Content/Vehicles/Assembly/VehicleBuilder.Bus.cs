@@ -55,13 +55,19 @@ sealed partial class VehicleBuilder
         static usablescript Button(Node board, ls.w prompt, Colour colour)
         {
             var button = board.Child("Button");
-            Fitting(button, Cylinder(0.016f, 0.02f, 10).Turned(x: 90).Painted(colour, Surfaces.Plastic));
+            // Its back is against the board.
+            var cap = Cylinder(0.016f, 0.02f, 10).Turned(x: 90).Where(facet => facet.Facing.Normalised.Z < 0.5f);
+            Fitting(button, cap.Painted(colour, Surfaces.Plastic));
             button.Reach(new(0.05f, 0.06f, 0.06f));
             return button.PushButton(prompt, Vector3.Forward * 0.004f);
         }
 
+        // Half sunk in the board.
         static Renderer Lamp(Node board, float x, Material unlit) =>
-            Fitting(board.Child("Lamp", new(x, 0.036f, 0)), Ball(0.009f, 6).Painted(Colour.White, unlit));
+            Fitting(
+                board.Child("Lamp", new(x, 0.036f, 0)),
+                Ball(0.009f, 6).Where(facet => facet.Centre.Z < 0).Painted(Colour.White, unlit)
+            );
     }
 
     busdooropenscript Leaf(BodyPanel panel)

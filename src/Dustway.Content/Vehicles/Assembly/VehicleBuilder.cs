@@ -11,7 +11,7 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
     const string TowWord = "tow";
 
     /// <summary>Metres beyond which the coarse body and no interior is drawn.</summary>
-    const float DistantFrom = 70;
+    const float DistantFrom = Mounting.DistantFrom;
 
     readonly Coachwork work = model.Body();
     readonly Dictionary<Piece, partslotscript> panelSlots = [];

@@ -94,7 +94,13 @@ public static partial class Bodies
         work.Spots[Spot.Radiator] = new(new(0.5f, Boards + 0.54f, tail + 0.62f), new(0, 90, 0));
         work.Spots[Spot.Exhaust] = new(new(-0.7f, 0.38f, tail - 0.1f), new(0, 180, 0));
         work.Shell += Rod(new(-0.7f, 0.38f, tail + 0.8f), work.Spots[Spot.Exhaust].Position, 0.04f).Lined(Palette.Rust);
-        var louvres = Box(1.3f, 0.025f, 0.02f, 0).Sliced(Vector3.UnitX, 0).Repeated(5, new(0, 0.07f, 0)).At(0, 1, tail);
+        // Each in two halves that meet where the back bows, with neither the side against the wall nor the ends between.
+        var slat = Box(0.65f, 0.025f, 0.02f, 0)
+            .At(0.325f, 0, 0)
+            .Where(facet =>
+                facet.Facing.Normalised.Z < 0.5f && (facet.Facing.Normalised.X > -0.5f || facet.Centre.X > 1e-3f)
+            );
+        var louvres = slat.Mirrored().Repeated(5, new(0, 0.07f, 0)).At(0, 1, tail);
         work.Shell += builder.Bent(louvres.Lined(Palette.Rubber));
     }
 
@@ -107,9 +113,17 @@ public static partial class Bodies
             Rectangle(width - 0.14f, 0.98f, 0.06f, 1).Moved(0, 2.02f),
             Rectangle(width - 0.14f, 0.6f, 0.06f, 1).Moved(0, 1.05f),
         ];
-        var frame = Profile(Rectangle(new Rect(-width / 2, 0.52f, width, 2.08f)), 0.035f, 0, panes).Solid();
+        // Marked where it is cut to bend, so that it is filled in pieces that the cuts leave whole.
+        float[] cuts = [1.09f, Bus.Belt];
+        var frame = Profile(
+                Rectangle(new Rect(-width / 2, 0.52f, width, 2.08f)).Marked(Vector2.UnitY, cuts),
+                0.035f,
+                0,
+                [.. panes.Select(pane => pane.Marked(Vector2.UnitY, cuts))]
+            )
+            .Solid();
         var leaf =
-            frame.Sliced(Vector3.UnitY, 1.09f, Bus.Belt).InBodyPaint()
+            frame.Sliced(Vector3.UnitY, cuts).InBodyPaint()
             + Shape.Join(panes.Select(pane => Plate(pane).Turned(y: -90).Glazed()));
         return new(
             builder.Bent(leaf.At(x, 0, (hinge + edge) / 2)),
@@ -118,23 +132,24 @@ public static partial class Bodies
         );
     }
 
+    /// <summary>From floor to roof, so its ends are not seen.</summary>
     static Shape Pole(float x, float z) =>
-        Rod(new(x, 0.47f, z), new(x, Bus.Roof, z), 0.018f).Painted(Palette.Steel, Surfaces.Metal);
+        Rod(new(x, 0.47f, z), new(x, Bus.Roof, z), 0.018f)
+            .Where(facet => MathF.Abs(facet.Facing.Normalised.Y) < 0.5f)
+            .Painted(Palette.Steel, Surfaces.Metal);
 
+    /// <summary>A double seat: cushion and back are one moulding, seen from the side, on a frame of tube.</summary>
     static Shape BusSeat(float aboveFloor)
     {
-        var pads =
-            Box(0.8f, 0.11f, 0.46f, 0.04f).At(0, -0.11f, 0.12f)
-            + Box(0.8f, 0.5f, 0.08f, 0.035f).Turned(x: -10).At(0, 0.2f, -0.18f);
+        // Only the edges that are seen are rounded: the cushion's front and the top of the back.
+        var cushion = Points(-0.11f, -0.165f, 0.35f, -0.165f, 0.35f, -0.055f, -0.094f, -0.055f);
+        var back = Points(-0.094f, -0.055f, -0.184f, 0.453f, -0.263f, 0.439f, -0.176f, -0.053f);
+        Vector2[] side = [.. cushion.Rounded(0.03f, 1, closed: false), .. back.Rounded(0.03f, 1, closed: false)[1..]];
+        var pads = Profile(side, 0.8f);
         var frame = Tube(
-            [
-                new(0.34f, -aboveFloor, -0.05f),
-                new(0.34f, -0.1f, -0.17f),
-                new(0.34f, 0.53f, -0.28f),
-                new(0, 0.53f, -0.28f),
-            ],
+            [new(0.34f, -aboveFloor, -0.05f), new(0.34f, 0.53f, -0.28f), new(0, 0.53f, -0.28f)],
             0.014f,
-            4
+            3
         );
         return pads.Lined(Bus.Trim) + frame.Mirrored().Painted(Palette.Steel, Surfaces.Metal);
     }

@@ -42,7 +42,7 @@ sealed partial class Coachbuilder
             .At(0, 0, Fascia);
         work.Interior += Faced(face) + DashTop(top).Lined(padding) + Binnacle(top, padding);
         var knee = Box(2 * Elbow, 0.05f, 0.3f, 0.02f).At(0, middle - FasciaHeight / 2 - 0.015f, Fascia + 0.13f);
-        work.Interior += knee.Sliced(Vector3.UnitX, Columns(Elbow)).Lined(padding);
+        work.Interior += knee.Sliced(Vector3.UnitX, Columns(Elbow)[2..^2]).Lined(padding);
         work.Interior += Box(2 * Elbow, 0.007f, 0.008f, 0)
             .At(0, middle - 0.083f, Fascia - 0.003f)
             .Painted(Palette.Chrome, Surfaces.Chrome);
@@ -161,10 +161,10 @@ sealed partial class Coachbuilder
             .At(0, mouth.Height * 0.3f, -0.012f)
             .Painted(Palette.Chrome, Surfaces.Chrome);
         // Behind it, inside the box: the moulded pan, the catch that the lock turns and the two hinge knuckles.
-        lid += Box(mouth.Width - 0.03f, mouth.Height - 0.03f, 0.01f, 0.003f).At(0, 0, 0.013f).Lined(Palette.Rubber);
-        lid += Box(0.03f, 0.01f, 0.018f).At(0, mouth.Height * 0.3f, 0.016f).Painted(Palette.Steel, Surfaces.Metal);
+        lid += Box(mouth.Width - 0.03f, mouth.Height - 0.03f, 0.01f, 0).At(0, 0, 0.013f).Lined(Palette.Rubber);
+        lid += Box(0.03f, 0.01f, 0.018f, 0).At(0, mouth.Height * 0.3f, 0.016f).Painted(Palette.Steel, Surfaces.Metal);
         foreach (float side in (float[])[-1, 1])
-            lid += Cylinder(0.005f, 0.035f, 8)
+            lid += Cylinder(0.005f, 0.035f, 5)
                 .Turned(z: 90)
                 .At(side * mouth.Width * 0.34f, 0.004f - mouth.Height / 2, 0.011f)
                 .Painted(Palette.Steel, Surfaces.Metal);
@@ -217,7 +217,7 @@ sealed partial class Coachbuilder
         work.Interior += tunnel
             .Standing()
             .At(0, Boards, (plan.Cowl + Hip.Z) / 2 - 0.15f)
-            .Divided(0.5f)
+            .Divided(0.8f)
             .Painted(plan.Trim.Shaded(0.45f), Surfaces.Cloth);
         if (plan.Back == BackStyle.Pickup)
             return;

@@ -151,9 +151,32 @@ sealed partial class Coachbuilder
     Shape EndPanel(float z, float foot, float top, float? reach = null)
     {
         var (outwards, x) = (z > plan.Cowl ? 1 : -1, reach ?? Inner);
-        var panel = Block(new(-x, foot, z), new(x, top, z - outwards * 0.03f), 0).InBodyPaint();
-        return Across(panel.Painted(facet => facet.Facing.Z * outwards < -1e-4f, Palette.Iron, Surfaces.Matt))
-            .Sliced(Vector3.UnitY, heights[1]);
+        // Laid out in the cells that bending needs, each a block that shows only its outer faces.
+        float[] xs = [-x, .. Columns(Inner)[1..^1].Where(column => MathF.Abs(column) < x - 0.01f), x];
+        float[] ys = [foot, .. ((float[])[heights[1]]).Where(y => y > foot + 0.01f && y < top - 0.01f), top];
+        List<Shape> cells = [];
+        for (var column = 0; column < xs.Length - 1; column++)
+        for (var row = 0; row < ys.Length - 1; row++)
+        {
+            var (left, right, low, high) = (column == 0, column == xs.Length - 2, row == 0, row == ys.Length - 2);
+            cells.Add(
+                Block(new(xs[column], ys[row], z), new(xs[column + 1], ys[row + 1], z - outwards * 0.03f), 0)
+                    .Where(facet =>
+                        facet.A.Normal switch
+                        {
+                            { X: < -0.5f } => left,
+                            { X: > 0.5f } => right,
+                            { Y: < -0.5f } => low,
+                            { Y: > 0.5f } => high,
+                            _ => true,
+                        }
+                    )
+            );
+        }
+        return Shape
+            .Join(cells)
+            .InBodyPaint()
+            .Painted(facet => facet.Facing.Z * outwards < -1e-4f, Palette.Iron, Surfaces.Matt);
     }
 
     static Shape Lens(float width, float height, Colour colour) =>
@@ -204,12 +227,16 @@ sealed partial class Coachbuilder
                 .Rounded(0.03f),
             _ => Rectangle(width, height, style == GrilleStyle.Mesh ? 0.02f : 0.07f, 2),
         };
+        // Marked where it is cut to bow with the face, so that it is filled in pieces that the cuts leave whole; a
+        // split grille's halves stand elsewhere.
+        var across = plan.Grille == GrilleStyle.Split ? [] : Columns(Inner)[1..^1];
+        outline = outline.Marked(Vector2.UnitX, across);
         var open = barred ?? width - (style is GrilleStyle.Wide or GrilleStyle.Split ? 0.05f : 0.04f);
         var slats = Bars(
             style == GrilleStyle.Shield ? 6
                 : style == GrilleStyle.Wide ? 4
                 : 5,
-            Plate(Rectangle(open, style == GrilleStyle.Wide ? 0.022f : 0.011f)),
+            Plate(Rectangle(open, style == GrilleStyle.Wide ? 0.022f : 0.011f).Marked(Vector2.UnitX, across)),
             new(0, height, 0)
         );
         var teeth = Bars(
@@ -235,7 +262,8 @@ sealed partial class Coachbuilder
                         return Plate(Rectangle(MathF.Max(0.02f, (open - 0.03f) * reach), 0.011f)).At(0, y, 0);
                     })
             );
-        var surround = Extrude(outline, 0.03f, 0, outline.Inset(0.016f)).Where(facet => facet.Centre.Z < 0.014f);
+        var surround = Extrude(outline, 0.03f, 0, outline.Inset(0.016f).Marked(Vector2.UnitX, across))
+            .Where(facet => facet.Centre.Z < 0.014f);
         var metal = (surround + bars.At(0, 0, -0.012f)).Painted(
             plan.Chrome ? Palette.Chrome : Palette.Iron,
             Surfaces.Metal

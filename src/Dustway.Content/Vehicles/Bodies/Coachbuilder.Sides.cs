@@ -101,7 +101,9 @@ sealed partial class Coachbuilder
         {
             var lip = ArchLine(z, ArchRadius + 0.012f, plan.Floor + 0.02f)
                 .Select(point => new Vector3(half, point.Y, point.X));
-            side += Tube([.. lip], 0.02f + 0.018f * plan.Roundness, sides: 4).Smoothed(100).InBodyPaint();
+            // Its inner half is buried in the side, or faces the tyre.
+            var bead = Tube([.. lip], 0.02f + 0.018f * plan.Roundness, sides: 4).Smoothed(100);
+            side += bead.Where(facet => facet.Centre.X > half - 1e-3f).InBodyPaint();
         }
         return side + Pillars(doorways);
     }
@@ -146,7 +148,11 @@ sealed partial class Coachbuilder
     /// <summary>Painted outside with a rounded edge, and lined inside the cabin.</summary>
     Shape SidePanel(Vector2[] outline, float shoulder, Vector2[][] holes)
     {
-        outline = Triangulation.Running(outline, anticlockwise: true);
+        // Marked where bending slices it, so that the rounded edge is not cut into slivers either.
+        outline = Triangulation
+            .Running(outline, anticlockwise: true)
+            .Marked(Vector2.UnitY, heights[1..])
+            .Marked(Vector2.UnitX, stations);
         var (face, outwards) = (outline.Inset(shoulder), outline.Inset(-1e-3f));
         List<Facet> rim = [];
         for (var n = 0; n < outline.Length; n++)
@@ -159,18 +165,22 @@ sealed partial class Coachbuilder
             }
         }
         var reveals = holes.Select(hole => Profile(hole, Flank).Where(facet => MathF.Abs(facet.A.Normal.X) < 0.5f));
-        var outside = Plate(face, holes).Turned(y: -90).At(half, 0, 0).InBodyPaint() + new Shape(rim);
-        var inside = Plate(outline, holes)
+        var outside = PlateInBands(face, holes, (Vector2.UnitY, heights[1..]), (Vector2.UnitX, stations))
+            .Turned(y: -90)
+            .At(half, 0, 0)
+            .InBodyPaint();
+        outside += new Shape(rim);
+        var inside = PlateInBands(outline, holes, (Vector2.UnitY, heights[2..]))
             .Turned(y: -90)
             .At(Inner, 0, 0)
             .InsideOut()
-            .Sliced(Vector3.UnitY, heights[1..]);
+            .Sliced(Vector3.UnitY, heights[2..]);
         inside = inside
             .Lined(plan.Trim)
             .Painted(facet => facet.Centre.Y > plan.Belt, Palette.Stone)
             .Painted(facet => facet.Centre.Z > plan.Cowl + 0.1f || facet.Centre.Z < CabinBack - 0.1f, Palette.Iron);
         outside += Shape.Join(reveals).InsideOut().At(half - Flank / 2, 0, 0).Lined(Palette.Iron);
-        return (outside.Sliced(Vector3.UnitY, heights) + inside).Sliced(Vector3.UnitZ, stations);
+        return outside.Sliced(Vector3.UnitY, heights[1..]).Sliced(Vector3.UnitZ, stations) + inside;
 
         Corner At(int n, int ring)
         {

@@ -170,8 +170,10 @@ sealed partial class Coachbuilder
             0.013f,
             4
         );
-        var bar = Rod(new(-x, y - 0.05f, back + 0.06f), new(x, y - 0.05f, back + 0.06f), 0.012f, 4);
-        return (rail.Mirrored() + Across(bar).Repeated(4, new(0, 0, (front - back - 0.12f) / 3))).Painted(
+        // Jointed where the roof bows, rather than sliced there.
+        float[] joints = [-x, .. Columns(Inner)[1..^1], x];
+        var bar = Tube([.. joints.Select(at => new Vector3(at, y - 0.05f, back + 0.06f))], 0.012f, 4);
+        return (rail.Mirrored() + bar.Repeated(4, new(0, 0, (front - back - 0.12f) / 3))).Painted(
             Palette.Steel,
             Surfaces.Metal
         );
@@ -207,7 +209,9 @@ sealed partial class Coachbuilder
     {
         var (width, height) = (2 * Inner, Vector2.Distance(front, back));
         var pane = Rectangle(width - 0.03f - 2 * border, height - 0.04f - border, 0.05f + 0.05f * plan.Roundness, 2);
-        var frame = Plate(Rectangle(width, height), pane);
+        var across = Columns(Inner)[1..^1];
+        pane = pane.Marked(Vector2.UnitX, across);
+        var frame = PlateInBands(Rectangle(width, height), [pane], (Vector2.UnitX, across));
         var screen = frame.InBodyPaint() + frame.InsideOut().At(0, 0, 0.012f).Lined(Palette.Charcoal);
         screen +=
             Plate(pane).At(0, 0, 0.006f).Glazed()

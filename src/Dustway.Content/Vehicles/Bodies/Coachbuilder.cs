@@ -159,7 +159,8 @@ sealed partial class Coachbuilder
                 .Mirrored();
         }
         edge.Add(new(Inner, Nose - 0.02f));
-        var floor = Slab([.. edge, .. edge.Select(point => point with { X = -point.X }).Reverse()], 0.05f);
+        Vector2[] outline = [.. edge, .. edge.Select(point => point with { X = -point.X }).Reverse()];
+        var floor = Slab(outline.Marked(Vector2.UnitY, stations[1], stations[2]), 0.05f);
         shell += floor
             .At(0, plan.Floor + 0.025f, 0)
             .Sliced(Vector3.UnitZ, stations[1], stations[2])
@@ -182,7 +183,8 @@ sealed partial class Coachbuilder
     {
         var (well, step) = (half - Housing, MathF.Max(Boards, ArchHeight(z, ArchRadius + 0.01f)));
         Vector2[] right = [new(well, Boards), new(well, step), new(Inner, step), new(Inner, top)];
-        var wall = Extrude([.. right, .. right.Select(point => point with { X = -point.X }).Reverse()], 0.03f);
+        Vector2[] outline = [.. right, .. right.Select(point => point with { X = -point.X }).Reverse()];
+        var wall = Extrude(outline.Marked(Vector2.UnitX, Columns(Inner)[1..^1]), 0.03f);
         return Across(wall.At(0, 0, z)).Lined(Palette.Charcoal)
             + Barrier(new(-well - 0.1f, Boards, z - 0.02f), new(well + 0.1f, top, z + 0.02f));
     }

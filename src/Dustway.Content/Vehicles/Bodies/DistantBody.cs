@@ -7,7 +7,7 @@ namespace Dustway.Content;
 static class DistantBody
 {
     /// <summary>Sections spread evenly along the body, besides those at its ends and over the wheels.</summary>
-    const int Stations = 8;
+    const int Stations = 6;
 
     /// <summary>How far in from the shell it keeps, in metres, so that doors and lids drawn over it hide it.</summary>
     const float Inset = 0.012f;
@@ -30,13 +30,14 @@ static class DistantBody
                 ? (panes.Min(point => point.Z), panes.Max(point => point.Z), panes.Min(point => point.Y))
                 : (float.NaN, float.NaN, float.NaN);
 
-        // Over each wheel the sides step up to the top of its arch, and come down again either side of it.
+        // Over each wheel the sides step up to the top of its arch, and come down again either side of it; the wheel,
+        // drawn as far as the body is, fills the notch.
         List<(float Z, float Foot)> stops = [(back + 0.01f, float.NaN), (front - 0.01f, float.NaN)];
         stops.AddRange(Enumerable.Range(0, Stations).Select(n => (back + (n + 0.5f) * step, float.NaN)));
         foreach (var axle in work.Axles)
         {
             float arch = axle.Radius * 1.22f;
-            foreach (float share in (float[])[-1, -0.6f, 0, 0.6f, 1])
+            foreach (float share in (float[])[-1, 0, 1])
                 stops.Add((axle.Z + share * arch, axle.Radius + arch * MathF.Sqrt(1 - share * share)));
         }
         var cuts = stops

@@ -47,7 +47,7 @@ static class Fittings
 
         Shape Pad(float length)
         {
-            var pleats = (int)(width / 0.11f);
+            var pleats = (int)(width / 0.14f);
             var top = Enumerable
                 .Range(0, 2 * pleats + 1)
                 .Select(n => new Vector2((0.5f - n / (2f * pleats)) * (width - 0.16f), n % 2 == 0 ? 0.038f : 0.05f));
@@ -91,7 +91,7 @@ static class Fittings
             .At(0, 0, 0.03f);
         var arms = Shape.Join(angles.Select(angle => spoke.Turned(z: angle)));
         var boss = Lathe(Points(0, 0.06f, 0.04f, 0.06f, 0.05f, 0.02f, 0.042f, 0.004f, 0, 0), 12).Turned(x: 90);
-        return (Ring(radius, 0.013f, sides: 28).Turned(x: 90) + boss).Painted(colour, Surfaces.Plastic)
+        return (Ring(radius, 0.013f, sides: 24).Turned(x: 90) + boss).Painted(colour, Surfaces.Plastic)
             + (spokes == 3 ? arms.Painted(Palette.Steel, Surfaces.Metal) : arms.Painted(colour, Surfaces.Plastic))
             + Ring(0.028f, 0.004f, sides: 12, rodSides: 4).Turned(x: 90).Painted(Palette.Chrome, Surfaces.Chrome);
     }

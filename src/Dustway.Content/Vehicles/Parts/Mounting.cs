@@ -6,6 +6,9 @@ namespace Dustway.Content;
 /// <summary>Makes items into parts that wear, and gives them slots for other parts.</summary>
 public static class Mounting
 {
+    /// <summary>Metres beyond which a vehicle, and whatever hangs on it, is drawn coarse.</summary>
+    public const float DistantFrom = 70;
+
     /// <summary>The type word of a radio, whose origin is the middle of its face: 0.18 by 0.055 m, seen from -z.</summary>
     public const string Radio = "radio";
 
@@ -156,6 +159,10 @@ public static class Mounting
         part.condition.randomStart = false;
         carrier.partconditions[0].childs.Add(part.condition);
     }
+
+    /// <summary>The coarse shape as the level drawn from <see cref="DistantFrom"/> on, if it costs a fifth of the shape or less.</summary>
+    public static (float From, Shape Shape)? Distant(Shape shape, Shape coarse) =>
+        coarse.TriangleCount > 0 && coarse.TriangleCount * 5 <= shape.TriangleCount ? (DistantFrom, coarse) : null;
 
     static partconditionscript NewCondition(Wear wear) =>
         new()

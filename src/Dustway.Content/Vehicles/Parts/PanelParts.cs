@@ -46,15 +46,21 @@ static class PanelParts
         bool painted = panel.Shape.Facets.Any(model.Finish.Shows);
         bool trim = piece is Piece.GloveLid or Piece.RearSeat or Piece.EngineCover;
         bool winds = piece < Piece.SlidingDoor && panel.Shape.Facets.Any(DoorWindows.IsPane);
+        var shown = panel.Loose.Where(facet => !winds || !DoorWindows.IsPane(facet));
+        var skin = Skin(shown, piece, painted);
         item.Knocks(trim ? Substance.Plastic : Substance.Panel)
             .Wears(
                 painted ? model.Finish
                     : trim ? Wear.Leather
                     : Wear.Metal,
-                panel.Loose.Where(facet => !winds || !DoorWindows.IsPane(facet)),
+                shown,
                 leaf,
                 trim ? 40 : SeenUpTo,
-                shade: false
+                shade: false,
+                far: Mounting.Distant(shown, skin)
+                    ?? Mounting.Distant(shown, skin.Coarse(0.06f))
+                    ?? Mounting.Distant(shown, skin.Coarse(0.12f))
+                    ?? Mounting.Distant(shown, skin.Coarse(0.24f))
             )
             .Glazed(panel.Loose, leaf)
             .Part(id.ToString(), FallsOffAs(piece));
@@ -69,6 +75,23 @@ static class PanelParts
             );
         foreach (var place in work.Seats.Where(seat => seat.On == piece))
             Seating.Add(item.Root, place with { Hip = place.Hip - panel.Hinge }).showSleepText = true;
+    }
+
+    /// <summary>
+    /// What shows of a panel from down the road, over the stand-in body: the face that it turns outwards, without its
+    /// edges and fittings. A bumper's is its blade's front; another panel's, its paint.
+    /// </summary>
+    static Shape Skin(Shape shown, Piece piece, bool painted)
+    {
+        var paint = shown.Where(facet => facet.Surface == Coachwork.BodyPaint);
+        var (face, outwards) = piece switch
+        {
+            Piece.FrontBumper => (shown, Vector3.Forward),
+            Piece.RearBumper => (shown, Vector3.Back),
+            _ when painted => (paint, paint.Facets.Aggregate(Vector3.Zero, (sum, facet) => sum + facet.Facing)),
+            _ => (Shape.None, Vector3.Zero),
+        };
+        return face.Where(facet => Vector3.Dot(facet.Facing.Normalised, outwards.Normalised) > 0.7f);
     }
 
     static float KilogramsOf(Piece piece) =>

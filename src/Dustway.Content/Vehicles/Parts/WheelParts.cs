@@ -40,6 +40,7 @@ static class WheelParts
             8,
             car,
             () => Disc(car, Palette.Bone, holes: 6),
+            () => FarDisc(car, Palette.Bone),
             i.mediumwheel01tire,
             i.mediumwheel01hubcap
         );
@@ -70,21 +71,43 @@ static class WheelParts
             {
                 Width = 0.14f,
             },
-            size => Disc(size, Palette.Steel, holes: 4) + Tread(size, false)
+            size => Disc(size, Palette.Steel, holes: 4) + Tread(size, false),
+            size => FarDisc(size, Palette.Steel) + FarTread(size)
         );
 
-        Rim(i.bus01wheelfelni, 22, bus, () => Disc(bus, Palette.Brick, holes: 8), i.bus01wheeltire);
+        Rim(
+            i.bus01wheelfelni,
+            22,
+            bus,
+            () => Disc(bus, Palette.Brick, holes: 8),
+            () => FarDisc(bus, Palette.Brick),
+            i.bus01wheeltire
+        );
         Tyre(i.bus01wheeltire, 28, bus);
         Mounting.AddComplete(i.bus01wheelfull, i.bus01wheelfelni);
 
-        Rim(i.bike01rim, 3, moped, () => Spoked(moped, 18), i.bike01tire);
+        Rim(i.bike01rim, 3, moped, () => Spoked(moped, 18), () => FarHoop(moped), i.bike01tire);
         Tyre(i.bike01tire, 2, moped);
         Mounting.AddComplete(i.bike01wheel, i.bike01rim);
-        Whole(i.bike03rim, 1.5f, bicycle with { Tyre = bicycle.Rim }, size => Spoked(size, 24));
-        Whole(i.bike03wheel, 2.2f, bicycle, size => Spoked(size, 24) + Tread(size, whitewall: true));
+        Whole(i.bike03rim, 1.5f, bicycle with { Tyre = bicycle.Rim }, size => Spoked(size, 24), FarHoop);
+        Whole(
+            i.bike03wheel,
+            2.2f,
+            bicycle,
+            size => Spoked(size, 24) + Tread(size, whitewall: true),
+            size => FarHoop(size) + FarTread(size)
+        );
     }
 
-    static void Rim(i id, float kilograms, WheelSize size, Func<Shape> shape, i tyre, i? hubcap = null) =>
+    static void Rim(
+        i id,
+        float kilograms,
+        WheelSize size,
+        Func<Shape> shape,
+        Func<Shape> far,
+        i tyre,
+        i? hubcap = null
+    ) =>
         Catalogue.Add(
             id,
             kilograms,
@@ -92,7 +115,7 @@ static class WheelParts
             {
                 var room = Bounds.Around(default, new(size.Width, size.Rim * 2.2f, size.Rim * 2.2f));
                 var slot = item.Root.Child("Tyre").Slot(size.TyreWord, tyre, room, new(size.Width + 0.08f, 0, 0));
-                Wheel(item, size, shape(), size.Rim, slot);
+                Wheel(item, size, shape(), far(), size.Rim, slot);
                 if (hubcap == null)
                     return;
                 // Its slot stays, since on a car nothing else of a wheel can be looked at.
@@ -105,13 +128,18 @@ static class WheelParts
         );
 
     /// <summary>A wheel whose tyre, if it has one, does not come off.</summary>
-    static void Whole(i id, float kilograms, WheelSize size, Func<WheelSize, Shape> shape) =>
-        Catalogue.Add(id, kilograms, item => Wheel(item, size, shape(size), size.Tyre, null));
+    static void Whole(
+        i id,
+        float kilograms,
+        WheelSize size,
+        Func<WheelSize, Shape> shape,
+        Func<WheelSize, Shape> far
+    ) => Catalogue.Add(id, kilograms, item => Wheel(item, size, shape(size), far(size), size.Tyre, null));
 
-    static void Wheel(ItemBuilder item, WheelSize size, Shape shape, float radius, partslotscript? tyreSlot)
+    static void Wheel(ItemBuilder item, WheelSize size, Shape shape, Shape far, float radius, partslotscript? tyreSlot)
     {
         var block = Box(size.Width * 0.8f, radius * 1.84f, radius * 0.76f).Solid();
-        item.Wears(Wear.DarkMetal, shape, seenUpTo: SeenUpTo)
+        item.Wears(Wear.DarkMetal, shape, seenUpTo: SeenUpTo, far: Mounting.Distant(shape, far))
             .Solid(Shape.Join(Enumerable.Range(0, 4).Select(turn => block.Turned(x: 45 * turn))))
             .Knocks(tyreSlot == null ? Substance.Rubber : Substance.Steel)
             .Part(size.WheelWord, defFallOffChance.wheel);
@@ -136,7 +164,8 @@ static class WheelParts
             {
                 float wall = size.Tyre - size.Rim;
                 var segment = Box(size.Width, wall, size.Tyre * 0.6f).Solid().At(0, size.Tyre - wall / 2, 0);
-                item.Wears(Wear.Rubber, Tread(size, whitewall), seenUpTo: SeenUpTo)
+                var tread = Tread(size, whitewall);
+                item.Wears(Wear.Rubber, tread, seenUpTo: SeenUpTo, far: Mounting.Distant(tread, FarTread(size)))
                     .Solid(segment.Around(10, Vector3.Right))
                     .Knocks(Substance.Rubber)
                     .Part(size.TyreWord, defFallOffChance.gumi)
@@ -149,10 +178,16 @@ static class WheelParts
             id,
             0.6f,
             item =>
-                item.Wears(Wear.Metal, shape().Painted(Palette.Chrome).Turned(z: -90))
+            {
+                var shown = shape().Painted(Palette.Chrome).Turned(z: -90);
+                // Down the road it is a low cone of its width and height.
+                var (radius, height) = (shown.Bounds.Size.Y / 2, shown.Bounds.Size.X);
+                var far = Lathe(Points(0, 0, radius, 0, 0, height), 6).Painted(Palette.Chrome).Turned(z: -90);
+                item.Wears(Wear.Metal, shown, far: Mounting.Distant(shown, far))
                     .Solid(Box(0.035f, 0.2f, 0.2f).At(0.02f, 0, 0))
                     .Knocks(Substance.Tin)
-                    .Part(Hubcap, defFallOffChance.hubcap)
+                    .Part(Hubcap, defFallOffChance.hubcap);
+            }
         );
 
     static Shape DomedCap() =>
@@ -192,6 +227,33 @@ static class WheelParts
 
         static float Radius(Facet facet) => facet.Centre.WithY(0).Length();
         static int Sector(Facet facet) => (int)((MathF.Atan2(facet.Centre.Z, facet.Centre.X) / MathF.Tau + 1) * Sides);
+    }
+
+    /// <summary>The tread and walls of a tyre seen from down the road, where six sides look round.</summary>
+    static Shape FarTread(WheelSize size)
+    {
+        var (outer, inner, half) = (size.Tyre, size.Rim, size.Width / 2);
+        Vector2[] profile =
+        [
+            new(inner, -half * 0.75f),
+            new(outer, -half * 0.6f),
+            new(outer, half * 0.6f),
+            new(inner, half * 0.75f),
+        ];
+        return Lathe(profile, 6).Painted(Palette.Rubber.Shaded(1.15f)).Turned(z: -90);
+    }
+
+    /// <summary>What shows of a pressed wheel from down the road: its face.</summary>
+    static Shape FarDisc(WheelSize size, Colour colour) =>
+        Cylinder(size.Rim * 1.04f, size.Width * 0.6f, 8).Painted(colour).Turned(z: -90);
+
+    /// <summary>What shows of a spoked wheel from down the road: its hoop.</summary>
+    static Shape FarHoop(WheelSize size)
+    {
+        var (r, half) = (size.Rim, size.Width * 0.36f);
+        return Lathe(Points(r - 0.016f, 0, r + 0.004f, -half, r + 0.004f, half, r - 0.016f, 0), 8)
+            .Painted(Palette.Chrome)
+            .Turned(z: -90);
     }
 
     /// <summary>A pressed steel wheel.</summary>
