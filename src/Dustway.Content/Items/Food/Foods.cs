@@ -110,28 +110,28 @@ static class Foods
     /// </summary>
     static Shape Crescent(int left) =>
         Bitten(
-            Curved(
-                0.065f,
-                170,
-                0.72f,
-                0.004f,
-                0.011f,
-                0.008f,
-                0.016f,
-                0.012f,
-                0.021f,
-                0.023f,
-                0.021f,
-                0.012f,
-                0.016f,
-                0.008f,
-                0.011f,
-                0.004f
-            ),
-            3 * left + 1,
-            Crust,
-            Cream
-        )
+                Curved(
+                    0.065f,
+                    170,
+                    0.72f,
+                    0.004f,
+                    0.011f,
+                    0.008f,
+                    0.016f,
+                    0.012f,
+                    0.021f,
+                    0.023f,
+                    0.021f,
+                    0.012f,
+                    0.016f,
+                    0.008f,
+                    0.011f,
+                    0.004f
+                ),
+                3 * left + 1,
+                Crust,
+                Cream
+            )
             .Tinted(corner => corner.Position.Y < -0.007f ? Colour.Lerp(corner.Colour, Cream, 0.45f) : corner.Colour);
 
     static Shape Sausage(int left)

@@ -10,7 +10,11 @@ public static class Scenery
 
     // Desert.
     public static readonly Template Saguaro = Tall("Saguaro", near => Plants.Saguaro(near, 2));
-    public static readonly Template OldSaguaro = Tall("Old Saguaro", near => Plants.Saguaro(near, 5, old: true), largest: 1.5f);
+    public static readonly Template OldSaguaro = Tall(
+        "Old Saguaro",
+        near => Plants.Saguaro(near, 5, old: true),
+        largest: 1.5f
+    );
     public static readonly Template Yucca = Tall("Yucca Tree", near => Plants.Yucca(near, 3));
     public static readonly Template DeadTree = Tall("Dead Tree", near => Plants.DeadTree(near, 4));
     public static readonly Template PricklyPear = Low("Prickly Pear", near => Plants.PricklyPear(near, 1));
