@@ -79,10 +79,7 @@ public class SaveScreenTests
         File.WriteAllText(screen.DataPath("autosave"), "");
         screen.Refresh();
         game.Step();
-        Assert.Equal(
-            (0, true, false),
-            (screen.saveCount, screen.autoSaveSlot.obj.ActiveInScene, empty.ActiveInScene)
-        );
+        Assert.Equal((0, true, false), (screen.saveCount, screen.autoSaveSlot.obj.ActiveInScene, empty.ActiveInScene));
         Assert.All(screen.slots, slot => Assert.False(slot.obj.ActiveInScene));
     }
 

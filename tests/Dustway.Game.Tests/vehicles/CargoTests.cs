@@ -34,7 +34,10 @@ public sealed class CargoTests : IDisposable
     [InlineData(i.car09full, Where.RearWheel)]
     [InlineData(i.car06pfull, Where.Boot)]
     [InlineData(i.car06pfull, Where.Filler)]
-    public void A_can_held_against_a_vehicle_stays_out_of_its_body_and_is_let_go_where_it_can_be_found(i id, Where where)
+    public void A_can_held_against_a_vehicle_stays_out_of_its_body_and_is_let_go_where_it_can_be_found(
+        i id,
+        Where where
+    )
     {
         var vehicle = game.Park(id);
         var car = vehicle.Node;
@@ -55,7 +58,10 @@ public sealed class CargoTests : IDisposable
             game.Carry(can).StandAt((boot - car.Forward * 1.5f).WithY(car.Position.Y)).LookAt(boot);
             Push(boot, 1.5f);
             game.Drop().Wait(3);
-            Assert.True(zone.col.Bounds.Contains(can.Node.Position), $"The can lies at {car.ToLocal(can.Node.Position)}.");
+            Assert.True(
+                zone.col.Bounds.Contains(can.Node.Position),
+                $"The can lies at {car.ToLocal(can.Node.Position)}."
+            );
         }
         else
         {
@@ -73,7 +79,7 @@ public sealed class CargoTests : IDisposable
                 game.Approach(cap).Hold(IN.lmb);
             else
                 game.StandAt((hub.Position + car.Right * 1.2f).WithY(car.Position.Y)).LookAt(hub.Position);
-            for (float until = Time.Now + 2; Time.Now < until;)
+            for (float until = Time.Now + 2; Time.Now < until; )
             {
                 Push(hub.Position, 0);
                 Assert.True(Outside(), $"The can is held in the body at {car.ToLocal(can.Node.Position)}.");
@@ -90,7 +96,7 @@ public sealed class CargoTests : IDisposable
     /// <summary>Keeps the hold's target there: the hands push the can as far as it goes.</summary>
     void Push(Vector3 point, float seconds)
     {
-        for (float until = Time.Now + seconds; ;)
+        for (float until = Time.Now + seconds; ; )
         {
             game.Player.TpickedUpParent.Position = point;
             game.Step();
