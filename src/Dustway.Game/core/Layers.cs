@@ -50,7 +50,7 @@ public static class Layers
     /// <summary>A vehicle's feeler for the building that it stands in.</summary>
     public const int InteriorSensor = 24;
 
-    /// <summary>Fills a vehicle's wheel arches round the tyres, which have no colliders, for loose and held things alone.</summary>
+    /// <summary>Fills a vehicle's wheel arches, where a mounted wheel has no colliders, for loose and held things alone.</summary>
     public const int WheelWell = 25;
 
     /// <summary>Drawn by the far camera alone.</summary>

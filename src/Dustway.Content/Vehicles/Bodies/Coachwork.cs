@@ -130,8 +130,8 @@ public sealed class Coachwork
     public Shape Shell { get; set; } = Shape.None;
 
     /// <summary>
-    /// Colliders that fill the wheel arches, so that nothing is put down or pushed in there out of sight: a mounted wheel
-    /// has none, and the arches stay open to the look.
+    /// Colliders that fill the wheel arches from the housings to the skin, so that nothing is put down or pushed in there
+    /// out of sight: a mounted wheel has none. Only loose and held things meet them, and the look passes through.
     /// </summary>
     public Shape Wells { get; set; } = Shape.None;
 
