@@ -12,6 +12,7 @@ public static class Collisions
         (SolidMask | 1 << Held, SolidMask | 1 << Held),
         (1 << Hose, Loose & ~(1 << HosePassable)),
         (1 << Game.Layers.Wheel, SolidMask),
+        (1 << WheelWell, 1 << Item | 1 << Held),
         (1 << Player, SolidMask),
         (1 << Sensor, SolidMask | 1 << Player),
         (1 << Zone, (Loose & ~GroundMask) | PlayersMask),

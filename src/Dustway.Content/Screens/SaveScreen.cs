@@ -42,7 +42,7 @@ public static class SaveScreen
     {
         var grid = body.Box("saves").Sized(2 * CardWidth + 14);
         var empty = grid.Text("No saves yet", Large, TextAlign.Centre).Tinted(Muted);
-        grid.Node.Add(new ShownWhile(empty.Node, () => screen.saveCount == 0));
+        grid.Node.Add(new ShownWhile(empty.Node, () => screen.saveCount == 0 && screen.AutoSaveReference == null));
         foreach (int index in Enumerable.Range(0, newSaveScreenScript.savePerPage))
         {
             var card = Card(grid, $"slot {index}", () => screen.SelectSlot(index));

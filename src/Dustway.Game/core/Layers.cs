@@ -50,6 +50,9 @@ public static class Layers
     /// <summary>A vehicle's feeler for the building that it stands in.</summary>
     public const int InteriorSensor = 24;
 
+    /// <summary>Fills a vehicle's wheel arches, where a mounted wheel has no colliders, for loose and held things alone.</summary>
+    public const int WheelWell = 25;
+
     /// <summary>Drawn by the far camera alone.</summary>
     public const int Distant = 26;
     public const int Sky = 27;

@@ -68,6 +68,21 @@ public class SaveScreenTests
         Assert.True(screen.Node.Active && !screen.saveButton.button.Active);
     }
 
+    [Fact]
+    public void The_autosave_alone_is_listed_beside_the_slots_and_the_screen_does_not_call_itself_empty()
+    {
+        using var game = Play.NewGame();
+        var screen = Open(game);
+        var empty = screen.Node.AllBelow<Label>().Single(label => label.Text == "No saves yet").Node;
+        Assert.True(empty.ActiveInScene);
+
+        File.WriteAllText(screen.DataPath("autosave"), "");
+        screen.Refresh();
+        game.Step();
+        Assert.Equal((0, true, false), (screen.saveCount, screen.autoSaveSlot.obj.ActiveInScene, empty.ActiveInScene));
+        Assert.All(screen.slots, slot => Assert.False(slot.obj.ActiveInScene));
+    }
+
     [Theory]
     [InlineData("a folder in the way")]
     [InlineData("a full disk")]

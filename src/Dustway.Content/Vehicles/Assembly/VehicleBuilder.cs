@@ -105,6 +105,8 @@ sealed partial class VehicleBuilder(ItemBuilder item, Model model)
             .Glazed(work.Shell);
         if (work.Interior.TriangleCount > 0)
             Root.Child("Interior").ShowLevels((DistantFrom, work.Interior));
+        if (work.Wells.Solids.Count > 0)
+            item.Solid(work.Wells, layer: Layers.WheelWell);
         item.Pickup.collideSound = null;
         (item.Drift.importantUnderMapLook, item.Drift.importantRayPos) = (true, Vector3.Up * 0.5f);
         if (!model.IsTwoWheeler)

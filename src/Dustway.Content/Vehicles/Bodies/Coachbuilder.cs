@@ -157,6 +157,7 @@ sealed partial class Coachbuilder
             shell += Barrier(new(well, plan.Floor, from + 0.1f), new(well + 0.04f, ArchTop, to - 0.1f)).Mirrored();
             shell += Barrier(new(well, ArchTop - 0.02f, from + 0.1f), new(Inner, ArchTop + 0.02f, to - 0.1f))
                 .Mirrored();
+            work.Wells += Bent(Barrier(new(well + 0.04f, 0.02f, from), new(Inner - 0.01f, ArchTop, to)).Mirrored());
         }
         edge.Add(new(Inner, Nose - 0.02f));
         Vector2[] outline = [.. edge, .. edge.Select(point => point with { X = -point.X }).Reverse()];

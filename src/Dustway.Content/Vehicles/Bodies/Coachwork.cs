@@ -129,6 +129,12 @@ public sealed class Coachwork
     /// <summary>The body as seen from outside, with all of its colliders but the seats'.</summary>
     public Shape Shell { get; set; } = Shape.None;
 
+    /// <summary>
+    /// Colliders that fill the wheel arches from the housings to the skin, so that nothing is put down or pushed in there
+    /// out of sight: a mounted wheel has none. Only loose and held things meet them, and the look passes through.
+    /// </summary>
+    public Shape Wells { get; set; } = Shape.None;
+
     /// <summary>Dashboard and seats, which need not be drawn from afar.</summary>
     public Shape Interior { get; set; } = Shape.None;
 

@@ -1,0 +1,116 @@
+using static Dustway.Game.itemdatabase;
+using IN = Dustway.Game.inputscript.IN;
+
+namespace Dustway.Game.Tests;
+
+/// <summary>A can carried to a parked vehicle, held where the hands push it, and let go there.</summary>
+public sealed class CargoTests : IDisposable
+{
+    public enum Where
+    {
+        /// <summary>Pushed into the open boot, or in an estate into the space behind the seats.</summary>
+        Boot,
+
+        /// <summary>Pushed at the middle of the right rear wheel.</summary>
+        RearWheel,
+
+        /// <summary>Pouring into the filler while the hands sink to the wheel.</summary>
+        Filler,
+    }
+
+    readonly Play game = Play.NewGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(i.car01full, Where.Boot)]
+    [InlineData(i.car01full, Where.RearWheel)]
+    [InlineData(i.car01full, Where.Filler)]
+    [InlineData(i.car02kfull, Where.Boot)]
+    [InlineData(i.car02kfull, Where.RearWheel)]
+    [InlineData(i.car06full, Where.Boot)]
+    [InlineData(i.car06full, Where.Filler)]
+    [InlineData(i.car09full, Where.Boot)]
+    [InlineData(i.car09full, Where.RearWheel)]
+    [InlineData(i.car06pfull, Where.Boot)]
+    [InlineData(i.car06pfull, Where.Filler)]
+    public void A_can_held_against_a_vehicle_stays_out_of_its_body_and_is_let_go_where_it_can_be_found(
+        i id,
+        Where where
+    )
+    {
+        var vehicle = game.Park(id);
+        var car = vehicle.Node;
+        var can = game.Spawn(i.gascan, car.Position + car.Right * 3 + Vector3.Up * 0.3f);
+        game.Wait(1);
+        var hub = car.AllBelow<wheelgraphicsscript>()
+            .Select(wheel => wheel.Node)
+            .Where(wheel => car.ToLocal(wheel.Position).X > 0)
+            .MinBy(wheel => car.ToLocal(wheel.Position).Z)!;
+        float outside = car.ToLocal(hub.Position).X + 0.1f;
+        bool Outside() => car.ToLocal(can.Node.Position).X > outside;
+
+        if (where == Where.Boot)
+        {
+            foreach (var lid in car.AllBelow<usablescript>().Where(control => control.Node.Name == "Leaf"))
+                lid.Refresh(1, 0, lid.minY + lid.maxY);
+            var (boot, zone) = Boot(car);
+            game.Carry(can).StandAt((boot - car.Forward * 1.5f).WithY(car.Position.Y)).LookAt(boot);
+            Push(boot, 1.5f);
+            game.Drop().Wait(3);
+            Assert.True(
+                zone.col.Bounds.Contains(can.Node.Position),
+                $"The can lies at {car.ToLocal(can.Node.Position)}."
+            );
+        }
+        else
+        {
+            var tank = vehicle.car!.Tank!;
+            var cap = car.AllBelow<tankcapscript>().First(opening => opening.Tank == tank);
+            if (cap.valve == 0)
+                game.Approach(cap).Tap(IN.use);
+            if (can.tankcapscripts[0].valve == 0)
+                game.Approach(can.tankcapscripts[0]).Tap(IN.use);
+            can.tanks[0].F.fluids = [new(mainscript.fluidenum.gas, 10)];
+            Assert.True(cap.valve > 0 && can.tankcapscripts[0].valve > 0, "The caps are open.");
+            float before = tank.F.GetAmount();
+            game.Carry(can);
+            if (where == Where.Filler)
+                game.Approach(cap).Hold(IN.lmb);
+            else
+                game.StandAt((hub.Position + car.Right * 1.2f).WithY(car.Position.Y)).LookAt(hub.Position);
+            for (float until = Time.Now + 2; Time.Now < until; )
+            {
+                Push(hub.Position, 0);
+                Assert.True(Outside(), $"The can is held in the body at {car.ToLocal(can.Node.Position)}.");
+            }
+            game.LetGo(IN.lmb);
+            if (where == Where.Filler)
+                Assert.InRange(tank.F.GetAmount() - before, 0.5f, 5);
+            game.Drop().Wait(3);
+            Assert.True(Outside(), $"The can is let go in the body at {car.ToLocal(can.Node.Position)}.");
+        }
+        game.PickUp(can);
+    }
+
+    /// <summary>Keeps the hold's target there: the hands push the can as far as it goes.</summary>
+    void Push(Vector3 point, float seconds)
+    {
+        for (float until = Time.Now + seconds; ; )
+        {
+            game.Player.TpickedUpParent.Position = point;
+            game.Step();
+            if (Time.Now >= until)
+                return;
+        }
+    }
+
+    static (Vector3, mountStuff) Boot(Node car)
+    {
+        var zones = car.AllBelow<mountStuff>();
+        if (zones.Find(zone => zone.sType == mountStuff.storageType.trunk) is { } boot)
+            return (boot.col.Node.ToWorld(boot.col.Centre), boot);
+        var room = zones.First(zone => zone.sType == mountStuff.storageType.passengerRoom);
+        return (room.col.Node.ToWorld(room.col.Centre + Vector3.Back * (room.col.Size.Z / 2 - 0.45f)), room);
+    }
+}
