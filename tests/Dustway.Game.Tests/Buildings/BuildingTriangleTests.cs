@@ -46,6 +46,5 @@ public sealed class BuildingTriangleTests
         Assert.Empty(Catalogue.Buildings.Except(rows));
     }
 
-    static int Triangles(Renderer renderer) =>
-        renderer is MeshRenderer { Mesh: { } mesh } ? mesh.TriangleCount : 0;
+    static int Triangles(Renderer renderer) => renderer is MeshRenderer { Mesh: { } mesh } ? mesh.TriangleCount : 0;
 }
