@@ -234,10 +234,16 @@ public sealed partial class Site
         if (loot != null)
             foreach (var spot in fixture.Spots)
                 Find(loot, at + turn * spot, yaw + loot.Yaw + 20 * MathF.Sin(spot.X * 7 + spot.Y * 13 + at.X));
-        var placed = fixture.Shape.Shaded().Mapped().Turned(turn).At(at);
+        var shape = OnAFloor(at.Y) ? fixture.Shape.Where(facet => !Underneath(facet)) : fixture.Shape;
+        var placed = shape.Shaded().Mapped().Turned(turn).At(at);
         Collide(placed, fixture.Tag);
         return placed;
     }
+
+    bool OnAFloor(float y) => MathF.Abs(y) < 0.001f || rooms.Any(room => MathF.Abs(room.Floor - y) < 0.001f);
+
+    /// <summary>A face turned down at the foot of something that stands on a floor, which nobody ever sees.</summary>
+    static bool Underneath(Facet facet) => facet.Centre.Y < 0.005f && facet.Facing.Normalised.Y < -0.99f;
 
     void Collide(Shape shape, string tag)
     {

@@ -97,7 +97,7 @@ static partial class Furniture
         var knobs = Box(0.09f, 0.02f, 0.03f, 0).At(0.27f, 0.22f, 0.27f).Mirrored().Repeated(3, new(0, 0.24f, 0));
         var body =
             Box(1.1f, 0.78f, 0.48f, 0).At(0, 0.46f, 0)
-            + Box(1.16f, 0.04f, 0.54f).At(0, 0.86f, 0.01f)
+            + Box(1.16f, 0.04f, 0.54f, 0).At(0, 0.86f, 0.01f)
             + Legs(1, 0.4f, 0.08f, 0.06f);
         return new(
             Wooden(body, wood)
@@ -124,6 +124,8 @@ static partial class Furniture
             )
             .Select(book =>
                 Box(0.054f, book.Tall, 0.18f, 0)
+                    // Its foot stands on the shelf and its back against the boards.
+                    .Where(facet => facet.Facing.Normalised is { Y: > -0.5f, Z: > -0.5f })
                     .At(book.X, book.Shelf + 0.015f + book.Tall / 2, 0.04f)
                     .Painted(book.Colour)
             );
@@ -139,7 +141,7 @@ static partial class Furniture
         var body =
             Box(0.62f, 0.86f, 0.6f).Solid().At(0, 0.45f, 0)
             + Box(0.62f, 0.14f, 0.04f, 0).At(0, 0.94f, -0.28f)
-            + Box(0.54f, 0.46f, 0.03f).At(0, 0.42f, 0.31f);
+            + Box(0.54f, 0.46f, 0.03f, 0).At(0, 0.42f, 0.31f);
         var rings = Cylinder(0.09f, 0.03f, 8).At(0.15f, 0.89f, -0.12f).Mirrored().Repeated(2, new(0, 0, 0.27f));
         var dark =
             rings

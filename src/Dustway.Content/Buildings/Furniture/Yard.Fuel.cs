@@ -115,7 +115,7 @@ static partial class Yard
     {
         var hose = Tube(
             Spline(
-                3,
+                2,
                 new(0.25f, 0.7f, -0.14f),
                 new(0.42f, 0.45f, -0.26f),
                 new(0.6f, 0.55f, -0.34f),
@@ -126,14 +126,14 @@ static partial class Yard
             5
         );
         var nozzle =
-            Box(0.075f, 0.085f, 0.2f)
+            Box(0.075f, 0.085f, 0.2f, 0)
                 .At(Nozzle + new Vector3(0, 0.05f, -0.06f))
                 .Painted(kind == fluidenum.diesel ? Mustard : Cherry, Surfaces.Plastic)
             + (
                 Rod(Nozzle - Vector3.Up * 0.03f, Nozzle + Vector3.Up * 0.03f, 0.018f)
                 + Rod(new(0.2f, 1.03f, -0.1f), new(0.6f, 1.03f, -0.1f), 0.014f, 4)
             ).Painted(Chrome, Surfaces.Metal);
-        var tray = Lathe(Points(0.26f, 0, 0.27f, 0.025f, 0.24f, 0.008f, 0, 0.008f), 10)
+        var tray = Lathe(Points(0.26f, 0, 0.27f, 0.025f, 0.24f, 0.008f, 0, 0.008f), 8)
             .At(Nozzle.WithY(0))
             .Painted(Charcoal, Surfaces.Metal);
         var coupling = Tube(

@@ -28,7 +28,11 @@ static partial class Yard
         new(
             (
                 Box(0.04f, height + 0.9f, 0.05f, 0).At(0.26f, height / 2 + 0.45f, 0).Mirrored()
-                + Box(0.52f, 0.03f, 0.03f, 0).At(0, 0.3f, 0).Repeated((int)(height / 0.3f) + 1, new(0, 0.3f, 0))
+                // The rungs' ends are inside the rails.
+                + Box(0.52f, 0.03f, 0.03f, 0)
+                    .Where(facet => MathF.Abs(facet.Facing.Normalised.X) < 0.5f)
+                    .At(0, 0.3f, 0)
+                    .Repeated((int)(height / 0.3f) + 1, new(0, 0.3f, 0))
             ).Painted(paint, Weathered.Paint)
         )
         {
@@ -190,7 +194,7 @@ static partial class Yard
     {
         var tyre = Lathe(
             Points(0.17f, 0.02f, 0.29f, 0, 0.32f, 0.05f, 0.32f, 0.14f, 0.29f, 0.19f, 0.17f, 0.17f, 0.17f, 0.02f),
-            10
+            8
         );
         return new(
             Shape
