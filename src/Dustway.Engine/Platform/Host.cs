@@ -14,7 +14,7 @@ public abstract class Host : IDisposable
     const double SweepSeconds = 5;
 
     /// <summary>Bytes allocated after which a sweep is due before its time.</summary>
-    const long SweepBytes = 64L << 20;
+    const long SweepBytes = 32L << 20;
 
     readonly IReadOnlyList<SceneRecipe> scenes;
     bool started;
