@@ -13,9 +13,13 @@ public abstract class Host : IDisposable
     /// <summary>Seconds on the clock between two sweeps of the collector's oldest generation.</summary>
     const double SweepSeconds = 5;
 
+    /// <summary>Bytes allocated after which a sweep is due before its time.</summary>
+    const long SweepBytes = 32L << 20;
+
     readonly IReadOnlyList<SceneRecipe> scenes;
     bool started;
     long lastSweep = Stopwatch.GetTimestamp();
+    long allocatedAtSweep;
 
     private protected Host(IReadOnlyList<SceneRecipe> scenes)
     {
@@ -71,13 +75,19 @@ public abstract class Host : IDisposable
 
     /// <summary>
     /// Left to itself, the collector seldom sweeps its oldest generation, and what streaming lets go piles up in
-    /// memory meanwhile. A sweep in the background stops the game for a millisecond or two.
+    /// memory meanwhile, with the meshes' copies on the graphics card that only their finalisers give back. A sweep
+    /// in the background stops the game for a millisecond or two. It is due after a while, or sooner once much has
+    /// been allocated, as when the road streams by quickly.
     /// </summary>
     void SweepIfDue()
     {
-        if (Stopwatch.GetElapsedTime(lastSweep).TotalSeconds < SweepSeconds)
+        long allocated = GC.GetTotalAllocatedBytes();
+        if (
+            Stopwatch.GetElapsedTime(lastSweep).TotalSeconds < SweepSeconds
+            && allocated - allocatedAtSweep < SweepBytes
+        )
             return;
-        lastSweep = Stopwatch.GetTimestamp();
+        (lastSweep, allocatedAtSweep) = (Stopwatch.GetTimestamp(), allocated);
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
