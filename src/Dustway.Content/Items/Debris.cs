@@ -37,7 +37,7 @@ sealed class Debris
         float size = whole.Bounds.Size.Length();
         // Few pieces need smaller facets, or their one long crack runs straight.
         bool few = count < 4;
-        float edge = size / (few ? 11 : 7);
+        float edge = size / (few ? 7 : 6);
         var facets = whole.Divided(edge).Facets.ToList();
         // Each seed is a point of its own shard, so that none comes out empty.
         var points = facets.ConvertAll(facet => few ? Cracked(facet.Centre) : facet.Centre);

@@ -38,8 +38,8 @@ static class Crate
     /// <summary>Two to each of the six sides.</summary>
     static IEnumerable<Shape> Planks()
     {
-        var side = Box(Long, Wide / 2 - 0.004f, Thick, 0.004f).Mapped();
-        var end = Box(Wide - 2 * Thick, Wide / 2 - 0.004f, Thick, 0.004f).Mapped();
+        var side = Box(Long, Wide / 2 - 0.004f, Thick, 0).Mapped();
+        var end = Box(Wide - 2 * Thick, Wide / 2 - 0.004f, Thick, 0).Mapped();
         for (int n = 0; n < 12; n++)
         {
             float across = (n % 2 - 0.5f) * Wide / 2;

@@ -37,7 +37,7 @@ static class Vessels
     );
 
     static Shape Bottle =>
-        Lathe(Cm("0 -10, 3 -10, 3.4 -9.4, 3.4 2, 2.8 5, 1.5 8, 1.25 12.4, 1.5 12.6, 1.4 13.2, 0 13.2"), 10)
+        Lathe(Cm("0 -10, 3 -10, 3.4 -9.4, 3.4 2, 2.8 5, 1.5 8, 1.25 12.4, 1.5 12.6, 1.4 13.2, 0 13.2"), 8)
             .Painted(Walnut, BottleGlass);
 
     static Shape Jug =>
