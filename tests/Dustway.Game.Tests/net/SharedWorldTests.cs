@@ -167,7 +167,10 @@ public sealed class SharedWorldTests : IDisposable
                 for (float until = Time.Now + 3; body != null && body.Velocity.Length() > 0.03f && Time.Now < until; )
                     game.Wait(0.2f);
                 game.Tap(IN.mountdismount).Wait(0.5f);
-                Assert.True(game.Item(keys.key)!.Node.IsWithin(game.Item(keys.car)!.Node), "the guest mounted the bumper");
+                Assert.True(
+                    game.Item(keys.key)!.Node.IsWithin(game.Item(keys.car)!.Node),
+                    "the guest mounted the bumper"
+                );
             }
         );
         ann.Until(key, static (game, key) => game.Item(key)!.Node.IsWithin(game.StartCar.Node), "the bumper is on");
