@@ -188,6 +188,9 @@ public sealed class SharedWorldTests : IDisposable
             static (game, key) =>
             {
                 game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false).Drive(30, kmh: 40).Stop();
+                // The host moves the car, and learns of the brake a little late; a guest's car takes the host's pose
+                // a moment after it stops. So the place is read once both have had the time to agree.
+                game.Wait(1.5f);
                 return game.Manager.ToAbsolute(game.Item(key)!.Node.Position).ToVector3();
             }
         );
