@@ -14,6 +14,9 @@ sealed class Session(ulong user)
     // Past this backlog, news that may be lost is stale by the time it would arrive.
     const int MostWaitingUnreliable = 1024;
 
+    /// <summary>More batches of news than this in one go are a burst, such as the world handed to a newcomer.</summary>
+    const int MostNewsAtOnce = 1;
+
     readonly List<byte>[] filling =
     [
         [],
@@ -26,6 +29,11 @@ sealed class Session(ulong user)
         [],
         [],
     ];
+
+    // News sent with resending that the other side has not acknowledged, by number; the socket's thread takes it out.
+    readonly SortedSet<long> unacknowledged = [];
+    long newsResent,
+        lastOfBurst;
 
     public enum Record : byte
     {
@@ -82,17 +90,45 @@ sealed class Session(ulong user)
         for (var lane = Delivery.Unreliable; lane <= Delivery.Reliable; lane++)
         {
             EndBatch(lane);
+            var (method, burst) = (Method(lane), waiting[(int)lane].Count > MostNewsAtOnce);
             while (waiting[(int)lane].TryDequeue(out var batch))
             {
-                // Unreliable news is resent too, as a burst of it would overrun a slow link, but in a channel of its
-                // own so that it never queues behind a long reliable transfer.
-                var method =
-                    lane == Delivery.UnreliableAtOnce ? DeliveryMethod.Unreliable : DeliveryMethod.ReliableOrdered;
-                Link.Send(Seal.Close(lane, batch), Channel(lane), method);
+                var sealedBatch = Seal.Close(lane, batch);
+                if (lane == Delivery.Unreliable && method == DeliveryMethod.ReliableOrdered)
+                {
+                    var mark = new NewsMark(this, ++newsResent);
+                    lock (unacknowledged)
+                    {
+                        unacknowledged.Add(mark.Number);
+                        lastOfBurst = burst ? mark.Number : lastOfBurst;
+                    }
+                    Link.SendWithDeliveryEvent(sealedBatch, Channel(lane), method, mark);
+                }
+                else
+                    Link.Send(sealedBatch, Channel(lane), method);
                 any = true;
             }
         }
         return any;
+    }
+
+    /// <summary>
+    /// Whether some of the last burst of news, or of what went before it in its channel, may not have been handed to the
+    /// other side yet: the channel holds back what follows a lost batch until that batch is resent.
+    /// </summary>
+    bool BurstUnderway
+    {
+        get
+        {
+            lock (unacknowledged)
+                return unacknowledged.Count > 0 && unacknowledged.Min <= lastOfBurst;
+        }
+    }
+
+    void Acknowledged(long number)
+    {
+        lock (unacknowledged)
+            unacknowledged.Remove(number);
     }
 
     public void Close()
@@ -103,6 +139,23 @@ sealed class Session(ulong user)
     }
 
     static byte Channel(Delivery lane) => lane == Delivery.Unreliable ? (byte)1 : (byte)0;
+
+    /// <summary>
+    /// News goes in a channel of its own, so that it never queues behind a long reliable transfer. A single batch goes
+    /// as it is and may be lost: resending it would hold back every fresher one behind it for a round trip or more, and
+    /// the next report is due soon anyway. A burst, such as the world handed to a newcomer, is paced and resent so that
+    /// it arrives whole; and until all of it is acknowledged the news after it goes the same way, since a batch that
+    /// overtook a part of it would make the receiver drop that part as stale.
+    /// </summary>
+    DeliveryMethod Method(Delivery lane) =>
+        lane switch
+        {
+            Delivery.Reliable => DeliveryMethod.ReliableOrdered,
+            Delivery.UnreliableAtOnce => DeliveryMethod.Unreliable,
+            _ => waiting[(int)lane].Count > MostNewsAtOnce || BurstUnderway
+                ? DeliveryMethod.ReliableOrdered
+                : DeliveryMethod.Sequenced,
+        };
 
     static int MostWaiting(Delivery lane) => lane == Delivery.Reliable ? MostWaitingBatches : MostWaitingUnreliable;
 
@@ -115,5 +168,11 @@ sealed class Session(ulong user)
         if (batch.Count > 0)
             waiting[(int)lane].Enqueue([.. batch]);
         batch.Clear();
+    }
+
+    /// <summary>Goes with a batch of news sent with resending, and comes back when the other side has it.</summary>
+    public sealed record NewsMark(Session Owner, long Number)
+    {
+        public void Acknowledge() => Owner.Acknowledged(Number);
     }
 }

@@ -229,6 +229,41 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void A_handbrake_pulled_by_another_player_is_not_sent_back_and_one_pulled_here_is()
+    {
+        var car = game.StartCar;
+        float before = car.handbrake;
+        Sending();
+
+        car.UpdMultiHandbrake(1 - before);
+        game.Step(3);
+        var echoed = Sent(0x1a, packet => BitConverter.ToSingle(packet, 13));
+        car.InteractHandbrake();
+        game.Step(3);
+        var told = Sent(0x1a, packet => BitConverter.ToSingle(packet, 13));
+
+        Assert.Empty(echoed);
+        Assert.Equal([before], told);
+    }
+
+    [Fact]
+    public void An_engine_that_catches_once_the_key_is_back_is_told_once()
+    {
+        var car = game.StartCar;
+        game.SitIn(car).Service(car);
+        var engine = car.Engine!;
+        Sending();
+
+        // The last turn of the starter gave it its chance; the key is already back.
+        (car.ignition, engine.rpm, engine.currentRandomStart) = (true, engine.starterRpm * 0.9f, 0);
+        game.Wait(1.5f);
+
+        Assert.True(engine.running);
+        var told = Assert.Single(Sent(0x1d, packet => (On: packet[13] == 1, Rpm: BitConverter.ToSingle(packet, 15))));
+        Assert.True(told.On && told.Rpm > engine.starterRpm, $"told {told}");
+    }
+
+    [Fact]
     public void Each_voice_chunk_frees_the_clip_that_it_replaces()
     {
         var avatar = Arrival();
@@ -257,6 +292,23 @@ public sealed class MessageTests : IDisposable
         game.Window.isJoined = true;
         Receive(removal);
         Assert.True(can == null);
+    }
+
+    /// <summary>From now on the game sends as a guest of a running game, and keeps what it sends for <see cref="Sent"/>.</summary>
+    void Sending()
+    {
+        sns.s.Enabled = false;
+        game.Manager.multi = true;
+        while (Peers.TryRead(out _, out _)) { }
+    }
+
+    static List<T> Sent<T>(byte type, Func<byte[], T> read)
+    {
+        List<T> sent = [];
+        while (Peers.TryRead(out _, out var packet))
+            if (packet[0] == type)
+                sent.Add(read(packet));
+        return sent;
     }
 
     static string Zeros(int bytes) => new('0', 2 * bytes);

@@ -21,7 +21,8 @@ public sealed class SharedWorldTests : IDisposable
     }
 
     [Fact(
-        Skip = "Fails about one run in three, also on a quiet machine: now and then the host loses the guest from its list of players while they drive, or does not see the guest take a part off."
+        Skip = "Fails about one run in 25 over the lossy line: now and then the guest's time of day is not the host's "
+            + "after joining (375.5 against 360.5), as if the one-shot time sent at the join were lost."
     )]
     public void A_guest_is_given_the_hosts_world_and_the_two_handle_it_and_drive_through_it_together()
     {
@@ -152,13 +153,29 @@ public sealed class SharedWorldTests : IDisposable
                 var bumper = game.Item(key)!
                     .Node.AllBelow<partscript>()
                     .First(part => part.fallOffCategory == mainscript.defFallOffChance.bumper);
+                // Stepping from place to place round the car sweeps the guest's figure through it on the host, which
+                // may shove it there; the guest sees that a moment later. So it looks again once the car is still.
+                game.Approach(bumper).Wait(1);
                 game.Approach(bumper).Tap(IN.mountdismount).Wait(0.5f);
                 Assert.False(bumper.Node.IsWithin(game.Item(key)!.Node), "the guest took the bumper off");
                 return bumper.tosaveitem!.idInSave;
             }
         );
         ann.Until(key, static (game, key) => !game.Item(key)!.Node.IsWithin(game.StartCar.Node), "the bumper is off");
-        bob.Do(static game => game.Tap(IN.mountdismount));
+        bob.Do(
+            (car, key),
+            static (game, keys) =>
+            {
+                var body = game.Item(keys.car)!.Node.Above<Body>();
+                for (float until = Time.Now + 3; body != null && body.Velocity.Length() > 0.03f && Time.Now < until; )
+                    game.Wait(0.2f);
+                game.Tap(IN.mountdismount).Wait(0.5f);
+                Assert.True(
+                    game.Item(keys.key)!.Node.IsWithin(game.Item(keys.car)!.Node),
+                    "the guest mounted the bumper"
+                );
+            }
+        );
         ann.Until(key, static (game, key) => game.Item(key)!.Node.IsWithin(game.StartCar.Node), "the bumper is on");
     }
 
@@ -174,6 +191,9 @@ public sealed class SharedWorldTests : IDisposable
             static (game, key) =>
             {
                 game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false).Drive(30, kmh: 40).Stop();
+                // The host moves the car, and learns of the brake a little late; a guest's car takes the host's pose
+                // a moment after it stops. So the place is read once both have had the time to agree.
+                game.Wait(1.5f);
                 return game.Manager.ToAbsolute(game.Item(key)!.Node.Position).ToVector3();
             }
         );

@@ -217,7 +217,8 @@ public sealed partial class Play
             car.Engine == null
                 ? "no engine"
                 : $"engine {(car.Engine.running ? "running" : "dead")} at {car.Engine.rpm:0} rpm";
-        return $"{engine}, gear {car.gear}, {car.speed:0} km/h, {offRoad:0.0} m from the middle of the road";
+        return $"{engine}, gear {car.gear}, {car.speed:0} km/h, handbrake {car.handbrake:0.0}, clutch {car.clutch:0.0}, "
+            + $"{offRoad:0.0} m from the middle of the road";
     }
 
     /// <summary>Brakes to a halt on the road and pulls the handbrake.</summary>

@@ -151,6 +151,7 @@ public sealed partial class carscript
         else if (startingValue < startingTime)
             TapKey();
         lastignition = iignition;
+        TellCatchOrStall();
     }
 
     void HoldKey()

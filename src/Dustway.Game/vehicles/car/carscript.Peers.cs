@@ -32,6 +32,12 @@ public sealed partial class carscript
     /// <summary>A peer reports the starter turning.</summary>
     public bool mstarting;
 
+    /// <summary>The handbrake a peer set here since the last frame: theirs to tell, not ours to send back.</summary>
+    float heardHandbrake = float.NaN;
+
+    /// <summary>The peers have been told that the engine has caught, and not yet that it has stopped.</summary>
+    bool toldCaught;
+
     bool Shared => M.multi && setid;
 
     float SteerShare => steerAngle == 0 ? 0 : steer / steerAngle;
@@ -57,7 +63,7 @@ public sealed partial class carscript
     {
         if (!float.IsFinite(value))
             return;
-        handbrake = Maths.Clamp01(value);
+        handbrake = heardHandbrake = Maths.Clamp01(value);
         BhandBrake = handbrake > 0.5f;
     }
 
@@ -93,6 +99,24 @@ public sealed partial class carscript
     {
         if (Shared)
             sns.s.SCarIgnition(carid, ignition, starting, Engine == null ? 0 : Engine.rpm);
+    }
+
+    /// <summary>
+    /// The key sends the ignition only while it is held, so an engine that catches as the key comes back, or that
+    /// stalls later, is told once more: on catching with an rpm that no starter gives, and on stopping.
+    /// </summary>
+    void TellCatchOrStall()
+    {
+        if (Engine == null || !driving2)
+        {
+            toldCaught = false;
+            return;
+        }
+        bool caught = Engine.running && (toldCaught || Engine.rpm > Engine.starterRpm);
+        if (caught == toldCaught)
+            return;
+        toldCaught = caught;
+        SendIgnition();
     }
 
     void UpdMulti(bool pushed)

@@ -93,6 +93,8 @@ public sealed partial class carscript
             handbrake = BhandBrake ? 1 : 0;
         if (IsAutoShift())
             handbrake = Math.Max(handbrake, ihandbrake);
+        float heard = heardHandbrake;
+        heardHandbrake = float.NaN;
         if (handbrake == prevHandBrake)
             return;
 
@@ -102,7 +104,7 @@ public sealed partial class carscript
             if (driving)
                 Reach(HandBrakeHandPos, VLegHandbrake);
         }
-        if (Shared)
+        if (Shared && handbrake != heard)
             sns.s.SCarHandbrake(carid, handbrake);
         UpdHandbrakeObjs();
         prevHandBrake = handbrake;
