@@ -23,10 +23,10 @@ public sealed class BuildingTriangleTests
     [InlineData(b.cabin)]
     [InlineData(b.yellowfoodkut)]
     [InlineData(b.falu01)]
-    [InlineData(b.kezdohaz, Skip = "The start house is still about 10,400 triangles near.")]
-    [InlineData(b.nagybenzinkut, Skip = "The truck stop is still about 9,800 triangles near.")]
-    [InlineData(b.legjobbbenzinkut, Skip = "The big station is still about 9,400 triangles near.")]
-    [InlineData(b.mansion, Skip = "The mansion is still about 21,000 triangles near.")]
+    [InlineData(b.kezdohaz, Skip = "The start house is still about 10,100 triangles near.")]
+    [InlineData(b.nagybenzinkut, Skip = "The truck stop is still about 9,600 triangles near.")]
+    [InlineData(b.legjobbbenzinkut, Skip = "The big station is still about 9,200 triangles near.")]
+    [InlineData(b.mansion, Skip = "The mansion is still about 20,200 triangles near.")]
     public void Every_building_keeps_to_its_triangles_near(b id)
     {
         using var game = Play.NewGame();

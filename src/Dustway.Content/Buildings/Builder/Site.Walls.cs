@@ -231,7 +231,10 @@ public sealed partial class Site
                 .DistinctBy(at => MathF.Round(at, 3)),
         ];
 
-    /// <summary>Quads between the given lines and those of the holes, with a finish for each row and shade at each corner.</summary>
+    /// <summary>
+    /// Quads between the given lines, with a finish for each row and shade at each corner. A hole splits only the rows
+    /// it crosses; where one cell's corner falls on another's edge, that edge takes the corner too, so no seam opens.
+    /// </summary>
     static Shape Grid(
         Sheet sheet,
         float[] us,
@@ -245,23 +248,117 @@ public sealed partial class Site
         [
             .. holes.Where(hole => hole.Max.X > us[0] && hole.X < us[^1] && hole.Max.Y > vs[0] && hole.Y < vs[^1]),
         ];
-        us = Breaks(us[0], us[^1], [.. us, .. holes.SelectMany(hole => new[] { hole.X, hole.Max.X })]);
-        vs = Breaks(vs[0], vs[^1], [.. vs, .. holes.SelectMany(hole => new[] { hole.Y, hole.Max.Y })]);
-        List<Facet> facets = [];
+        List<(float X, float Y, float Right, float Top)> cells = [];
         foreach (var (low, high) in vs.Zip(vs[1..]))
-        foreach (var (left, right) in us.Zip(us[1..]))
         {
-            if (holes.Any(hole => hole.Contains(new Vector2(left + right, low + high) / 2)))
-                continue;
-            var coat = coatAt((low + high) / 2);
-            Add(new(At(left, low), At(left, high), At(right, high), coat.Surface));
-            Add(new(At(left, low), At(right, high), At(right, low), coat.Surface));
+            var crossing = holes.Where(hole => hole.Max.Y > low + 0.005f && hole.Y < high - 0.005f).ToList();
+            float[] columns = Breaks(
+                us[0],
+                us[^1],
+                [.. us, .. crossing.SelectMany(hole => new[] { hole.X, hole.Max.X })]
+            );
+            foreach (var (left, right) in columns.Zip(columns[1..]))
+            {
+                float bottom = low;
+                foreach (
+                    var hole in crossing
+                        .Where(hole => hole.X < (left + right) / 2 && hole.Max.X > (left + right) / 2)
+                        .OrderBy(hole => hole.Y)
+                )
+                {
+                    if (hole.Y > bottom + 0.005f)
+                        cells.Add((left, bottom, right, hole.Y));
+                    bottom = MathF.Max(bottom, hole.Max.Y);
+                }
+                if (bottom < high - 0.005f)
+                    cells.Add((left, bottom, right, high));
+            }
+        }
 
-            Corner At(float u, float v) =>
-                new(sheet.Origin + sheet.U * u + sheet.V * v, sheet.Normal, default, coat.Colour.Shaded(lightAt(u, v)));
+        Vector2[] points =
+        [
+            .. cells
+                .SelectMany(cell =>
+                    new Vector2[]
+                    {
+                        new(cell.X, cell.Y),
+                        new(cell.Right, cell.Top),
+                        new(cell.X, cell.Top),
+                        new(cell.Right, cell.Y),
+                    }
+                )
+                .DistinctBy(point => (MathF.Round(point.X, 3), MathF.Round(point.Y, 3))),
+        ];
+        List<Facet> facets = [];
+        foreach (var cell in cells)
+        {
+            var coat = coatAt((cell.Y + cell.Top) / 2);
+            var ring = Ring(cell);
+            int corner = Enumerable
+                .Range(0, ring.Length)
+                .FirstOrDefault(at => IsCorner(at) && IsCorner(at - 1) && IsCorner(at + 1), -1);
+            if (corner >= 0)
+                for (int step = 1; step < ring.Length - 1; step++)
+                    Add(
+                        At(ring[corner]),
+                        At(ring[(corner + step) % ring.Length]),
+                        At(ring[(corner + step + 1) % ring.Length]),
+                        coat.Surface
+                    );
+            else
+                foreach (var (from, to) in ring.Zip([.. ring[1..], ring[0]]))
+                    Add(At(new Vector2(cell.X + cell.Right, cell.Y + cell.Top) / 2), At(from), At(to), coat.Surface);
+
+            bool IsCorner(int at)
+            {
+                var point = ring[(at + ring.Length) % ring.Length];
+                return (Near(point.X, cell.X) || Near(point.X, cell.Right))
+                    && (Near(point.Y, cell.Y) || Near(point.Y, cell.Top));
+            }
+
+            Corner At(Vector2 at) =>
+                new(
+                    sheet.Origin + sheet.U * at.X + sheet.V * at.Y,
+                    sheet.Normal,
+                    default,
+                    coat.Colour.Shaded(lightAt(at.X, at.Y))
+                );
         }
         return new(facets);
 
-        void Add(Facet facet) => facets.Add(Vector3.Dot(facet.Facing, sheet.Normal) > 0 ? facet : facet.Reversed);
+        // The points on a cell's edge, once round it from its lower left corner.
+        Vector2[] Ring((float X, float Y, float Right, float Top) cell)
+        {
+            var (width, height) = (cell.Right - cell.X, cell.Top - cell.Y);
+            return
+            [
+                .. points
+                    .Select(point =>
+                        (
+                            Point: point,
+                            Along: Near(point.Y, cell.Y) && Within(point.X, cell.X, cell.Right) ? point.X - cell.X
+                            : Near(point.X, cell.Right) && Within(point.Y, cell.Y, cell.Top) ? width + point.Y - cell.Y
+                            : Near(point.Y, cell.Top) && Within(point.X, cell.X, cell.Right)
+                                ? width + height + cell.Right - point.X
+                            : Near(point.X, cell.X) && Within(point.Y, cell.Y, cell.Top)
+                                ? 2 * width + height + cell.Top - point.Y
+                            : -1
+                        )
+                    )
+                    .Where(one => one.Along > -0.001f)
+                    .OrderBy(one => one.Along)
+                    .Select(one => one.Point),
+            ];
+        }
+
+        static bool Near(float a, float b) => MathF.Abs(a - b) < 0.0005f;
+
+        static bool Within(float at, float from, float to) => at > from - 0.0005f && at < to + 0.0005f;
+
+        void Add(Corner a, Corner b, Corner c, Material surface)
+        {
+            var facet = new Facet(a, b, c, surface);
+            facets.Add(Vector3.Dot(facet.Facing, sheet.Normal) > 0 ? facet : facet.Reversed);
+        }
     }
 }
