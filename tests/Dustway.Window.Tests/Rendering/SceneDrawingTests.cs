@@ -306,6 +306,28 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
         Assert.Equal(before, Graphics.Objects);
     }
 
+    [Fact]
+    public void A_mesh_made_only_to_be_drawn_lets_go_of_its_vertices_once_on_the_card_and_still_draws()
+    {
+        var kept = Square();
+        var card = Card(Ahead, Colour.Red);
+        var mesh = card.Mesh = new Mesh
+        {
+            Positions = kept.Positions,
+            Uvs = kept.Uvs,
+            Triangles = kept.Triangles,
+            DrawnOnly = true,
+        };
+        var bounds = mesh.Bounds;
+
+        AssertNear(Colour.Red, stage.At(Ahead));
+        Assert.Throws<InvalidOperationException>(() => mesh.Positions);
+        Assert.Throws<InvalidOperationException>(() => mesh.Copy());
+        Assert.Equal((4, 2, bounds), (mesh.VertexCount, mesh.TriangleCount, mesh.Bounds));
+        AssertNear(Colour.Red, stage.At(Ahead));
+        Assert.Equal(4, kept.Positions.Length);
+    }
+
     sealed class RendersFirst : Component
     {
         public required Camera other;

@@ -12,28 +12,29 @@ public sealed class Mesh : Asset
     Bounds? bounds;
     int usedVertices = int.MaxValue;
     int usedTriangles = int.MaxValue;
+    bool letGo;
 
     public Vector3[] Positions
     {
-        get;
+        get => Readable(field);
         set => field = Note(value);
     } = [];
 
     public Vector3[] Normals
     {
-        get;
+        get => Readable(field);
         set => field = Note(value);
     } = [];
 
     public Vector2[] Uvs
     {
-        get;
+        get => Readable(field);
         set => field = Note(value);
     } = [];
 
     public Colour[] Colours
     {
-        get;
+        get => Readable(field);
         set => field = Note(value);
     } = [];
 
@@ -57,7 +58,13 @@ public sealed class Mesh : Asset
     /// <summary>For each bone, what takes the mesh's points into that bone's space at rest.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
-    public int VertexCount => Math.Min(Positions.Length, usedVertices);
+    /// <summary>
+    /// For a mesh made only to be drawn: once it is on the graphics card, its vertices are let go, and reading them
+    /// after that is an error. Its counts, parts and bounds stay.
+    /// </summary>
+    public bool DrawnOnly { get; init; }
+
+    public int VertexCount => letGo ? usedVertices : Math.Min(Positions.Length, usedVertices);
 
     public int TriangleCount
     {
@@ -153,6 +160,21 @@ public sealed class Mesh : Asset
         (onCard ??= new()).Draw(this, firstTriangle, triangles, placements, firstCopy, copies);
 
     protected override void OnFree() => onCard?.Release();
+
+    /// <summary>Called once the vertices are on the card.</summary>
+    internal void Uploaded()
+    {
+        if (!DrawnOnly || letGo)
+            return;
+        var (box, count, version) = (Bounds, VertexCount, Version);
+        (Positions, Normals, Uvs, Colours) = ([], [], [], []);
+        (bounds, usedVertices, Version, letGo) = (box, count, version, true);
+    }
+
+    T Readable<T>(T vertices) =>
+        letGo
+            ? throw new InvalidOperationException($"The vertices of mesh '{Name}' were let go once it was drawn.")
+            : vertices;
 
     T Note<T>(T value)
     {

@@ -45,7 +45,10 @@ sealed unsafe class GpuMesh
         if (fresh)
             Describe();
         if (fresh || version != mesh.Version)
+        {
             Upload(mesh, fresh ? GLEnum.StaticDraw : GLEnum.StreamDraw);
+            mesh.Uploaded();
+        }
     }
 
     void Describe()

@@ -44,6 +44,7 @@ sealed class CoverJob(TerrainGenerationJob tile, Vector2 centre, int size, Cover
                 Uvs = [.. uvs],
                 Colours = [.. colours],
                 Triangles = [.. triangles],
+                DrawnOnly = true,
             };
     }
 

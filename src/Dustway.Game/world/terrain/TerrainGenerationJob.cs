@@ -78,7 +78,7 @@ public sealed partial class TerrainGenerationJob
         return (new Vector3(x, height, z), normals[first], colors[first]);
     }
 
-    /// <summary>A mesh of only the vertices that the triangles use.</summary>
+    /// <summary>A mesh of only the vertices that the triangles use. The tile keeps its own arrays for the surface.</summary>
     Mesh MeshOf(int[] triangles)
     {
         List<int> used = [];
@@ -100,6 +100,7 @@ public sealed partial class TerrainGenerationJob
             Uvs = [.. used.Select(vertex => uv[vertex])],
             Colours = [.. used.Select(vertex => colors[vertex])],
             Triangles = corners,
+            DrawnOnly = true,
         };
     }
 
