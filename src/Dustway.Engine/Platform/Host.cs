@@ -74,10 +74,9 @@ public abstract class Host : IDisposable
     }
 
     /// <summary>
-    /// Left to itself, the collector seldom sweeps its oldest generation, and what streaming lets go piles up in
-    /// memory meanwhile, with the meshes' copies on the graphics card that only their finalisers give back. A sweep
-    /// in the background stops the game for a millisecond or two. It is due after a while, or sooner once much has
-    /// been allocated, as when the road streams by quickly.
+    /// Left to itself, the collector seldom sweeps its oldest generation, and the tiles, buildings and records that
+    /// streaming lets go pile up in memory meanwhile. A sweep in the background stops the game for a millisecond or
+    /// two. It is due after a while, or sooner once much has been allocated, as when the road streams by quickly.
     /// </summary>
     void SweepIfDue()
     {
