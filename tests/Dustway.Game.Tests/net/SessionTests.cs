@@ -54,6 +54,26 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_guest_whose_clock_went_astray_after_the_join_has_the_hosts_again_within_10_s()
+    {
+        var network = Peer.PrivateNetwork();
+        using Peer ann = new("Ann", network, seed: 7),
+            bob = new("Bob", network);
+        ann.Do(static game => game.HostLobby());
+        bob.Do(static game => game.JoinLobby());
+        bob.Until(static game => game.Others.Count == 1, "Ann is seen");
+
+        // The clock is told as news that may be lost, so only the host's next report puts it right.
+        var astray = bob.Ask(static game => game.Manager.napszak.tekeres -= 50);
+        bob.Until(
+            astray,
+            static (game, astray) => game.Manager.napszak.tekeres > astray + 40,
+            "the host's clock is back",
+            seconds: 12
+        );
+    }
+
+    [Fact]
     public void The_windows_fields_and_settings_keep_to_their_rules()
     {
         using var game = Play.NewGame(prepare: _ => Lobby.Start(Peer.PrivateNetwork()));

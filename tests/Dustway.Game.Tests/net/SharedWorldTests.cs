@@ -39,6 +39,10 @@ public sealed class SharedWorldTests : IDisposable
         bob.Do(static game => game.JoinLobby());
 
         SeesTheSameCar(car);
+        // The host's clock is news that may be lost, or come before the guest's world can take it: the host tells it
+        // again every 10 s.
+        for (var second = 0; second < 12 && !SameTimeOfDay(); second++)
+            bob.Do(static game => game.Wait(1));
         Assert.Equal(
             ann.Ask(static game => game.Manager.napszak.t),
             bob.Ask(static game => game.Manager.napszak.t),
@@ -61,6 +65,9 @@ public sealed class SharedWorldTests : IDisposable
         StandsWhereItIsSeen(bob, ann);
         Assert.Empty(ann.Ask(static game => game.Errors).Concat(bob.Ask(static game => game.Errors)));
     }
+
+    bool SameTimeOfDay() =>
+        MathF.Abs(ann.Ask(static game => game.Manager.napszak.t) - bob.Ask(static game => game.Manager.napszak.t)) <= 3;
 
     void SeesTheSameCar(int car)
     {
