@@ -21,8 +21,8 @@ public sealed class SharedWorldTests : IDisposable
     }
 
     [Fact(
-        Skip = "Fails about one run in 25 over the lossy line: now and then the guest's time of day is not the host's "
-            + "after joining (375.5 against 360.5), as if the one-shot time sent at the join were lost."
+        Skip = "Fails about one run in six over the lossy line: now and then the car barely moves in the second drive "
+            + "(first gear, 1 to 3 km/h, handbrake off), or the guest has lost or misplaced the host's avatar in the first."
     )]
     public void A_guest_is_given_the_hosts_world_and_the_two_handle_it_and_drive_through_it_together()
     {
