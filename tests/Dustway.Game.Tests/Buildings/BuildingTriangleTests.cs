@@ -30,8 +30,8 @@ public sealed class BuildingTriangleTests
     public void Every_building_keeps_to_its_triangles_near(b id)
     {
         using var game = Play.NewGame();
-        var shown = Catalogue.Of(id).Root.AllBelow<Renderer>().Where(one => one.Enabled);
-        int near = shown.Where(one => one.IsInLevel(0)).Sum(Triangles);
+        var shown = Triangles.Shown(Catalogue.Of(id));
+        int near = Triangles.At(shown, 0);
         Assert.True(near <= Nearest, $"{id}: {near} triangles near");
     }
 
@@ -45,6 +45,4 @@ public sealed class BuildingTriangleTests
             .Select(row => (b)row.GetData(null!).Single()[0]);
         Assert.Empty(Catalogue.Buildings.Except(rows));
     }
-
-    static int Triangles(Renderer renderer) => renderer is MeshRenderer { Mesh: { } mesh } ? mesh.TriangleCount : 0;
 }

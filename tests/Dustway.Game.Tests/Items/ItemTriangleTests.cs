@@ -91,13 +91,13 @@ public sealed class ItemTriangleTests
         List<string> over = [];
         foreach (var template in templates)
         {
-            var shown = template.Root.AllBelow<Renderer>().Where(one => one.Enabled).ToList();
-            int near = shown.Where(one => one.IsInLevel(0)).Sum(Triangles);
+            var shown = Triangles.Shown(template);
+            int near = Triangles.At(shown, 0);
             int far = shown
                 .Where(one => one.DetailGroup != null)
                 .GroupBy(one => one.DetailGroup!)
                 .SelectMany(group => Enumerable.Range(1, group.Key.Count - 1), (group, level) => (group, level))
-                .Select(pair => pair.group.Where(one => one.IsInLevel(pair.level)).Sum(Triangles))
+                .Select(pair => Triangles.At(pair.group, pair.level))
                 .DefaultIfEmpty()
                 .Max();
             bool within = near <= nearest && far * 5 <= near;
@@ -127,12 +127,4 @@ public sealed class ItemTriangleTests
                 && mass != null
                 && mass.mass <= HandHeldKilograms
             );
-
-    static int Triangles(Renderer renderer) =>
-        renderer switch
-        {
-            MeshRenderer { Mesh: { } mesh } => mesh.TriangleCount,
-            SkinnedRenderer { Mesh: { } mesh } => mesh.TriangleCount,
-            _ => 0,
-        };
 }

@@ -16,15 +16,15 @@ public sealed class TriangleBudgetTests
         List<string> over = [];
         foreach (var template in templates)
         {
-            var shown = template.Root.AllBelow<Renderer>().Where(one => one.Enabled).ToList();
-            int near = shown.Where(one => one.IsInLevel(0)).Sum(Triangles);
+            var shown = Triangles.Shown(template);
+            int near = Triangles.At(shown, 0);
             if (near > nearest)
                 over.Add($"{template.Name}: {near} near");
             foreach (var group in shown.Where(one => one.DetailGroup != null).GroupBy(one => one.DetailGroup))
             {
-                int first = group.Where(one => one.IsInLevel(0)).Sum(Triangles);
+                int first = Triangles.At(group, 0);
                 for (int level = 1; level < group.Key!.Count; level++)
-                    if (group.Where(one => one.IsInLevel(level)).Sum(Triangles) is var far && far * 5 > first)
+                    if (Triangles.At(group, level) is var far && far * 5 > first)
                         over.Add($"{template.Name}, {group.Key.Node.Name}: {far} at level {level} against {first}");
             }
         }
@@ -38,27 +38,16 @@ public sealed class TriangleBudgetTests
         List<string> whole = [];
         foreach (var template in Fleet.Vehicles)
         {
-            var shown = template.Root.AllBelow<Renderer>().Where(one => one.Enabled).ToList();
+            var shown = Triangles.Shown(template);
             // The body is the group that costs most near.
             var body = shown
                 .Where(one => one.DetailGroup != null)
                 .GroupBy(one => one.DetailGroup!)
-                .MaxBy(group => group.Where(one => one.IsInLevel(0)).Sum(Triangles))!;
-            var (near, far) = (
-                body.Where(one => one.IsInLevel(0)).Sum(Triangles),
-                body.Where(one => one.IsInLevel(1)).Sum(Triangles)
-            );
+                .MaxBy(group => Triangles.At(group, 0))!;
+            var (near, far) = (Triangles.At(body, 0), Triangles.At(body, 1));
             if (near > 2000 && (body.Key.Count < 2 || far == 0 || far * 10 > near))
                 whole.Add($"{template.Name}: {near} near, {far} far");
         }
         Assert.True(whole.Count == 0, string.Join("\n", whole));
     }
-
-    static int Triangles(Renderer renderer) =>
-        renderer switch
-        {
-            MeshRenderer { Mesh: { } mesh } => mesh.TriangleCount,
-            SkinnedRenderer { Mesh: { } mesh } => mesh.TriangleCount,
-            _ => 0,
-        };
 }
