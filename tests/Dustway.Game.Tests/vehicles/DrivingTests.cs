@@ -94,6 +94,22 @@ public sealed class DrivingTests
         game.Expect(() => Vector3.Dot(car.RB!.Velocity, car.Node.Forward) < -2, "it reverses");
     }
 
+    [Fact]
+    public void An_automatic_left_while_driving_on_stops_by_itself()
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        var door = Play.DoorBy(car.driverSeat!)!.p.usable!;
+        game.LookFor(door).Work(door, open: true).OnTheFlat(car, kmh: 6);
+        game.Hold(IN.gas).Wait(0.5f);
+        Assert.Equal(1, car.gear);
+
+        game.GetOut().LetGo(IN.gas);
+        Assert.Equal(0, car.gear);
+        game.Expect(() => car.speed < 0.5f, "the empty car rolls to a halt", 40);
+        Assert.True(car.Engine!.running);
+    }
+
     [Theory]
     [InlineData(i.car01full, 60)]
     [InlineData(i.car07full, 60)]

@@ -170,6 +170,16 @@ public sealed partial class carscript
             iclutch = 0;
     }
 
+    /// <summary>
+    /// Nobody shifts an automatic gearbox once the driver is out, so it goes to neutral as it would with the throttle
+    /// let go; left in gear, it would drive the empty car away at idle.
+    /// </summary>
+    public void PedalsLeft()
+    {
+        if (IsAutoShift() && CurrentGear.ratio != 0)
+            ShiftTo(Array.FindIndex(gears, static entry => entry.ratio == 0) - 1, tryanyway: false, multi: false);
+    }
+
     /// <summary>In reverse, and when about to reverse, the brake drives and the throttle brakes.</summary>
     void ChooseDirection(bool pressedForward)
     {

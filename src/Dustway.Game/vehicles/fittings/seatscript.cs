@@ -82,6 +82,8 @@ public sealed class seatscript : Component
         inUse = used;
         if (Car != null && driverSeat0)
             Car.driving = Car.isPlayerDriving = used;
+        if (Car != null && driverSeat0 && !used)
+            Car.PedalsLeft();
         if (Car != null && driverSeat1)
             Car.driving2 = Car.isPlayerDriving2 = used;
     }
