@@ -106,19 +106,21 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void A_car_shows_its_keys_when_looked_at_but_not_while_the_driver_watches_the_road()
+    public void A_car_shows_its_keys_to_its_driver_but_not_on_the_road_ahead_nor_to_one_outside()
     {
         using var game = Play.NewGame();
         var menu = game.Manager.menu;
         var car = game.Park(itemdatabase.i.car01full).car!;
         game.Wait(2);
         game.Approach(car.Node.AllBelow<tankcapscript>().First(cap => cap.Tank == car.Tank)).Step(2);
-        Assert.StartsWith("Handbrake: [Space]", menu.ThelpText.Text);
+        Assert.False(menu.GhelpText.Active);
         Assert.True(
             menu.GCMMB.Node.ActiveInScene && menu.GCMMB.Sprite == Icons.Cap && menu.TTankCap.Node.ActiveInScene
         );
 
-        game.SitIn(car).LookAt(game.RoadAt(90)).Step(2);
+        game.SitIn(car).LookAt(car.TsteerWheel!.Position).Step(2);
+        Assert.StartsWith("Handbrake: [Space]", menu.ThelpText.Text);
+        game.LookAt(game.RoadAt(90)).Step(2);
         Assert.False(menu.GhelpText.Active);
     }
 

@@ -158,13 +158,16 @@ public sealed partial class fpscontroller
         Drop(false);
     }
 
+    /// <summary>A vehicle's keys are for its driver; to someone outside they only hide the prompts.</summary>
+    bool HelpsMe(helptextscript help) => help.Node.Get<carscript>() is not { } vehicle || vehicle == Car;
+
     void OfferUses(in RayHit hit)
     {
         var node = hit.Collider.Node;
         if (!pushgripping && !BAttach)
             OfferMounting(node, hit.Point);
         chelptext = node.Above<helptextscript>();
-        if (chelptext != null && chelptext.Enabled)
+        if (chelptext != null && chelptext.Enabled && HelpsMe(chelptext))
             (BhelpText, ShelpText, showhelpTextdisabled) = (true, chelptext.Text, chelptext.showifmenudisabledtoo);
         if (!sat && node.Above<usablescript>() is var control && control != null && !control.disable)
             OfferControl(control, hit);
