@@ -87,33 +87,52 @@ public static class SaveScreen
 
         screen.TCantSave = side.Readout().Tinted(Warning);
         screen.GSaved = side.Title(saved, Normal).Tinted(Amber).Node;
-        screen.IFSaveName = side.Field("save name", mname);
+        screen.IFSaveName = Place(side).Field("save name", mname);
         screen.IFSaveName.MaxLength = 60;
         screen.IFSaveName.Changed = _ => screen.OnRefreshSaveNameInput();
         screen.GSaveName = screen.IFSaveName.Node;
 
+        var saving = Place(side);
         screen.saveButton = Asking(
-            side.MainButton(msave, screen.PressedSave),
-            side.Question(moverwritesave, screen.PressedSaveYes, screen.PressedSaveNo)
+            saving.MainButton(msave, screen.PressedSave),
+            saving.Question(moverwritesave, screen.PressedSaveYes, screen.PressedSaveNo)
         );
+        var loading = Place(side);
         screen.loadButton = Asking(
-            side.Button(mload, screen.PressedLoad),
-            side.Question(mloadsave, screen.PressedLoadYes, screen.PressedLoadNo)
+            loading.Button(mload, screen.PressedLoad),
+            loading.Question(mloadsave, screen.PressedLoadYes, screen.PressedLoadNo)
         );
+        var deleting = Place(side);
         screen.deleteButton = Asking(
-            side.Button(mdelete, screen.PressedDelete),
-            side.Question(mdeletesave, screen.PressedDeleteYes, screen.PressedDeleteNo)
+            deleting.Button(mdelete, screen.PressedDelete),
+            deleting.Question(mdeletesave, screen.PressedDeleteYes, screen.PressedDeleteNo)
         );
+        var continuing = Place(side);
         screen.loadLastButton = Asking(
-            side.Button(mloadlast, screen.PressedLoadLast),
-            side.Question(mloadlastsave, screen.PressedLoadLastYes, screen.PressedLoadLastNo)
+            continuing.Button(mloadlast, screen.PressedLoadLast),
+            continuing.Question(mloadlastsave, screen.PressedLoadLastYes, screen.PressedLoadLastNo)
         );
-        side.Button(mback, screen.PressedBack);
+        Place(side).Button(mback, screen.PressedBack);
         screen.TScreenshotPath = side.Readout(19).Tinted(Muted);
     }
 
-    static newSaveScreenScript.confirmed Asking(Button button, UiRect question) =>
-        new() { button = button.Node, question = question.Node };
+    /// <summary>
+    /// Room for one action that is kept while the action is not offered, so that every button stays where a player
+    /// last found it.
+    /// </summary>
+    static UiRect Place(UiRect side)
+    {
+        var place = side.Column().Sized(0, ControlHeight);
+        // A question is taller than its button: it rises over the places above, which it hides until answered.
+        place.Node.Get<Layout>()!.Align = new(0, 1);
+        return place;
+    }
+
+    static newSaveScreenScript.confirmed Asking(Button button, UiRect question)
+    {
+        question.Fill(Ink, radius: 0).CatchesPointer = true;
+        return new() { button = button.Node, question = question.Node };
+    }
 
     static Label Detail(UiRect info) => info.Readout(Small).Tinted(Muted);
 

@@ -83,6 +83,34 @@ public class SaveScreenTests
         Assert.All(screen.slots, slot => Assert.False(slot.obj.ActiveInScene));
     }
 
+    [Fact]
+    public void The_buttons_keep_their_places_whatever_is_selected_or_offered()
+    {
+        using var game = Play.NewGame();
+        var screen = Open(game);
+        screen.PressedSave();
+        File.WriteAllText(screen.DataPath("autosave"), "");
+        screen.Refresh();
+        var back = screen.Node.AllBelow<Label>().Single(label => label.Text == "Back").Node.Above<Button>()!.Node;
+        Node[] buttons = [screen.saveButton.button, screen.loadButton.button, screen.loadLastButton.button, back];
+
+        var places = new List<Vector3?[]>();
+        foreach (int slot in (int[])[int.MinValue, 0, -1])
+        {
+            if (slot == int.MinValue)
+                screen.Open(inMainMenu: false);
+            else
+                screen.SelectSlot(slot);
+            game.Step();
+            places.Add([.. buttons.Select(button => button.ActiveInScene ? button.Position : (Vector3?)null)]);
+        }
+        Assert.Equal([true, false, true, true], places[0].Select(place => place != null));
+        Assert.Equal([true, true, true, true], places[1].Select(place => place != null));
+        Assert.Equal([false, true, true, true], places[2].Select(place => place != null));
+        foreach (int button in Enumerable.Range(0, buttons.Length))
+            Assert.Single(places.Select(shown => shown[button]).OfType<Vector3>().Distinct());
+    }
+
     [Theory]
     [InlineData("a folder in the way")]
     [InlineData("a full disk")]
