@@ -113,6 +113,26 @@ public class RoadTests
     }
 
     [Fact]
+    public void A_marker_post_snaps_off_under_a_car_without_stopping_it_and_stands_up_to_a_runner()
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(itemdatabase.i.car01full);
+        var posts = Scene.All<breakablescript>().Where(post => post.Node.Name.EndsWith(" post")).ToList();
+        var (hit, passed) = (posts.MinBy(post => Vector3.Distance(car.Node.Position, post.Node.Position))!, posts[0]);
+        var way = hit.Node.Parent!.Forward;
+        var body = car.Node.Get<Body>()!;
+        car.Node.SetPose(hit.Node.Position - way * 5 + Vector3.Up * 0.3f, Quaternion.Look(way));
+        for (float until = Time.Now + 2; Time.Now < until && hit != null; game.Step())
+            body.Velocity = body.Velocity.WithX(0).WithZ(0) + way * 3;
+        Assert.True(hit == null);
+        Assert.InRange(Vector3.Dot(body.Velocity, way), 2.5f, 3.5f);
+
+        game.StandAt(passed.Node.Position - passed.Node.Parent!.Forward * 2).LookAt(passed.Node.Position + Vector3.Up);
+        game.Hold(inputscript.IN.run).Hold(inputscript.IN.forward).Wait(1.5f);
+        Assert.False(passed == null);
+    }
+
+    [Fact]
     public void Switched_off_the_road_goes_a_piece_a_frame_and_comes_back_with_the_same_leaning_poles()
     {
         using var world = new BareWorld();

@@ -49,6 +49,9 @@ public static class Roadside
             .Painted(Palette.Chalk)
             .Painted(facet => facet.Centre.Y is > 0.58f and < 0.78f, Palette.Brick);
 
+    /// <summary>Breaks a post: metres a second times kilograms, a quarter of it. A car at a walk does, a runner not.</summary>
+    const float PostStrength = 200;
+
     static Template Posts { get; } =
         new(
             "Marker Posts",
@@ -58,7 +61,23 @@ public static class Roadside
                     .At(0, 0.25f, 0)
                     .Painted(Palette.Chalk)
                     .Where(facet => facet.Facing.Z != 0);
-                node.ShowLevels((70, MarkerPost.At(4.75f, 0, 0).Mirrored()), (170, plain.At(4.75f, 0, 0).Mirrored()));
+                foreach (float side in (float[])[-1, 1])
+                {
+                    var post = node.Child(side < 0 ? "Left post" : "Right post", new(4.75f * side, 0, 0));
+                    post.ShowLevels((70, MarkerPost), (170, plain));
+                    // A trigger, so that the post snaps off under a car instead of stopping it dead.
+                    post.Layer = Layers.Zone;
+                    post.Add(new BoxCollider { Centre = new(0, 0.45f, 0), Size = new(0.2f, 0.9f, 0.16f), IsTrigger = true });
+                    post.Add(
+                        new breakablescript
+                        {
+                            health = PostStrength,
+                            noCollider = true,
+                            noGib = true,
+                            clips = [.. Sounds.Knocks(Substance.Wood)],
+                        }
+                    );
+                }
             }
         );
 
@@ -94,7 +113,7 @@ public static class Roadside
         end.Collide(shape);
     }
 
-    /// <summary>A pair of posts, one on each shoulder. They give way to a car.</summary>
+    /// <summary>A pair of posts, one on each shoulder. Each snaps off when a car runs into it.</summary>
     public static void AddMarkerPosts(Node place) => Posts.Create(place);
 
     public static void AddPole(roadscript piece, Node bone)
