@@ -78,29 +78,39 @@ public sealed partial class TerrainGenerationJob
         return (new Vector3(x, height, z), normals[first], colors[first]);
     }
 
-    /// <summary>A mesh of only the vertices that the triangles use. The tile keeps its own arrays for the surface.</summary>
+    /// <summary>
+    /// A mesh of only the vertices that the triangles use, filled in from the tile's own arrays, which it keeps for the
+    /// surface, only once it is drawn: most tiles are never seen at every level of detail.
+    /// </summary>
     Mesh MeshOf(int[] triangles)
     {
         List<int> used = [];
         var places = new int[verts.Length];
         var corners = new int[triangles.Length];
+        var bounds = Bounds.Empty;
         for (int i = 0; i < triangles.Length; i++)
         {
             if (places[triangles[i]] == 0)
             {
                 used.Add(triangles[i]);
                 places[triangles[i]] = used.Count;
+                bounds = bounds.With(verts[triangles[i]]);
             }
             corners[i] = places[triangles[i]] - 1;
         }
+        int[] vertices = [.. used];
         return new Mesh
         {
-            Positions = [.. used.Select(vertex => verts[vertex])],
-            Normals = [.. used.Select(vertex => normals[vertex])],
-            Uvs = [.. used.Select(vertex => uv[vertex])],
-            Colours = [.. used.Select(vertex => colors[vertex])],
             Triangles = corners,
+            Bounds = bounds,
             DrawnOnly = true,
+            FillWhenDrawn = mesh =>
+            {
+                mesh.Positions = Array.ConvertAll(vertices, vertex => verts[vertex]);
+                mesh.Normals = Array.ConvertAll(vertices, vertex => normals[vertex]);
+                mesh.Uvs = Array.ConvertAll(vertices, vertex => uv[vertex]);
+                mesh.Colours = Array.ConvertAll(vertices, vertex => colors[vertex]);
+            },
         };
     }
 
