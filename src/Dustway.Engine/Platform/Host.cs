@@ -77,6 +77,7 @@ public abstract class Host : IDisposable
     /// Left to itself, the collector seldom sweeps its oldest generation, and the tiles, buildings and records that
     /// streaming lets go pile up in memory meanwhile. A sweep in the background stops the game for a millisecond or
     /// two. It is due after a while, or sooner once much has been allocated, as when the road streams by quickly.
+    /// The pages that the graphics driver freed meanwhile go back to the system with it.
     /// </summary>
     void SweepIfDue()
     {
@@ -88,6 +89,7 @@ public abstract class Host : IDisposable
             return;
         (lastSweep, allocatedAtSweep) = (Stopwatch.GetTimestamp(), allocated);
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        NativeHeap.Trim();
     }
 
     private protected abstract void Draw();

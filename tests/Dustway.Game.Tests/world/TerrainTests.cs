@@ -58,6 +58,7 @@ public class TerrainTests
         (tile.resolution, tile.tileSize) = (resolution, 128);
         tile.Execute();
         var coarse = tile.meshes[stride / 2];
+        coarse.FillWhenDrawn!(coarse);
 
         var faces = coarse
             .Triangles.Chunk(3)

@@ -328,6 +328,31 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
         Assert.Equal(4, kept.Positions.Length);
     }
 
+    [Fact]
+    public void A_mesh_filled_when_drawn_is_empty_until_seen_and_one_freed_unseen_lets_go_of_its_vertices()
+    {
+        var kept = Square();
+        Mesh Later() =>
+            new()
+            {
+                Triangles = kept.Triangles,
+                Bounds = kept.Bounds,
+                DrawnOnly = true,
+                FillWhenDrawn = mesh => (mesh.Positions, mesh.Uvs) = (kept.Positions, kept.Uvs),
+            };
+        var (seen, unseen) = (Later(), Later());
+        unseen.Positions = kept.Positions;
+        Card(Ahead, Colour.Red).Mesh = seen;
+        Assert.Equal(0, seen.VertexCount);
+
+        AssertNear(Colour.Red, stage.At(Ahead));
+        Assert.Equal((4, 2, kept.Bounds), (seen.VertexCount, seen.TriangleCount, seen.Bounds));
+        Assert.Null(seen.FillWhenDrawn);
+        unseen.Free();
+        Assert.Throws<InvalidOperationException>(() => unseen.Positions);
+        Assert.Null(unseen.FillWhenDrawn);
+    }
+
     sealed class RendersFirst : Component
     {
         public required Camera other;

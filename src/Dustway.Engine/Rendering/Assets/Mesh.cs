@@ -13,6 +13,7 @@ public sealed class Mesh : Asset
     int usedVertices = int.MaxValue;
     int usedTriangles = int.MaxValue;
     bool letGo;
+    Action<Mesh>? fill;
 
     public Vector3[] Positions
     {
@@ -63,6 +64,16 @@ public sealed class Mesh : Asset
     /// after that is an error. Its counts, parts and bounds stay.
     /// </summary>
     public bool DrawnOnly { get; init; }
+
+    /// <summary>
+    /// For a mesh that may never be drawn, such as the coarse version of something that is seldom far away: fills in
+    /// its vertices just before they first go to the card. Until then it has none, so give it its bounds.
+    /// </summary>
+    public Action<Mesh>? FillWhenDrawn
+    {
+        get => fill;
+        init => fill = value;
+    }
 
     public int VertexCount => letGo ? usedVertices : Math.Min(Positions.Length, usedVertices);
 
@@ -159,12 +170,33 @@ public sealed class Mesh : Asset
     internal void Draw(int firstTriangle, int triangles, uint placements, int firstCopy, int copies) =>
         (onCard ??= new()).Draw(this, firstTriangle, triangles, placements, firstCopy, copies);
 
-    protected override void OnFree() => onCard?.Release();
+    protected override void OnFree()
+    {
+        onCard?.Release();
+        fill = null;
+        // Whatever still holds a freed mesh need not hold its vertices as well.
+        if (DrawnOnly)
+            LetGo();
+    }
+
+    /// <summary>Called before the vertices first go to the card.</summary>
+    internal void Fill()
+    {
+        var filling = fill;
+        fill = null;
+        filling?.Invoke(this);
+    }
 
     /// <summary>Called once the vertices are on the card.</summary>
     internal void Uploaded()
     {
-        if (!DrawnOnly || letGo)
+        if (DrawnOnly)
+            LetGo();
+    }
+
+    void LetGo()
+    {
+        if (letGo)
             return;
         var (box, count, version) = (Bounds, VertexCount, Version);
         (Positions, Normals, Uvs, Colours) = ([], [], [], []);

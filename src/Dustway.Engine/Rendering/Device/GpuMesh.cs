@@ -46,6 +46,7 @@ sealed unsafe class GpuMesh
             Describe();
         if (fresh || version != mesh.Version)
         {
+            mesh.Fill();
             Upload(mesh, fresh ? GLEnum.StaticDraw : GLEnum.StreamDraw);
             mesh.Uploaded();
         }

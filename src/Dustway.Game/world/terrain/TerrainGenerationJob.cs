@@ -17,7 +17,6 @@ public sealed partial class TerrainGenerationJob
 
     public Vector3[] verts = [];
     public int[] tris = [];
-    public Vector2[] uv = [];
     public Vector3[] normals = [];
     public Colour[] colors = [];
 
@@ -36,11 +35,9 @@ public sealed partial class TerrainGenerationJob
         for (int hole = 0; hole < holeCoords.Count; hole += 4)
             CutHole(hole);
 
-        uv = new Vector2[verts.Length];
         colors = new Colour[verts.Length];
         for (int i = 0; i < verts.Length; i++)
         {
-            uv[i] = new Vector2(verts[i].X, verts[i].Z) / tileSize;
             var generated = VertexColor(GridLine(i % resolution), GridLine(i / resolution), verts[i].Y);
             colors[i] = WithBiome(generated, forcedBiome);
         }
@@ -78,31 +75,45 @@ public sealed partial class TerrainGenerationJob
         return (new Vector3(x, height, z), normals[first], colors[first]);
     }
 
-    /// <summary>A mesh of only the vertices that the triangles use. The tile keeps its own arrays for the surface.</summary>
+    /// <summary>
+    /// A mesh of only the vertices that the triangles use, filled in from the tile's own arrays, which it keeps for the
+    /// surface, only once it is drawn: most tiles are never seen at every level of detail. The vertices keep their
+    /// order, so that a mesh of all of them shares the tile's arrays. The texture lies flat over the tile.
+    /// </summary>
     Mesh MeshOf(int[] triangles)
     {
-        List<int> used = [];
         var places = new int[verts.Length];
-        var corners = new int[triangles.Length];
-        for (int i = 0; i < triangles.Length; i++)
+        foreach (int corner in triangles)
+            places[corner] = 1;
+        int[] vertices = [.. Enumerable.Range(0, verts.Length).Where(vertex => places[vertex] == 1)];
+        var bounds = Bounds.Empty;
+        for (int i = 0; i < vertices.Length; i++)
+            (places[vertices[i]], bounds) = (i, bounds.With(verts[vertices[i]]));
+        int[]? picked = vertices.Length < verts.Length ? vertices : null;
+        var corners = triangles;
+        if (picked != null)
         {
-            if (places[triangles[i]] == 0)
-            {
-                used.Add(triangles[i]);
-                places[triangles[i]] = used.Count;
-            }
-            corners[i] = places[triangles[i]] - 1;
+            corners = new int[triangles.Length];
+            for (int i = 0; i < triangles.Length; i++)
+                corners[i] = places[triangles[i]];
         }
         return new Mesh
         {
-            Positions = [.. used.Select(vertex => verts[vertex])],
-            Normals = [.. used.Select(vertex => normals[vertex])],
-            Uvs = [.. used.Select(vertex => uv[vertex])],
-            Colours = [.. used.Select(vertex => colors[vertex])],
             Triangles = corners,
+            Bounds = bounds,
             DrawnOnly = true,
+            FillWhenDrawn = mesh =>
+            {
+                mesh.Positions = Picked(verts, picked);
+                mesh.Normals = Picked(normals, picked);
+                mesh.Uvs = Array.ConvertAll(mesh.Positions, point => new Vector2(point.X, point.Z) / tileSize);
+                mesh.Colours = Picked(colors, picked);
+            },
         };
     }
+
+    static T[] Picked<T>(T[] all, int[]? picked) =>
+        picked == null ? all : Array.ConvertAll(picked, vertex => all[vertex]);
 
     double GridLine(int index) => (double)tileSize * index / (resolution - 1) - tileSize * 0.5;
 
