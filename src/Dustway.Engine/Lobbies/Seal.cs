@@ -5,16 +5,18 @@ namespace Dustway.Engine;
 
 /// <summary>
 /// Encrypts and authenticates the messages of one connection. A sealed message is its lane, its number in that lane,
-/// the cipher text and the tag; one that is not newer than the last of its lane is refused.
+/// the cipher text and the tag; one that is not newer than the last of its lane is refused. The lanes are those of
+/// <see cref="Delivery"/>, and one more for bursts of news.
 /// </summary>
 sealed class Seal : IDisposable
 {
     public const int SaltBytes = 16;
+    public const int BurstLane = (int)Delivery.Reliable + 1;
 
     const int HeaderBytes = 9,
         TagBytes = 16,
         NonceBytes = 12,
-        Lanes = 3;
+        Lanes = BurstLane + 1;
 
     readonly AesGcm cipher;
     readonly bool knocked;
@@ -43,11 +45,11 @@ sealed class Seal : IDisposable
 
     public static ECDiffieHellman NewKey() => ECDiffieHellman.Create(ECCurve.NamedCurves.nistP256);
 
-    public byte[] Close(Delivery lane, ReadOnlySpan<byte> plain)
+    public byte[] Close(int lane, ReadOnlySpan<byte> plain)
     {
         var message = new byte[HeaderBytes + plain.Length + TagBytes];
         message[0] = (byte)lane;
-        BinaryPrimitives.WriteUInt64LittleEndian(message.AsSpan(1), ++sent[(int)lane]);
+        BinaryPrimitives.WriteUInt64LittleEndian(message.AsSpan(1), ++sent[lane]);
         var nonce = Nonce(message, knocked, stackalloc byte[NonceBytes]);
         cipher.Encrypt(nonce, plain, message.AsSpan(HeaderBytes..^TagBytes), message.AsSpan(^TagBytes));
         return message;

@@ -30,11 +30,6 @@ sealed class Session(ulong user)
         [],
     ];
 
-    // News sent with resending that the other side has not acknowledged, by number; the socket's thread takes it out.
-    readonly SortedSet<long> unacknowledged = [];
-    long newsResent,
-        lastOfBurst;
-
     public enum Record : byte
     {
         Packet,
@@ -90,45 +85,14 @@ sealed class Session(ulong user)
         for (var lane = Delivery.Unreliable; lane <= Delivery.Reliable; lane++)
         {
             EndBatch(lane);
-            var (method, burst) = (Method(lane), waiting[(int)lane].Count > MostNewsAtOnce);
+            bool burst = lane == Delivery.Unreliable && waiting[(int)lane].Count > MostNewsAtOnce;
             while (waiting[(int)lane].TryDequeue(out var batch))
             {
-                var sealedBatch = Seal.Close(lane, batch);
-                if (lane == Delivery.Unreliable && method == DeliveryMethod.ReliableOrdered)
-                {
-                    var mark = new NewsMark(this, ++newsResent);
-                    lock (unacknowledged)
-                    {
-                        unacknowledged.Add(mark.Number);
-                        lastOfBurst = burst ? mark.Number : lastOfBurst;
-                    }
-                    Link.SendWithDeliveryEvent(sealedBatch, Channel(lane), method, mark);
-                }
-                else
-                    Link.Send(sealedBatch, Channel(lane), method);
+                Link.Send(Seal.Close(burst ? Seal.BurstLane : (int)lane, batch), Channel(lane), Method(lane, burst));
                 any = true;
             }
         }
         return any;
-    }
-
-    /// <summary>
-    /// Whether some of the last burst of news, or of what went before it in its channel, may not have been handed to the
-    /// other side yet: the channel holds back what follows a lost batch until that batch is resent.
-    /// </summary>
-    bool BurstUnderway
-    {
-        get
-        {
-            lock (unacknowledged)
-                return unacknowledged.Count > 0 && unacknowledged.Min <= lastOfBurst;
-        }
-    }
-
-    void Acknowledged(long number)
-    {
-        lock (unacknowledged)
-            unacknowledged.Remove(number);
     }
 
     public void Close()
@@ -144,17 +108,15 @@ sealed class Session(ulong user)
     /// News goes in a channel of its own, so that it never queues behind a long reliable transfer. A single batch goes
     /// as it is and may be lost: resending it would hold back every fresher one behind it for a round trip or more, and
     /// the next report is due soon anyway. A burst, such as the world handed to a newcomer, is paced and resent so that
-    /// it arrives whole; and until all of it is acknowledged the news after it goes the same way, since a batch that
-    /// overtook a part of it would make the receiver drop that part as stale.
+    /// it arrives whole. It is sealed in a lane of its own, so that the single batches after it go at once: one that
+    /// overtakes a part of the burst neither waits for it nor makes the receiver drop it as stale.
     /// </summary>
-    DeliveryMethod Method(Delivery lane) =>
+    static DeliveryMethod Method(Delivery lane, bool burst) =>
         lane switch
         {
             Delivery.Reliable => DeliveryMethod.ReliableOrdered,
             Delivery.UnreliableAtOnce => DeliveryMethod.Unreliable,
-            _ => waiting[(int)lane].Count > MostNewsAtOnce || BurstUnderway
-                ? DeliveryMethod.ReliableOrdered
-                : DeliveryMethod.Sequenced,
+            _ => burst ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced,
         };
 
     static int MostWaiting(Delivery lane) => lane == Delivery.Reliable ? MostWaitingBatches : MostWaitingUnreliable;
@@ -168,11 +130,5 @@ sealed class Session(ulong user)
         if (batch.Count > 0)
             waiting[(int)lane].Enqueue([.. batch]);
         batch.Clear();
-    }
-
-    /// <summary>Goes with a batch of news sent with resending, and comes back when the other side has it.</summary>
-    public sealed record NewsMark(Session Owner, long Number)
-    {
-        public void Acknowledge() => Owner.Acknowledged(Number);
     }
 }

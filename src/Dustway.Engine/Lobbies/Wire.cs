@@ -25,7 +25,6 @@ sealed class Wire : IDisposable
         manager = new NetManager(listener, new Stamp())
         {
             UnsyncedEvents = true,
-            UnsyncedDeliveryEvent = true,
             AutoRecycle = true,
             UnconnectedMessagesEnabled = true,
             BroadcastReceiveEnabled = true,
@@ -49,7 +48,6 @@ sealed class Wire : IDisposable
             if (!Keep(new(Event.Message, data.GetRemainingBytes(), link, link)))
                 link.Disconnect();
         };
-        listener.DeliveryEvent += (_, mark) => (mark as Session.NewsMark)?.Acknowledge();
         listener.NetworkReceiveUnconnectedEvent += (from, data, _) =>
             Keep(new(Event.Stray, data.GetRemainingBytes(), from));
         listener.PeerDisconnectedEvent += (link, why) =>

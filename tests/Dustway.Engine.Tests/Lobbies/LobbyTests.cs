@@ -107,7 +107,7 @@ public sealed class LobbyTests : IDisposable
         using var b = Seal.NewKey();
         using var sender = new Seal(a, b.ExportSubjectPublicKeyInfo(), [1], knocked: true);
         using var receiver = new Seal(b, a.ExportSubjectPublicKeyInfo(), [1], knocked: false);
-        var message = sender.Close(Delivery.Reliable, "secret"u8);
+        var message = sender.Close((int)Delivery.Reliable, "secret"u8);
         byte[] changed = [.. message[..^1], (byte)~message[^1]];
 
         Assert.Null(receiver.Open(changed));

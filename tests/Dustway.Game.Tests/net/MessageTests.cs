@@ -247,6 +247,23 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void An_engine_that_stalled_at_the_host_stops_here_too()
+    {
+        var car = game.StartCar;
+        game.SetOff();
+        game.Player.GetOut(car.Node.ToWorld(new(-2, 1, 0)), forced: true);
+        game.Player.GetIn(car.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0));
+        game.Wait(1);
+        Assert.True(car.Engine!.running);
+        var key = Convert.ToHexString(BitConverter.GetBytes(car.Node.Get<tosaveitemscript>()!.idInSave));
+
+        Receive($"1d {Stranger} {key} 01 00 00000000");
+        game.Wait(2);
+
+        Assert.False(car.Engine.running, $"rpm {car.Engine.rpm}");
+    }
+
+    [Fact]
     public void An_engine_that_catches_once_the_key_is_back_is_told_once()
     {
         var car = game.StartCar;

@@ -20,10 +20,7 @@ public sealed class SharedWorldTests : IDisposable
         line.Dispose();
     }
 
-    [Fact(
-        Skip = "Fails about one run in six over the lossy line: now and then the car barely moves in the second drive "
-            + "(first gear, 1 to 3 km/h, handbrake off), or the guest has lost or misplaced the host's avatar in the first."
-    )]
+    [Fact]
     public void A_guest_is_given_the_hosts_world_and_the_two_handle_it_and_drive_through_it_together()
     {
         int car = ann.Ask(static game =>

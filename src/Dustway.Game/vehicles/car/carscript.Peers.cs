@@ -80,6 +80,8 @@ public sealed partial class carscript
         // The starter alone never turns it that fast: the engine has caught over there, whatever the dice say here.
         if (on && rpm > Engine.starterRpm)
             Engine.currentRandomStart = 0;
+        else if (!start && rpm <= Engine.shutdownRpm)
+            Engine.Stall();
     }
 
     public void UpdMultiSendAll()
@@ -95,19 +97,22 @@ public sealed partial class carscript
     void SendControls(float steering) =>
         sns.s.SCarFloats(carid, steering, currenthorn, ithrottle, ibrake, iclutch, bikeGas);
 
-    void SendIgnition()
+    void SendIgnition() => SendIgnition(Engine == null ? 0 : Engine.rpm);
+
+    void SendIgnition(float rpm)
     {
         if (Shared)
-            sns.s.SCarIgnition(carid, ignition, starting, Engine == null ? 0 : Engine.rpm);
+            sns.s.SCarIgnition(carid, ignition, starting, rpm);
     }
 
     /// <summary>
     /// The key sends the ignition only while it is held, so an engine that catches as the key comes back, or that
-    /// stalls later, is told once more: on catching with an rpm that no starter gives, and on stopping.
+    /// stalls later, is told once more: on catching with an rpm that no starter gives, and on stopping. The driver
+    /// tells it, and so does the host, whose copy of the engine moves the car whoever drives it.
     /// </summary>
     void TellCatchOrStall()
     {
-        if (Engine == null || !driving2)
+        if (Engine == null || !(driving2 || (Shared && mainscript.isServerOrNoMulti())))
         {
             toldCaught = false;
             return;
@@ -116,7 +121,8 @@ public sealed partial class carscript
         if (caught == toldCaught)
             return;
         toldCaught = caught;
-        SendIgnition();
+        // An engine that has just stopped may still be turning over: no revs at all say that it has stopped.
+        SendIgnition(caught ? Engine.rpm : 0);
     }
 
     void UpdMulti(bool pushed)

@@ -110,6 +110,10 @@ public sealed partial class enginescript : Component
 
     public float CalcTorque(float wrpm) => torqueCurve.At(wrpm);
 
+    /// <summary>Stops at once, fuel and all, as it has on another machine: else the fuel it was last given would
+    /// take it back over the revs at which it runs.</summary>
+    public void Stall() => (running, suppliedFuel, lastRunTime) = (false, 0, float.NegativeInfinity);
+
     protected override void OnStart()
     {
         startingPushForce = maxNm * 9;
