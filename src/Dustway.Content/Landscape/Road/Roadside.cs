@@ -67,7 +67,14 @@ public static class Roadside
                     post.ShowLevels((70, MarkerPost), (170, plain));
                     // A trigger, so that the post snaps off under a car instead of stopping it dead.
                     post.Layer = Layers.Zone;
-                    post.Add(new BoxCollider { Centre = new(0, 0.45f, 0), Size = new(0.2f, 0.9f, 0.16f), IsTrigger = true });
+                    post.Add(
+                        new BoxCollider
+                        {
+                            Centre = new(0, 0.45f, 0),
+                            Size = new(0.2f, 0.9f, 0.16f),
+                            IsTrigger = true,
+                        }
+                    );
                     post.Add(
                         new breakablescript
                         {
