@@ -7,6 +7,7 @@ namespace Dustway.Window.Tests;
 static partial class Desktop
 {
     const int ClientMessage = 33;
+    const int ZPixels = 2;
 
     /// <summary>Runs an xdotool command line, such as "key w" or "mousemove 10 20 click 1".</summary>
     public static bool Do(string command) => Run(command, out _);
@@ -37,6 +38,26 @@ static partial class Desktop
         XFlush(display);
         XCloseDisplay(display);
         return sent;
+    }
+
+    /// <summary>The colour that a process's window shows at a pixel, counted from its top left.</summary>
+    public static Colour ColourOf(int processId, int x, int y)
+    {
+        var display = XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        try
+        {
+            Assert.True(nint.TryParse(WindowOf(processId), out var window), "The process has no window.");
+            var image = XGetImage(display, window, x, y, 1, 1, ~0UL, ZPixels);
+            Assert.NotEqual(0, image);
+            ulong pixel = XGetPixel(image, 0, 0);
+            XDestroyImage(image);
+            return new((pixel >> 16 & 255) / 255f, (pixel >> 8 & 255) / 255f, (pixel & 255) / 255f);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
     }
 
     static bool Run(string command, out string output)
@@ -85,6 +106,24 @@ static partial class Desktop
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XGetImage(
+        nint display,
+        nint drawable,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        ulong planes,
+        int format
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial ulong XGetPixel(nint image, int x, int y);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyImage(nint image);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

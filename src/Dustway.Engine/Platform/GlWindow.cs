@@ -28,7 +28,10 @@ sealed unsafe class GlWindow
             throw new PlatformException($"{title} needs OpenGL 3.3, which this machine's graphics driver lacks.");
         }
         Gpu.Open(name => SDL_GL_GetProcAddress(name));
+        show = () => SDL_GL_SwapWindow(Window);
     }
+
+    readonly Action show;
 
     public SDL_Window* Window { get; }
     public SDL_GLContextState* Context { get; }
@@ -43,16 +46,30 @@ sealed unsafe class GlWindow
         SDL_GL_SwapWindow(current);
     }
 
-    /// <summary>Shows the main picture at once, for a host that takes no events from the window.</summary>
+    /// <summary>
+    /// Hands the main picture to the window, which shows it when the next frame begins. Until then the picture can still
+    /// be read from the window.
+    /// </summary>
+    public void PresentLater()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(Window, &width, &height);
+        Graphics.Present(0, width, height);
+        Graphics.ShowLater(width, height, show);
+    }
+
+    /// <summary>Shows the main picture, for a host that takes no events from the window.</summary>
     public void PresentUnattended()
     {
         SDL_PumpEvents();
         SDL_GL_SetSwapInterval(0);
-        Present(0, Window);
+        PresentLater();
     }
 
     public void Close()
     {
+        Graphics.ShowAtOnce();
         Gpu.Close();
         SDL_GL_DestroyContext(Context);
         SDL_Quit();

@@ -53,7 +53,14 @@ public sealed unsafe partial class WindowHost
         for (var display = 1; display < displayIds.Count; display++)
             if (Screen.Displays[display].Active)
                 Present(display, FurtherWindow(display));
-        Present(0, window);
+        if (furtherWindows.Count > 0)
+        {
+            // The context moves between the windows, so each is shown while it is current.
+            Graphics.ShowAtOnce();
+            Present(0, window);
+        }
+        else
+            drawing.PresentLater();
     }
 
     static DisplayMode Describe(SDL_DisplayMode* mode) =>

@@ -49,6 +49,8 @@ public sealed unsafe partial class WindowHost : Host
     /// <summary>Runs one frame that covers the time since the last, or as many seconds as are given.</summary>
     public void Step(float? seconds = null)
     {
+        // Shown before the devices are read, as soon as the last frame is over.
+        Graphics.ShowWaiting();
         if (seconds == null)
             KeepToFrameLimit();
         var now = Stopwatch.GetTimestamp();

@@ -9,6 +9,17 @@ public static class Graphics
     static readonly RenderTarget?[] Surfaces = new RenderTarget?[MostDisplays];
     static readonly List<Camera> InOrder = [];
 
+    /// <summary>The main display's window, while its picture may be finished straight in it rather than copied there.</summary>
+    static RenderTarget? window;
+
+    /// <summary>Shows the picture that waits in the window.</summary>
+    static Action? unshown;
+
+    /// <summary>The camera that draws the main display's picture last in this frame.</summary>
+    static Camera? finisher;
+    static bool finishedInWindow,
+        showsAtOnce;
+
     /// <summary>Whether there is a window to draw in.</summary>
     public static bool IsOpen => Gpu.IsOpen;
 
@@ -23,14 +34,15 @@ public static class Graphics
     public static Texture Capture()
     {
         var (width, height) = SizeOf(0);
-        return ((Gpu.IsOpen ? Surfaces[0] : null) ?? new RenderTarget(width, height)).Read();
+        var finished = finishedInWindow ? window : Surfaces[0];
+        return ((Gpu.IsOpen ? finished : null) ?? new RenderTarget(width, height)).Read();
     }
 
     /// <summary>Draws a picture over the whole of a target, through an image effect's material if one is given.</summary>
     public static void Blit(Texture picture, RenderTarget destination, Material? material = null)
     {
         material ??= Plain;
-        if (!Gpu.IsOpen || (material.Strength != null && material.GetFloat(material.Strength) == 0))
+        if (!Gpu.IsOpen || !Blits(material))
             return;
         destination.Begin();
         var program = material.Shader.Use();
@@ -38,6 +50,10 @@ public static class Graphics
         ImageEffects.Describe(program, picture);
         Flat.Cover();
     }
+
+    /// <summary>Whether <see cref="Blit"/> through a material draws anything: not while its strength is 0.</summary>
+    public static bool Blits(Material? material) =>
+        material == null || material.Strength == null || material.GetFloat(material.Strength) != 0;
 
     /// <summary>While the screens are drawn: blends some of a mesh's triangles over the picture.</summary>
     internal static void DrawFlat(
@@ -63,23 +79,27 @@ public static class Graphics
     {
         Quality.Reset();
         Atmosphere.Reset();
+        (window, unshown, finishedInWindow, showsAtOnce) = (null, null, false, false);
     }
 
     internal static void Draw()
     {
-        (DrawCalls, Triangles) = (0, 0);
+        ShowWaiting();
+        (DrawCalls, Triangles, finishedInWindow) = (0, 0, false);
         SortCameras();
         if (Gpu.IsOpen)
             BeginFrame();
+        finisher = Gpu.IsOpen ? FinisherOfMainDisplay() : null;
         foreach (var camera in InOrder)
             if (camera.Running)
                 camera.Render();
         InOrder.Clear();
+        finisher = null;
         for (int display = 0; Gpu.IsOpen && display < MostDisplays; display++)
         {
             if (SurfaceOf(display) is not { } surface)
                 continue;
-            surface.Begin();
+            (display == 0 && finishedInWindow ? window! : surface).Begin();
             Ui.Draw(display, surface.Width, surface.Height);
         }
     }
@@ -87,9 +107,44 @@ public static class Graphics
     /// <summary>Copies a display's picture to the window that is current, which has a size in pixels.</summary>
     internal static void Present(int display, int width, int height)
     {
+        if (display == 0 && finishedInWindow)
+            return;
         if (Surfaces[display] is { } surface)
             Gpu.Copy(surface.Resolved, surface.Whole, 0, new(0, 0, width, height));
     }
+
+    /// <summary>
+    /// The main display's window, of a size in pixels, is shown by the call given, but only when the next frame is
+    /// drawn: until then its picture can still be read. Meanwhile the next frame's picture may be finished straight
+    /// in the window, which saves copying it there.
+    /// </summary>
+    internal static void ShowLater(int width, int height, Action show)
+    {
+        if (window == null || (window.Width, window.Height) != (width, height))
+            window = new(width, height) { IsWindow = true };
+        (unshown, showsAtOnce) = (show, false);
+    }
+
+    /// <summary>Shows the picture that waits in the main display's window, if there is one.</summary>
+    internal static void ShowWaiting()
+    {
+        var show = unshown;
+        unshown = null;
+        show?.Invoke();
+    }
+
+    /// <summary>From now on each window is shown as soon as it is drawn, and the main display copied to its own.</summary>
+    internal static void ShowAtOnce()
+    {
+        ShowWaiting();
+        showsAtOnce = true;
+    }
+
+    /// <summary>Where a camera's last image effect may draw: in the window, when that finishes the main display.</summary>
+    internal static RenderTarget? FinalTarget(Camera camera, RenderTarget target, PixelArea area) =>
+        camera == finisher && target == Surfaces[0] && area == target.Whole ? window : null;
+
+    internal static void FinishedInWindow() => finishedInWindow = true;
 
     internal static (int Width, int Height) SizeOf(int display) =>
         display >= 0 && display < Screen.Displays.Count && Screen.Displays[display] is { Active: true } shown
@@ -142,6 +197,19 @@ public static class Graphics
             surface.Begin();
             Gpu.Clear(surface.Whole, whole: true, Colour.Black, clearDepth: true);
         }
+    }
+
+    // The window takes the picture only if it is drawn whole, once, and at the size of the window.
+    static Camera? FinisherOfMainDisplay()
+    {
+        if (window == null || showsAtOnce || SurfaceOf(0) is not { Samples: 1 } surface)
+            return null;
+        if ((window.Width, window.Height) != (surface.Width, surface.Height))
+            return null;
+        for (int i = InOrder.Count - 1; i >= 0; i--)
+            if (InOrder[i].Running && InOrder[i].Target == null && InOrder[i].Display == 0)
+                return InOrder[i];
+        return null;
     }
 
     static bool IsPaintedOver(int display)

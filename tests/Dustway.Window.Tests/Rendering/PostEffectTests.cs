@@ -43,6 +43,21 @@ public abstract class PostEffectTests : IDisposable
         AssertNear(new(0.8f, 0.4f, 0.2f), stage.At(Ahead));
     }
 
+    [DesktopFact]
+    public void The_window_shows_the_finished_picture_once_the_next_frame_begins()
+    {
+        Card(Ahead, new(0.8f, 0.4f, 0.2f));
+        volume.Profile = new(new Grading { Saturation = -100 });
+        var pixel = stage.Camera.ToScreen(Ahead);
+        // The first frames go to a window that is still taking its size.
+        var finished = stage.Picture(frames: 3)[(int)pixel.X, (int)pixel.Y];
+        AssertNear(Colour.Grey(0.497f), finished);
+
+        stage.Picture();
+
+        AssertNear(finished, Desktop.ColourOf(Environment.ProcessId, (int)pixel.X, Screen.Height - 1 - (int)pixel.Y));
+    }
+
     [Fact]
     public void Bloom_and_depth_of_field_spread_a_bright_card_unless_it_is_in_focus()
     {

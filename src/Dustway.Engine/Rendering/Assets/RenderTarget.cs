@@ -21,6 +21,9 @@ public sealed unsafe class RenderTarget : Texture
 
     public int Samples { get; }
 
+    /// <summary>Stands for a window's own picture, which is drawn into and read, but never sampled.</summary>
+    internal bool IsWindow { get; init; }
+
     internal bool HasDepth { get; init; } = true;
     internal GLEnum Format { get; init; } = GLEnum.Rgba8;
     internal PixelArea Whole => new(0, 0, Width, Height);
@@ -36,6 +39,8 @@ public sealed unsafe class RenderTarget : Texture
     {
         get
         {
+            if (IsWindow)
+                return 0;
             Make();
             if (unresolved)
                 Gpu.Copy(sampledFrame.Id, Whole, frame.Id, Whole, withDepth: true);
@@ -83,7 +88,11 @@ public sealed unsafe class RenderTarget : Texture
         Make();
         Uses++;
         unresolved = Samples > 1;
-        Gpu.GL.BindFramebuffer(GLEnum.Framebuffer, Samples > 1 ? sampledFrame.Id : frame.Id);
+        uint into =
+            IsWindow ? 0
+            : Samples > 1 ? sampledFrame.Id
+            : frame.Id;
+        Gpu.GL.BindFramebuffer(GLEnum.Framebuffer, into);
         Gpu.GL.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
@@ -121,7 +130,7 @@ public sealed unsafe class RenderTarget : Texture
 
     void Make()
     {
-        if (frame.Exists)
+        if (frame.Exists || IsWindow)
             return;
         var gl = Gpu.GL;
         uint current = (uint)gl.GetInteger(GLEnum.DrawFramebufferBinding);

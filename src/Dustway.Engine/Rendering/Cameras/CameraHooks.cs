@@ -21,6 +21,9 @@ public abstract partial class Component
     /// <summary>Beside a camera: may draw a new picture from its finished one with <see cref="Graphics.Blit"/>.</summary>
     protected virtual void OnImage(Texture picture, RenderTarget destination) { }
 
+    /// <summary>Beside a camera: whether <see cref="OnImage"/> will draw in this frame.</summary>
+    protected internal virtual bool DrawsImage => true;
+
     internal void Call(Hooks hook, Camera camera, Texture? picture = null, RenderTarget? destination = null)
     {
         try

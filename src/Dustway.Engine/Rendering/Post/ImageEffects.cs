@@ -32,15 +32,22 @@ static class ImageEffects
 
         int unused = other.Uses;
         var components = camera.Node.Components;
+        var final = Graphics.FinalTarget(camera, target, area);
+        int last = final == null ? -2 : LastDrawing(components, post);
         for (int i = -1; i < components.Count; i++)
         {
-            int uses = other.Uses;
+            var into = i == last ? final! : other;
+            int uses = into.Uses;
             if (i < 0 && post != null)
-                post.Apply(view, picture, other, target);
+                post.Apply(view, picture, into, target);
             else if (i >= 0 && components[i].Running && CameraHooks.Has(components[i], Hooks.Image))
-                components[i].Call(Hooks.Image, camera, picture, other);
-            if (other.Uses != uses)
+                components[i].Call(Hooks.Image, camera, picture, into);
+            if (into.Uses == uses)
+                continue;
+            if (into == other)
                 picture.SwapPictures(other);
+            else
+                Graphics.FinishedInWindow();
         }
         if (picture != target && other.Uses != unused)
         {
@@ -58,6 +65,15 @@ static class ImageEffects
         program.Set("uDepthRange", depthRange);
         if (depth != null)
             program.SetDepthMap(depth);
+    }
+
+    // Of the effects in order, the post layer being -1, the last that will draw; -2 when none will.
+    static int LastDrawing(List<Component> components, PostLayer? post)
+    {
+        for (int i = components.Count - 1; i >= 0; i--)
+            if (components[i].Running && CameraHooks.Has(components[i], Hooks.Image) && components[i].DrawsImage)
+                return i;
+        return post != null && post.Draws ? -1 : -2;
     }
 
     static Pair PairFor(PixelArea area)

@@ -42,6 +42,9 @@ public sealed class PostLayer : Component
 
     internal bool HasEffects => values != new PostValues();
 
+    /// <summary>Whether it draws a picture in this frame.</summary>
+    internal bool Draws => Temporal || HasEffects;
+
     /// <summary>Before the scene is drawn.</summary>
     internal void Prepare(ref View view)
     {
@@ -59,7 +62,7 @@ public sealed class PostLayer : Component
         if (Temporal)
             target.Jitter = (Jitters[Time.Frame % Jitters.Length] * JitterSpread, Time.Frame + 1);
         var smooth = Temporal ? passes.Smooth(picture, new(StationaryBlending, MotionBlending, Sharpness, 0)) : picture;
-        if (Temporal || HasEffects)
+        if (Draws)
             passes.Finish(smooth, destination, values, view);
     }
 

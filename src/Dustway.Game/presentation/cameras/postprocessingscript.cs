@@ -30,4 +30,6 @@ public sealed class postprocessingscript : Component
 
     protected override void OnImage(Texture picture, RenderTarget destination) =>
         Graphics.Blit(picture, destination, M);
+
+    protected override bool DrawsImage => Graphics.Blits(M);
 }
