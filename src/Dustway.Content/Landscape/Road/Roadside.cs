@@ -49,7 +49,7 @@ public static class Roadside
             .Painted(Palette.Chalk)
             .Painted(facet => facet.Centre.Y is > 0.58f and < 0.78f, Palette.Brick);
 
-    /// <summary>Breaks a post: metres a second times kilograms, a quarter of it. A car at a walk does, a runner not.</summary>
+    /// <summary>A quarter of metres a second times kilograms breaks a post: a car at a walk does, a runner not.</summary>
     const float PostStrength = 200;
 
     static Template Posts { get; } =
@@ -67,7 +67,14 @@ public static class Roadside
                     post.ShowLevels((70, MarkerPost), (170, plain));
                     // A trigger, so that the post snaps off under a car instead of stopping it dead.
                     post.Layer = Layers.Zone;
-                    post.Add(new BoxCollider { Centre = new(0, 0.45f, 0), Size = new(0.2f, 0.9f, 0.16f), IsTrigger = true });
+                    post.Add(
+                        new BoxCollider
+                        {
+                            Centre = new(0, 0.45f, 0),
+                            Size = new(0.2f, 0.9f, 0.16f),
+                            IsTrigger = true,
+                        }
+                    );
                     post.Add(
                         new breakablescript
                         {
