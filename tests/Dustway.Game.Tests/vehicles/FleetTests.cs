@@ -5,6 +5,28 @@ namespace Dustway.Game.Tests;
 
 public sealed class FleetTests
 {
+    [Fact]
+    public void A_look_at_the_ignition_key_offers_no_part_to_take_off()
+    {
+        using var game = Play.NewGame();
+        i[] cars = [i.car01full, i.car03full, i.car05full, i.car08cfull, i.car09fullS, i.car10full];
+        List<string> faults = [];
+        foreach (var (index, id) in cars.Index())
+        {
+            var car = game.Park(id, progress: 40 + 25 * index).car!;
+            game.SitIn(car);
+            var key = car.IgnitionHandPos!.Parent!;
+            foreach (var aside in (Vector3[])[Vector3.Zero, key.Right, -key.Right, key.Up, -key.Up])
+            {
+                game.LookAt(key.Position + aside * 0.02f).Step(2);
+                if (game.Player.BcanMount)
+                    faults.Add($"{id} {aside}");
+            }
+            game.GetOut();
+        }
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData(i.car01full, 70)]
     [InlineData(i.car02full, 70)]

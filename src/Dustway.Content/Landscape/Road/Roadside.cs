@@ -49,7 +49,7 @@ public static class Roadside
             .Painted(Palette.Chalk)
             .Painted(facet => facet.Centre.Y is > 0.58f and < 0.78f, Palette.Brick);
 
-    /// <summary>Breaks a post: metres a second times kilograms, a quarter of it. A car at a walk does, a runner not.</summary>
+    /// <summary>A quarter of metres a second times kilograms breaks a post: a car at a walk does, a runner not.</summary>
     const float PostStrength = 200;
 
     static Template Posts { get; } =

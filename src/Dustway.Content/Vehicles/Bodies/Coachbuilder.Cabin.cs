@@ -73,7 +73,8 @@ sealed partial class Coachbuilder
         Set(Spot.ThirdGauge, new(x + 0.475f, middle + 0.115f, Fascia - 0.06f), new(12, 16, 0));
         Set(Spot.WarningLamps, new(x + 0.12f, middle - 0.005f, Fascia - 0.004f));
         Set(Spot.Radio, new(0, middle + 0.018f, Fascia - 0.025f));
-        Set(Spot.Ignition, new(x + 0.17f, middle - 0.045f, Fascia - 0.002f));
+        // Clear of the warning lamps and gauges, so that a look at the key finds the key and not a part to take off.
+        Set(Spot.Ignition, new(x + 0.19f, middle - 0.07f, Fascia - 0.002f));
         Set(Spot.LightSwitch, new(x - 0.19f, middle - 0.03f, Fascia - 0.002f));
         Set(Spot.Pedals, new(x + 0.04f, floor + 0.32f, Fascia + 0.14f));
         Set(Spot.GearLever, new(x + 0.34f, Hip.Y - 0.1f, Hip.Z + 0.47f));

@@ -61,6 +61,9 @@ public sealed partial class carscript
 
     gearstickScript? GearStick => Engine == null ? null : Engine.gearstick;
 
+    /// <summary>The number of neutral, or none that <see cref="HasGear"/> knows where a gearbox has none.</summary>
+    int Neutral => Array.FindIndex(gears, static entry => entry.ratio == 0) - 1;
+
     public bool HasGear(int number) => number >= -1 && number <= gears.Length - 2;
 
     public bool IsAutoShift() => (forceAutomaticTransmission || Settings.BAutoShift) && !Settings.BForceManual;
@@ -160,7 +163,7 @@ public sealed partial class carscript
             ShiftTo(StrongestGear(Engine, pressedForward), tryanyway: false, multi: false);
         }
         else if (CurrentGear.ratio != 0 && !pressedForward)
-            ShiftTo(Array.FindIndex(gears, static entry => entry.ratio == 0) - 1, tryanyway: false, multi: false);
+            ShiftTo(Neutral, tryanyway: false, multi: false);
 
         if (ibrake > 0 && ithrottle > 0)
             iclutch = Math.Max(iclutch, ibrake);
@@ -177,7 +180,7 @@ public sealed partial class carscript
     public void PedalsLeft()
     {
         if (IsAutoShift() && CurrentGear.ratio != 0)
-            ShiftTo(Array.FindIndex(gears, static entry => entry.ratio == 0) - 1, tryanyway: false, multi: false);
+            ShiftTo(Neutral, tryanyway: false, multi: false);
     }
 
     /// <summary>In reverse, and when about to reverse, the brake drives and the throttle brakes.</summary>
