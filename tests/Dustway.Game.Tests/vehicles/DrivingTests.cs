@@ -137,6 +137,33 @@ public sealed class DrivingTests
         Assert.InRange(car.speed, 15, 50);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Full_lock_on_the_sand_at_40_neither_rolls_the_car_nor_opens_its_door_or_bonnet(float framesASecond)
+    {
+        using var game = Play.NewGame(seed: 31337, prepare: game => game.FrameSeconds = 1 / framesASecond);
+        var car = game.StartCar;
+        var (door, bonnet) = (game.DriversDoor(car), Panel(car, defFallOffChance.hood));
+        game.SetOff().Hold(IN.gas);
+        for (float until = Time.Now + 10; Time.Now < until && car.speed < 40; )
+            game.Step();
+        Assert.InRange(car.speed, 38, 50);
+
+        float lowest = 1;
+        game.Hold(IN.steerleft);
+        for (float until = Time.Now + 8; Time.Now < until; game.Step())
+            lowest = Math.Min(lowest, car.Node.Up.Y);
+        Assert.True(lowest > 0.85f, $"leant to {Maths.Degrees(MathF.Acos(lowest)):0} degrees");
+        Assert.Equal(0, door.GetValue(false));
+        Assert.Equal(0, bonnet.GetValue(false));
+        Assert.Empty(game.Errors);
+    }
+
+    static usablescript Panel(carscript car, defFallOffChance kind) =>
+        car.Node.AllBelow<partscript>().First(part => part.fallOffCategory == kind).p.usable!;
+
     [Fact]
     public void The_handbrake_holds_on_a_slope_and_locks_the_wheels_at_speed()
     {
