@@ -60,8 +60,8 @@ public sealed class Mesh : Asset
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     /// <summary>
-    /// For a mesh made only to be drawn: once it is on the graphics card, its vertices are let go, and reading them
-    /// after that is an error. Its counts, parts and bounds stay.
+    /// For a mesh made only to be drawn: once it is on the graphics card, or freed, its vertices are let go, and
+    /// reading them after that is an error. Its counts, parts and bounds stay.
     /// </summary>
     public bool DrawnOnly { get; init; }
 
