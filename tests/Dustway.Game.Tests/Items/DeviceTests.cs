@@ -176,13 +176,24 @@ public class DeviceTests
     }
 
     [Fact]
-    public void Binoculars_held_to_the_eyes_zoom_with_the_wheel_between_their_limits()
+    public void Binoculars_held_to_the_eyes_zoom_with_the_wheel_between_their_limits_and_mask_the_view()
     {
         using var game = Play.NewGame();
         var binoculars = game.TakeInHand(Id.binoculars);
         var lenses = binoculars.P!.tavcso!;
+        bool Masked() =>
+            Scene
+                .All<PostVolume>()
+                .Any(volume =>
+                    volume.Enabled
+                    && volume.Node.ActiveInScene
+                    && volume.Profile == lenses.tavcsoProfile
+                    && volume.Profile.Get<Vignette>()?.Mask != null
+                );
+        Assert.False(Masked());
         game.Hold(inputscript.IN.lmb);
         game.Wait(0.5f);
+        Assert.True(Masked());
         float before = lenses.currentFov;
         float Scroll(float notches)
         {
@@ -199,7 +210,9 @@ public class DeviceTests
             most = Scroll(40),
             least = Scroll(-40);
         game.LetGo(inputscript.IN.lmb);
+        game.Wait(0.5f);
 
+        Assert.False(Masked());
         Assert.NotEqual(one, other);
         Assert.InRange(before, lenses.minfov, lenses.maxfov);
         Assert.Equal((lenses.minfov, lenses.maxfov), (Math.Min(most, least), Math.Max(most, least)));

@@ -155,4 +155,51 @@ public class PouringTests
         Assert.False(hose.T1.isAttached && hose.T2.isAttached);
         Assert.Empty(game.Errors);
     }
+
+    [Theory]
+    [InlineData(Id.gascan, 0)]
+    [InlineData(Id.gascan, 90)]
+    [InlineData(Id.gascan, -90)]
+    [InlineData(Id.oilcan, 0)]
+    [InlineData(Id.oilcan, 90)]
+    [InlineData(Id.oilcan, -90)]
+    public void A_cap_can_be_pointed_at_from_above_however_its_can_lies(Id can, float roll)
+    {
+        using var game = Play.NewGame();
+        var item = game.Spawn(can, game.Player.Node.Position + game.Player.Node.Forward * 3 + Vector3.Up);
+        var body = item.Node.Get<Body>()!;
+        body.Kinematic = true;
+        item.Node.Rotation = Quaternion.Euler(0, 0, roll);
+        game.Step();
+        var cap = item.tanks[0].TC[0];
+        // Beside the can and over it, looking down across the way the cap faces, as one does at a can on the ground.
+        var away = cap.Node.Forward.WithY(0);
+        var across = Vector3.Cross(Vector3.Up, away.Length() > 0.1f ? Vector3.Normalize(away) : Vector3.Forward);
+        game.GoTo(cap.Node.Position + across * 0.7f);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            game.LookAt(cap.Node.Position);
+            game.Step();
+        }
+
+        Assert.Same(cap, game.Player.lookedCap);
+    }
+
+    [Theory(Skip = "Walking into a loose can still tips it over: the player's body drives on through it.")]
+    [InlineData(Id.gascan)]
+    [InlineData(Id.oilcan)]
+    public void A_can_at_the_house_stands_upright_and_is_not_knocked_over_by_walking_into_it(Id kind)
+    {
+        using var game = Play.NewGame();
+        var can = game.ItemsOf(kind).MinBy(item => game.DistanceTo(item.Node.Position))!;
+        game.Wait(2);
+        Assert.True(can.Node.Up.Y > 0.99f);
+        var ahead = Vector3.Normalize((can.Node.Position - game.Player.Node.Position).WithY(0));
+        game.GoTo(can.Node.Position - ahead * 2.5f);
+
+        game.WalkTo(can.Node.Position + ahead * 0.3f, within: 0.3f);
+        game.Wait(2);
+
+        Assert.True(can.Node.Up.Y > 0.9f, $"it lies at {can.Node.Up}");
+    }
 }

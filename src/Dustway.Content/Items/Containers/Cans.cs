@@ -32,7 +32,11 @@ static class Cans
             + handle.At(-0.045f, 0, 0).Repeated(3, new(0.045f, 0, 0))
             + Rod(neck - facing * 0.06f, neck - facing * 0.012f, 0.03f, 8);
         item.Wears(Wear.Bodywork, can.Painted(Colour.White, Coachwork.BodyPaint))
-            .Solid(Box(0.16f, 0.44f, 0.34f).At(0, -0.01f, 0))
+            // The corner under the neck is left out, so that the cap's ball stands clear of the can however it lies.
+            .Solid(
+                Box(0.16f, 0.35f, 0.34f).At(0, -0.055f, 0).Solid()
+                    + Box(0.16f, 0.09f, 0.25f).At(0, 0.165f, -0.045f).Solid()
+            )
             .Knocks(Substance.Tin)
             .Presented(new(0, -20, 0));
         item.Root.Tank(20)
@@ -53,7 +57,9 @@ static class Cans
             Slab(Rectangle(0.11f, 0.19f, 0.02f, 1), 0.245f).Painted(Mustard, Surfaces.Paint)
             + (rim.At(0, -0.12f, 0) + rim.At(0, 0.12f, 0) + handle).Painted(Steel, Surfaces.Metal)
             + label.Around(2);
-        item.Shape(can).Knocks(Substance.Tin).Presented(new(0, -35, 0));
+        // The body and the handle, but not the space around the cap, which has to be found from every side.
+        var solid = Box(0.114f, 0.25f, 0.194f).Solid() + Box(0.02f, 0.036f, 0.097f).At(0, 0.143f, -0.0275f).Solid();
+        item.Shape(can + solid.Unseen()).Knocks(Substance.Tin).Presented(new(0, -35, 0));
         item.Root.Tank(5).Found(0.2f, 1, 5, (fluidenum.oil, 1)).Cap(new(0, 0.138f, 0.058f), 0.045f, Cherry, bore: 1.6f);
     }
 

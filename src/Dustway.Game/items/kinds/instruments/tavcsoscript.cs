@@ -29,6 +29,10 @@ public sealed class tavcsoscript : Component
     /// <summary>Frames for which the player still counts as looking through them.</summary>
     public int V;
 
+    /// <summary>Lays the profile over the player's picture while they are looked through.</summary>
+    [NotCopied]
+    PostVolume look = null!;
+
     public void Focusing(float pf2) => focusDistance += focusDistanceSens * pf2;
 
     protected override void OnCreate()
@@ -37,12 +41,16 @@ public sealed class tavcsoscript : Component
         lens.Texture = CamR.Target = Node.Own(defRt.Copy());
         lens.Set("_EmissionMap", lens.Texture);
         R.DressAll(lens);
+        var found = Node.Get<PostVolume>();
+        look = found != null ? found : Node.Add(new PostVolume { Profile = tavcsoProfile, Priority = 3 });
+        look.Enabled = false;
     }
 
     protected override void OnFrame()
     {
         bool inUse = mainscript.M.crsrLocked && V >= 1;
         CamR.Node.Active = mainscript.M.crsrLocked && !inUse;
+        look.Enabled = inUse;
         if (!inUse)
             return;
         V--;
