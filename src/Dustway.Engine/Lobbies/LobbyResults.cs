@@ -27,7 +27,11 @@ public enum EnterResponse
 /// <summary>What a packet's sender asks of its delivery.</summary>
 public enum Delivery
 {
-    /// <summary>May be lost, but is never duplicated nor delivered after a newer one.</summary>
+    /// <summary>
+    /// May be lost, but is never duplicated nor delivered after a newer one. What one frame sends to a peer in more
+    /// than one datagram is resent until it arrives instead, and a part of it that was resent may come after what
+    /// later frames sent.
+    /// </summary>
     Unreliable,
 
     /// <summary>As <see cref="Unreliable"/>, and dropped rather than queued.</summary>
