@@ -14,7 +14,7 @@ public sealed class CargoTests : IDisposable
         /// <summary>Pushed at the middle of the right rear wheel.</summary>
         RearWheel,
 
-        /// <summary>Pouring into the filler while the hands sink to the wheel.</summary>
+        /// <summary>Pouring into the filler while the hands sink to the wheel nearest it.</summary>
         Filler,
     }
 
@@ -22,18 +22,30 @@ public sealed class CargoTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// Not yet held to it: the pickup's filler is out of the hands' reach from the ground, and its rear wheels stand under
+    /// the load bed, past the cab, where no arch fillers are built; the little two-stroke's boot is too small for the big
+    /// can as it is held.
+    /// </summary>
+    static readonly (i, Where)[] Unmended =
+    [
+        (i.car09Pfull, Where.Filler),
+        (i.car09Pfull, Where.RearWheel),
+        (i.car03full, Where.Boot),
+    ];
+
+    public static TheoryData<i, Where> StartCarsEverywhere()
+    {
+        var data = new TheoryData<i, Where>();
+        foreach (var car in ShellTests.StartCars)
+        foreach (var where in Enum.GetValues<Where>())
+            if (!Unmended.Contains((car, where)))
+                data.Add(car, where);
+        return data;
+    }
+
     [Theory]
-    [InlineData(i.car01full, Where.Boot)]
-    [InlineData(i.car01full, Where.RearWheel)]
-    [InlineData(i.car01full, Where.Filler)]
-    [InlineData(i.car02kfull, Where.Boot)]
-    [InlineData(i.car02kfull, Where.RearWheel)]
-    [InlineData(i.car06full, Where.Boot)]
-    [InlineData(i.car06full, Where.Filler)]
-    [InlineData(i.car09full, Where.Boot)]
-    [InlineData(i.car09full, Where.RearWheel)]
-    [InlineData(i.car06pfull, Where.Boot)]
-    [InlineData(i.car06pfull, Where.Filler)]
+    [MemberData(nameof(StartCarsEverywhere))]
     public void A_can_held_against_a_vehicle_stays_out_of_its_body_and_is_let_go_where_it_can_be_found(
         i id,
         Where where
@@ -43,19 +55,27 @@ public sealed class CargoTests : IDisposable
         var car = vehicle.Node;
         var can = game.Spawn(i.gascan, car.Position + car.Right * 3 + Vector3.Up * 0.3f);
         game.Wait(1);
-        var hub = car.AllBelow<wheelgraphicsscript>()
-            .Select(wheel => wheel.Node)
-            .Where(wheel => car.ToLocal(wheel.Position).X > 0)
-            .MinBy(wheel => car.ToLocal(wheel.Position).Z)!;
-        float outside = car.ToLocal(hub.Position).X + 0.1f;
-        bool Outside() => car.ToLocal(can.Node.Position).X > outside;
+        foreach (var lid in car.AllBelow<usablescript>().Where(control => control.Node.Name == "Leaf"))
+            lid.Refresh(1, 0, lid.minY + lid.maxY);
+        var tank = vehicle.car!.Tank!;
+        var cap = car.AllBelow<tankcapscript>().First(opening => opening.Tank == tank);
+        var wheels = car.AllBelow<wheelgraphicsscript>().Select(wheel => wheel.Node).ToList();
+        var hub =
+            where == Where.Filler
+                ? wheels.MinBy(wheel => Vector3.Distance(wheel.Position, cap.Node.Position))!
+                : wheels
+                    .Where(wheel => car.ToLocal(wheel.Position).X > 0)
+                    .MinBy(wheel => car.ToLocal(wheel.Position).Z)!;
+        var side = MathF.Sign(car.ToLocal(hub.Position).X);
+        float outside = side * car.ToLocal(hub.Position).X + 0.1f;
+        bool Outside() => side * car.ToLocal(can.Node.Position).X > outside;
 
         if (where == Where.Boot)
         {
-            foreach (var lid in car.AllBelow<usablescript>().Where(control => control.Node.Name == "Leaf"))
-                lid.Refresh(1, 0, lid.minY + lid.maxY);
             var (boot, zone) = Boot(car);
-            game.Carry(can).StandAt((boot - car.Forward * 1.5f).WithY(car.Position.Y)).LookAt(boot);
+            // From behind the car, or from before it where the boot is at the front.
+            var outward = car.ToLocal(boot).Z > 0 ? car.Forward : -car.Forward;
+            game.Carry(can).StandAt((boot + outward * 1.5f).WithY(car.Position.Y)).LookAt(boot);
             Push(boot, 1.5f);
             game.Drop().Wait(3);
             Assert.True(
@@ -65,14 +85,15 @@ public sealed class CargoTests : IDisposable
         }
         else
         {
-            var tank = vehicle.car!.Tank!;
-            var cap = car.AllBelow<tankcapscript>().First(opening => opening.Tank == tank);
-            if (cap.valve == 0)
+            if (where == Where.Filler && cap.valve == 0)
                 game.Approach(cap).Tap(IN.use);
-            if (can.tankcapscripts[0].valve == 0)
+            if (where == Where.Filler && can.tankcapscripts[0].valve == 0)
                 game.Approach(can.tankcapscripts[0]).Tap(IN.use);
             can.tanks[0].F.fluids = [new(mainscript.fluidenum.gas, 10)];
-            Assert.True(cap.valve > 0 && can.tankcapscripts[0].valve > 0, "The caps are open.");
+            Assert.True(
+                where != Where.Filler || cap.valve > 0 && can.tankcapscripts[0].valve > 0,
+                "The caps are open."
+            );
             float before = tank.F.GetAmount();
             game.Carry(can);
             if (where == Where.Filler)

@@ -129,14 +129,20 @@ sealed partial class Coachbuilder
             var (opening, reach) = (line[2..4], Columns(Inner)[^2]);
             roof = Strip(line[..3], Fittings.Headlining) + Strip(line[3..], Fittings.Headlining);
             roof += Strip(opening, Fittings.Headlining, columns: [reach, Inner]).Mirrored();
+            roof += Cover(opening[0], opening[1], (Inner - reach) / 2).At((Inner + reach) / 2, 0, 0).Mirrored();
             var hatch = Strip(opening, Palette.Charcoal, columns: Columns(Inner)[1..^1]).Lined(Palette.Charcoal);
             Hang(Piece.Sunroof, hatch.Solid().At(0, 0.012f, 0), new(0, opening[0].Y, opening[0].X), new(28, 0, 0));
         }
         if (plan.RoofColour is { } colour)
             roof = roof.Painted(facet => facet.Surface == Coachwork.BodyPaint, colour, Surfaces.Paint);
+        // The rounded edges over the windscreen and the rear window are covered too, or a look slips past them inside.
         shell +=
             roof
+            + Cover(line[0], line[1])
+            + Cover(line[1], line[2])
             + Cover(line[plan.Sunroof ? 3 : 2], line[^3])
+            + Cover(line[^3], line[^2])
+            + Cover(line[^2], line[^1])
             + (plan.RoofRack ? RoofRack(line[2].X - 0.15f, line[^3].X + 0.1f) : Shape.None);
         Mark(Spot.CabinLamp, new(0, plan.Roof - Skin, MathF.Max(Hip.Z - 0.3f, RoofCorner + 0.2f)));
     }

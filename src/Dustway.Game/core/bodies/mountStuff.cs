@@ -121,6 +121,13 @@ public sealed class mountStuff : Component
         return true;
     }
 
+    /// <summary>One of its lids or the parts that close it stands open, or is gone.</summary>
+    public bool IsOpen() =>
+        slot.Any(closure =>
+            closure != null
+            && (closure.part == null || (closure.part.p.usable != null && closure.part.p.usable.GetValue() > Ajar))
+        ) || susable.Any(lid => lid.GetValue() > Ajar);
+
     public void Scan()
     {
         (lastcols, cols) = (cols, lastcols);

@@ -9,6 +9,11 @@ public sealed partial class fpscontroller
     /// <summary>Of the blow that breaks a fragile held thing: the hand never moves it faster, so that sweeping or pressing it against a wall cannot smash it.</summary>
     const float FragileCare = 0.8f;
 
+    /// <summary>What an item let go into a boot must not be put inside of.</summary>
+    const int LandingMask = Layers.SolidMask | 1 << Layers.WheelWell;
+
+    readonly List<Collider> landingHits = [];
+
     /// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
     public Node TpickedUpPos,
         TpickedUpParent,
@@ -81,8 +86,71 @@ public sealed partial class fpscontroller
         if (throwForce > minThrowForce)
             item.Drop(Th.Forward * (throwForce * throwForceM * MathF.Min(item.mass.Mass() / LightestThrow, 1)));
         else
+        {
             item.Drop(false);
+            if (!isDestroyed)
+                LandInStorage(item);
+        }
         throwForce = 0;
+    }
+
+    /// <summary>
+    /// An item let go while the hands reach into an open boot or load space, but held back by its lip, is put where the
+    /// hands are, as a player lifting it over the lip would: pressed against the lip it would otherwise fall outside.
+    /// </summary>
+    void LandInStorage(pickupable item)
+    {
+        var reach = TpickedUpParent.Position;
+        var zone = M.physicsLocks1.Find(Holds);
+        if (zone == null || Inside(zone, item.Node.Position) || item.RB == null)
+            return;
+        // The boxes round its solid shapes, a little more than they fill, must find room there, or a hand higher.
+        var shapes = item.Node.AllBelow<Collider>().Where(shape => shape.Enabled && !shape.IsTrigger).ToList();
+        if (shapes.Count == 0)
+            return;
+        for (var lift = 0f; lift <= 0.2f; lift += 0.05f)
+        {
+            var place = reach + Vector3.Up * lift;
+            if (Inside(zone, place) && HasRoom(shapes, place - item.Node.Position, item.RB))
+            {
+                item.Node.Position = place;
+                (item.RB.Velocity, item.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+                return;
+            }
+        }
+
+        bool Holds(mountStuff? found) =>
+            found != null
+            && found.sType is mountStuff.storageType.trunk or mountStuff.storageType.passengerRoom
+            && found.IsOpen()
+            && Inside(found, reach);
+    }
+
+    bool HasRoom(List<Collider> shapes, Vector3 step, Body own)
+    {
+        foreach (var shape in shapes)
+        {
+            landingHits.Clear();
+            var bounds = shape.Bounds;
+            Physics.OverlapBox(
+                bounds.Centre + step,
+                bounds.Size / 2,
+                Quaternion.Identity,
+                landingHits,
+                LandingMask,
+                triggers: false
+            );
+            if (landingHits.Any(other => other.Body != own))
+                return false;
+        }
+        return true;
+    }
+
+    static bool Inside(mountStuff zone, Vector3 point)
+    {
+        var local = zone.col.Node.ToLocal(point) - zone.col.Centre;
+        var half = zone.col.Size / 2;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y && MathF.Abs(local.Z) <= half.Z;
     }
 
     /// <summary>Offers to mount the held part in that slot. True when the key came and it did.</summary>
