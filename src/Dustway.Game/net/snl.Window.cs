@@ -25,8 +25,6 @@ public sealed partial class snl
 
     bool FieldTakesText => IF_Chat.Editing || IF_LobbyName.Editing || IF_MaxPlayers.Editing || IF_Password.Editing;
 
-    static bool TypingAnywhere => Ui.Selected is TextField || (inputscript.i != null && inputscript.i.usingComputer);
-
     protected override void OnStart()
     {
         foreach (
@@ -44,7 +42,7 @@ public sealed partial class snl
             windowFocused = false;
             return;
         }
-        if (Input.Pressed(Key.T) && !FieldTakesText && !TypingAnywhere)
+        if (Input.Pressed(Key.T) && !FieldTakesText && !inputscript.Typing)
             ToggleByKey();
         if (Input.ButtonPressed("Cancel") || !mainOpen)
             PressedHide();

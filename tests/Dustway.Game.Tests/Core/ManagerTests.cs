@@ -155,4 +155,18 @@ public class ManagerTests
         Assert.InRange(game.Player.Node.Position.Y - height, 48, 53);
         Assert.Contains("km/h", manager.menu.TCoord.Text);
     }
+
+    [Fact]
+    public void The_developer_keys_rest_while_the_player_types_on_a_computer()
+    {
+        using var game = Play.NewGame();
+        game.Manager.menu.TBabfozelek.On = true;
+        inputscript.i.usingComputer = true;
+        game.Tap(Key.CapsLock);
+        Assert.False(game.Manager.fly);
+
+        inputscript.i.usingComputer = false;
+        game.Tap(Key.CapsLock);
+        Assert.True(game.Manager.fly);
+    }
 }

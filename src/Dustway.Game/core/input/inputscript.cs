@@ -23,6 +23,9 @@ public sealed partial class inputscript : Component
     public bool usingComputer;
     public bool disableOneFrame;
 
+    /// <summary>Keys go to a text field or a computer, so that no key means its action or shortcut.</summary>
+    public static bool Typing => Ui.Selected is TextField || (i != null && i.usingComputer);
+
     static carscript? DrivenCar => mainscript.M != null && mainscript.M.player != null ? mainscript.M.player.Car : null;
 
     protected override void OnCreate() => i = this;

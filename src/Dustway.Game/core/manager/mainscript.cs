@@ -83,7 +83,7 @@ public sealed partial class mainscript : Component
         if (abandoned)
             return;
         rizseshusi = menu.Kaposztaleves != null && menu.TBabfozelek.On;
-        if (rizseshusi)
+        if (rizseshusi && !inputscript.Typing)
             DeveloperKeys();
         LimitFrameRate();
         if (Settings.BReflection)
