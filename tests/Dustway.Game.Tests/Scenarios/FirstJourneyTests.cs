@@ -25,6 +25,7 @@ public class FirstJourneyTests
             seed: 90210,
             prepare: game =>
             {
+                game.Step();
                 game.WaitUntil(() => mainscript.M is { started: true } manager && !manager.menu.GLoadText.Active);
                 var car = game.StartCar.Node;
                 float shown = car.Position.Y;

@@ -31,15 +31,16 @@ public sealed class TerrainManager : Component
 
     protected override void OnCreate() => staticReference = this;
 
-    /// <summary>The ground is placed, and what stood above it has had a moment to come to rest on it.</summary>
-    public bool Settled => Grounded && Time.Now - groundedAt >= SettleSeconds;
+    /// <summary>The ground is placed, and what stood above it has had a moment to come to rest on it. The moment is
+    /// counted in real time, so that a pause does not hold the cover up over the pause menu.</summary>
+    public bool Settled => Grounded && Time.RealNow - groundedAt >= SettleSeconds;
 
     protected override void OnStep()
     {
         if (Grounded)
             return;
         Physics.Automatic = Grounded = !settings.GenerateTerrain || (settings.started && !wait && GroundIsPlaced());
-        groundedAt = Time.Now;
+        groundedAt = Time.RealNow;
     }
 
     protected override void OnDestroy() => Physics.Automatic = true;
