@@ -26,8 +26,8 @@ public sealed class SceneryColliderTests
             var near = thing.AllBelow<MeshRenderer>().FirstOrDefault();
             if (solids.Count > 0 && near != null && near.Mesh is { } mesh)
             {
-                var reach = mesh.Positions
-                    .Where(point => point.Y is > Sills and < Roof)
+                var reach = mesh
+                    .Positions.Where(point => point.Y is > Sills and < Roof)
                     .Select(point => thing.ToWorld(point))
                     .Select(point => solids.Min(one => Vector3.Distance(one.ClosestPoint(point), point)))
                     .DefaultIfEmpty()
