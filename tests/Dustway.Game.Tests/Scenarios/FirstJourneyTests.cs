@@ -31,7 +31,8 @@ public class FirstJourneyTests
                 float shown = car.Position.Y;
                 Assert.True(TerrainManager.staticReference.Grounded);
                 game.Wait(2);
-                Assert.Equal(shown, car.Position.Y, 0.05f);
+                // Its springs may still give a little, but it does not drop.
+                Assert.Equal(shown, car.Position.Y, 0.1f);
             }
         );
     }

@@ -78,7 +78,6 @@ public sealed partial class Play : HeadlessHost
             && Player.loadedmove
             && TerrainManager.staticReference.Settled
         );
-        Wait(0.5f);
         return this;
     }
 

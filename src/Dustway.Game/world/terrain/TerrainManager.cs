@@ -5,7 +5,7 @@ public sealed class TerrainManager : Component
 {
     /// <summary>Metres after which every pattern on the ground repeats.</summary>
     const double PatternRepeat = 8192;
-    const float SettleSeconds = 1;
+    const float SettleSeconds = 0.5f;
 
     public static TerrainManager staticReference;
 
