@@ -17,6 +17,26 @@ public class FirstJourneyTests
         void KeepThePeace(string _) => (game.Manager.AIDisable, game.Manager.sandStormSpawn.Enabled) = (true, false);
     }
 
+    /// <summary>The cover lifts on a world that moves, so that the start car is seen standing, not hanging.</summary>
+    [Fact]
+    public void The_loading_cover_lifts_only_once_the_start_car_stands_on_the_ground()
+    {
+        using var game = Play.NewGame(
+            seed: 90210,
+            prepare: game =>
+            {
+                game.Step();
+                game.WaitUntil(() => mainscript.M is { started: true } manager && !manager.menu.GLoadText.Active);
+                var car = game.StartCar.Node;
+                float shown = car.Position.Y;
+                Assert.True(TerrainManager.staticReference.Grounded);
+                game.Wait(2);
+                // Its springs may still give a little, but it does not drop.
+                Assert.Equal(shown, car.Position.Y, 0.1f);
+            }
+        );
+    }
+
     /// <summary>Each also at another seed, and at one of the frame rates that machines have.</summary>
     [Theory]
     [MemberData(nameof(StartCars))]

@@ -127,7 +127,9 @@ public sealed class HudTests
     [Fact]
     public void The_screenshot_key_writes_a_depth_picture_and_a_plain_one()
     {
-        using var game = Play.NewGame(prepare: _ => Platform.Now = new(2024, 3, 3, 14, 5, 9));
+        using var game = Play.NewGame(prepare: _ => Platform.Now = new(2024, 3, 3, 14, 5, 0));
+        // Loading takes a few seconds of the clock, and the picture is named for when the key went down.
+        int second = Platform.Now.Second;
         game.Tap(Key.F5);
         game.Step(4);
 
@@ -135,7 +137,8 @@ public sealed class HudTests
             .GetFiles(pathscript.path() + "/Screenshots")
             .Select(Path.GetFileName)
             .Order(StringComparer.Ordinal);
-        Assert.Equal(["DWYscrnsht_2024-03-03_1405_09.png", "DWYscrnsht_2024-03-03_1405_09_depth.png"], files);
+        string stamp = $"DWYscrnsht_2024-03-03_1405_{second:00}";
+        Assert.Equal([$"{stamp}.png", $"{stamp}_depth.png"], files);
         Assert.False(game.Player.depthscreenshot.ps!.Enabled);
     }
 }

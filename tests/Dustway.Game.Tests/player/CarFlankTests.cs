@@ -16,7 +16,12 @@ public sealed class CarFlankTests : IDisposable
     public void Walking_into_a_cars_side_stops_at_it_at_low_and_uneven_frame_rates()
     {
         var car = game.StartCar;
-        float[][] frameTimes = [[1 / 20f], [1 / 6f], [0.05f, 0.25f, 0.1f, 0.4f]];
+        float[][] frameTimes =
+        [
+            [1 / 20f],
+            [1 / 6f],
+            [0.05f, 0.25f, 0.1f, 0.4f],
+        ];
         foreach (var (times, side) in frameTimes.Zip([1, -1, 1]))
         {
             game.FrameSeconds = 1 / 60f;

@@ -164,6 +164,28 @@ public sealed class DrivingTests
     static usablescript Panel(carscript car, defFallOffChance kind) =>
         car.Node.AllBelow<partscript>().First(part => part.fallOffCategory == kind).p.usable!;
 
+    /// <summary>A short tap of a key at motorway speed nudges the car by a degree or two, and a long frame, which holds
+    /// the key for all of it, does not make the nudge a swerve.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_tap_of_the_steering_key_at_100_kmh_turns_the_car_a_little(float framesASecond)
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        game.FrameSeconds = 1 / framesASecond;
+        game.OnTheFlat(car, kmh: 100);
+        float before = Heading();
+        game.Tap(IN.steerleft, 0.15f).Wait(2);
+        float turned = Math.Abs(Heading() - before);
+        Assert.InRange(turned, 0.3f, 3);
+
+        float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * 180 / MathF.PI;
+    }
+
     [Fact]
     public void The_handbrake_holds_on_a_slope_and_locks_the_wheels_at_speed()
     {

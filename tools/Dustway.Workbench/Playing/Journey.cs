@@ -172,6 +172,9 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         PutAside();
     }
 
+    /// <summary>How far off the plumb line an offset lies.</summary>
+    static Vector3 Aside(Vector3 offset) => offset with { Y = 0 };
+
     /// <summary>Puts what is in the hands down somewhere out of the way.</summary>
     void PutAside() => game.StandAt(Car.Node.Position - Car.Node.Forward * 5).Drop().Wait(1);
 
@@ -282,7 +285,12 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         var filled = sober.FindAll(found => Litres(found.tanks[0], fluidenum.water) >= 0.1f);
         var cup = OrElse(filled.Count > 0 ? filled : sober.Where(found => found.id == (int)Id.pohar01), Id.pohar01);
         if (cup.tankcapscripts[0].valve == 0)
+        {
+            // On a shelf or behind the counter its cap may be out of reach, but not once it stands in the open.
+            game.Carry(cup);
+            PutAside();
             game.Approach(cup.tankcapscripts[0]).Tap(IN.use);
+        }
         if (Litres(cup.tanks[0], fluidenum.water) < 0.1f)
             Draw(station.valves.Where(tap => tap.canTune).MaxBy(tap => Litres(tap.Tank, fluidenum.water))!, cup, 0.15f);
         float watered = body.water + body.toDrink;
@@ -307,7 +315,15 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         var (tank, mouth) = (can.tanks[0], can.tankcapscripts[0]);
         litres = Math.Min(litres, tap.Tank.F.GetAmount() * 0.85f);
         float wanted = Math.Min(tank.F.GetAmount() + litres, tank.F.maxC * 0.95f);
-        game.Carry(can).PutDown(tap.Node.Position - Vector3.Up * 0.2f, held: mouth.Node);
+        var below = tap.Node.Position - Vector3.Up * 0.2f;
+        game.Carry(can).PutDown(below, held: mouth.Node);
+        // A glass can settle a few centimetres aside, and a stream as thin as a finger then runs down beside it.
+        for (int nudges = 0; nudges < 3 && Aside(mouth.Node.Position - below).Length() > 0.01f; nudges++)
+        {
+            can.Node.Position -= Aside(mouth.Node.Position - below);
+            (can.RB!.Velocity, can.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            game.Wait(1);
+        }
         game.Approach(tap).Drag(new(0, 120)).Wait(0.5f);
         See("tap");
         game.Expect(() => tank.F.GetAmount() >= wanted, "the can has filled", 40);

@@ -76,9 +76,8 @@ public sealed partial class Play : HeadlessHost
             && Manager.started
             && !Manager.load
             && Player.loadedmove
-            && TerrainManager.staticReference.Grounded
+            && TerrainManager.staticReference.Settled
         );
-        Wait(0.5f);
         return this;
     }
 

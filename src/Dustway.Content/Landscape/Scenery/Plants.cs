@@ -199,9 +199,12 @@ static class Plants
                     .Turned(y: tier * 31 + seed * 17)
                     .At(0, foot, 0);
             });
+        // The lowest boughs hang at a car's roof, so they stop one as a round stand of stiff wood.
+        var skirt = Box(4.4f, 4.8f, 4.4f, 0).At(0, 1.8f, 0).Solid(SolidKind.Capsule).Unseen();
         return Limb([new(0, Root, 0), new(0, 2, 0)], 0.3f, 0.22f, near ? 5 : 3).Painted(Bark)
             + Shape.Join(boughs)
-            + Trunk(0.28f, 5);
+            + Trunk(0.28f, 5)
+            + skirt;
     }
 
     /// <summary>A fallen trunk beside its stump.</summary>
@@ -209,11 +212,11 @@ static class Plants
     {
         int sides = near ? 7 : 4;
         var log =
-            Tube([new(0.9f, 0.2f, 0), new(6, 0.05f, 0.6f)], 0.36f, sides, 0.24f)
+            Tube([new(0.9f, 0.2f, 0), new(6, 0.05f, 0.6f)], 0.36f, sides, 0.24f).Solid(SolidKind.Capsule)
             + Cylinder(0.42f, 1.5f, sides).Roughened(0.08f, 2, seed).Solid();
         return log.Painted(Bark)
                 .Painted(facet => facet.Facing.Normalised is { Y: > 0.97f } or { X: < -0.9f }, Palette.Timber)
-            + Limb([new(3.5f, 0.2f, 0.3f), new(4.1f, 1.4f, -0.2f)], 0.11f, 0.04f, 3).Painted(Bark);
+            + Limb([new(3.5f, 0.2f, 0.3f), new(4.1f, 1.4f, -0.2f)], 0.11f, 0.04f, 3).Solid().Painted(Bark);
     }
 
     /// <summary>Several trees that stand together, each a little different in size.</summary>

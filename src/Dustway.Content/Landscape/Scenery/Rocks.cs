@@ -15,11 +15,11 @@ static class Rocks
     /// <summary>A big stone and its fragments, half sunk.</summary>
     public static Shape Boulders(bool near, int seed, Colour colour)
     {
-        var big = Rock(new(2.6f, 2.1f, 2.1f), seed, near ? 8 : 4).At(0, 0.4f, 0);
-        var pile = big + Rock(new(1.4f, 1.2f, 1.2f), seed + 1, near ? 6 : 4).At(1.7f, 0.1f, 0.7f);
+        var big = Rock(new(2.6f, 2.1f, 2.1f), seed, near ? 8 : 4).Solid().At(0, 0.4f, 0);
+        var pile = big + Rock(new(1.4f, 1.2f, 1.2f), seed + 1, near ? 6 : 4).Solid().At(1.7f, 0.1f, 0.7f);
         if (near)
-            pile += Rock(new(0.8f, 0.7f, 0.9f), seed + 2, 5).At(-1.1f, 0, 1.4f);
-        return Weathered(pile, colour) + Box(1.8f, 1.9f, 1.5f, 0).At(0, 0.2f, 0).Solid().Unseen();
+            pile += Rock(new(0.8f, 0.7f, 0.9f), seed + 2, 5).Solid().At(-1.1f, 0, 1.4f);
+        return Weathered(pile, colour);
     }
 
     /// <summary>Slabs that jut out of the ground at a slant.</summary>
@@ -30,9 +30,7 @@ static class Rocks
                 .Select(n =>
                 {
                     var size = new Vector3(1.7f, 5.4f - 0.9f * n, 4.4f - 0.6f * n);
-                    var slab =
-                        Rock(size, seed + n, near ? 6 : 4)
-                        + Box(size.X * 0.7f, size.Y * 0.65f, size.Z * 0.65f, 0).Solid().Unseen();
+                    var slab = Rock(size, seed + n, near ? 6 : 4).Solid();
                     return Weathered(
                         slab.Turned(z: 28).At(1.25f * n * (n % 2 * 2 - 1) * 0.7f, 0.3f, 0.5f * n),
                         colour.Shaded(1 - 0.04f * n)
@@ -49,7 +47,7 @@ static class Rocks
         var pillar = Lathe(profile, near ? 7 : 4).Roughened(0.3f, 0.6f, seed).Smoothed(20);
         return pillar.Tinted(corner => Stratum(corner.Position.Y * 0.9f + seed))
             + Rock(new(3, 1.5f, 2.5f), seed, near ? 6 : 4).At(0.15f, 7.1f, 0).Painted(Sandstone.Shaded(0.82f))
-            + Trunk(1.4f, 7);
+            + Trunk(1.8f, 7);
     }
 
     static Shape Weathered(Shape stone, Colour colour) =>

@@ -8,6 +8,7 @@ public static class SplashScene
     static void Build()
     {
         GameScenes.Begin();
+        settingsscript.ApplyStoredScreen(DefaultSettings.Create());
         MenuBackdrop.Prepare();
         Catalogue.Prepare();
         var canvas = Widgets.NewCanvas("Splash");

@@ -194,7 +194,8 @@ public sealed partial class mainscript : Component
             menu.GAutoSaving.Active = false;
         Sleep();
         load = !WorldIsReady;
-        menu.GLoadText.Active = load;
+        // A new game has nothing to load, but nothing moves until the ground is placed, and then the start car drops.
+        menu.GLoadText.Active = load || !terrainManager.Settled;
     }
 
     void FadeToDeath()

@@ -117,8 +117,10 @@ public sealed partial class settingsscript : Component
         OnChangedAnything();
     }
 
-    public WindowMode ScreenMode() =>
-        S.IFullscreen switch
+    public WindowMode ScreenMode() => ModeOf(S);
+
+    static WindowMode ModeOf(setting record) =>
+        record.IFullscreen switch
         {
             0 => WindowMode.FullScreenWindow,
             2 => WindowMode.ExclusiveFullScreen,
@@ -186,14 +188,29 @@ public sealed partial class settingsscript : Component
             return null;
         }
         Log.Note("CLOG settingsscript exists");
-        try
-        {
-            if (RecordFile.Read<setting>(FilePath) is { } stored)
-                return stored;
-        }
-        catch (Exception error) when (pathscript.IsFileError(error)) { }
+        if (ReadFile() is { } stored)
+            return stored;
         Log.Note("CLOG settingsscript catch");
         return null;
+    }
+
+    static setting? ReadFile()
+    {
+        try
+        {
+            return File.Exists(FilePath) ? RecordFile.Read<setting>(FilePath) : null;
+        }
+        catch (Exception error) when (pathscript.IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Gives the window its stored mode, or the first run's, before the first picture is drawn.</summary>
+    public static void ApplyStoredScreen(setting firstRun)
+    {
+        if (!Platform.IsPhone)
+            ApplyScreen(ReadFile() ?? firstRun);
     }
 
     void ResetEverything()
@@ -216,17 +233,19 @@ public sealed partial class settingsscript : Component
             Quality.ShadowDistance = 50;
     }
 
-    void SetScreen()
+    void SetScreen() => ApplyScreen(S);
+
+    static void ApplyScreen(setting record)
     {
         try
         {
-            Screen.SetMode(new(S.IResolutionX, S.IResolutionY, S.IRefreshRate), ScreenMode());
+            Screen.SetMode(new(record.IResolutionX, record.IResolutionY, record.IRefreshRate), ModeOf(record));
             Log.Note($"CLOG Resolution: {Screen.Width}x{Screen.Height} {Screen.RefreshRate}Hz {Screen.Window}");
         }
         catch (Exception error) when (error is ArgumentException or PlatformException)
         {
             Log.Note(
-                $"CLOG Couldn't Change Resolution to: {S.IResolutionX}x{S.IResolutionY} {S.IRefreshRate}Hz {ScreenMode()}"
+                $"CLOG Couldn't Change Resolution to: {record.IResolutionX}x{record.IResolutionY} {record.IRefreshRate}Hz {ModeOf(record)}"
             );
         }
     }

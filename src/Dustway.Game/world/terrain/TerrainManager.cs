@@ -5,6 +5,7 @@ public sealed class TerrainManager : Component
 {
     /// <summary>Metres after which every pattern on the ground repeats.</summary>
     const double PatternRepeat = 8192;
+    const float SettleSeconds = 0.5f;
 
     public static TerrainManager staticReference;
 
@@ -23,16 +24,23 @@ public sealed class TerrainManager : Component
     public bool ready;
 
     Vector2? waitingAt;
+    float groundedAt;
 
     /// <summary>The ground around the player has been placed. Until then nothing moves, or it would fall through.</summary>
     public bool Grounded { get; private set; }
 
     protected override void OnCreate() => staticReference = this;
 
+    /// <summary>The ground is placed, and what stood above it has had a moment to come to rest on it. The moment is
+    /// counted in real time, so that a pause does not hold the cover up over the pause menu.</summary>
+    public bool Settled => Grounded && Time.RealNow - groundedAt >= SettleSeconds;
+
     protected override void OnStep()
     {
-        if (!Grounded)
-            Physics.Automatic = Grounded = !settings.GenerateTerrain || (settings.started && !wait && GroundIsPlaced());
+        if (Grounded)
+            return;
+        Physics.Automatic = Grounded = !settings.GenerateTerrain || (settings.started && !wait && GroundIsPlaced());
+        groundedAt = Time.RealNow;
     }
 
     protected override void OnDestroy() => Physics.Automatic = true;
