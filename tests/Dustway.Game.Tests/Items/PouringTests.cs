@@ -158,6 +158,8 @@ public class PouringTests
 
     [Theory]
     [InlineData(Id.gascan, 0)]
+    [InlineData(Id.gascan, 90)]
+    [InlineData(Id.gascan, -90)]
     [InlineData(Id.oilcan, 0)]
     [InlineData(Id.oilcan, 90)]
     [InlineData(Id.oilcan, -90)]

@@ -32,7 +32,11 @@ static class Cans
             + handle.At(-0.045f, 0, 0).Repeated(3, new(0.045f, 0, 0))
             + Rod(neck - facing * 0.06f, neck - facing * 0.012f, 0.03f, 8);
         item.Wears(Wear.Bodywork, can.Painted(Colour.White, Coachwork.BodyPaint))
-            .Solid(Box(0.16f, 0.44f, 0.34f).At(0, -0.01f, 0))
+            // The corner under the neck is left out, so that the cap's ball stands clear of the can however it lies.
+            .Solid(
+                Box(0.16f, 0.35f, 0.34f).At(0, -0.055f, 0).Solid()
+                    + Box(0.16f, 0.09f, 0.25f).At(0, 0.165f, -0.045f).Solid()
+            )
             .Knocks(Substance.Tin)
             .Presented(new(0, -20, 0));
         item.Root.Tank(20)
