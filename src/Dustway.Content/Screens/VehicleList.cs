@@ -3,7 +3,7 @@ using static Dustway.Game.itemdatabase;
 namespace Dustway.Content;
 
 /// <summary>The vehicles by the names that the menus give them.</summary>
-static class VehicleList
+public static class VehicleList
 {
     /// <param name="Type">Absent for one that a game cannot start with.</param>
     public sealed record Entry(string Name, i Bare, i Full, CarType? Type = null)

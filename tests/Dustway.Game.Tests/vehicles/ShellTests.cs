@@ -5,26 +5,8 @@ namespace Dustway.Game.Tests;
 /// <summary>What the shut body of a car keeps out of reach.</summary>
 public sealed class ShellTests
 {
-    /// <summary>Every car that a journey may begin with, as it stands in the yard.</summary>
-    public static readonly i[] StartCars =
-    [
-        i.car01full,
-        i.car02full,
-        i.car02kfull,
-        i.car03full,
-        i.car03kfull,
-        i.car04full,
-        i.car05full,
-        i.car06full,
-        i.car06pfull,
-        i.car08full,
-        i.car08cfull,
-        i.car09full,
-        i.car09fullS,
-        i.car09Pfull,
-        i.car10full,
-        i.car10kfull,
-    ];
+    /// <summary>Every car that a journey may begin with, as it stands in the yard, the van in both its looks.</summary>
+    public static readonly i[] StartCars = [.. VehicleList.StartCars.Select(car => car.Full), i.car09fullS];
 
     public static TheoryData<i> RoofedStartCars => [.. StartCars.Where(car => car != i.car08cfull)];
 
