@@ -219,6 +219,52 @@ public class DeviceTests
     }
 
     [Fact]
+    public void A_radio_dropped_from_the_panels_height_comes_to_rest_on_its_base()
+    {
+        using var game = Play.NewGame();
+        var ahead = game.Player.Node.Position + game.Player.Node.Forward * 2.5f;
+        var radio = game.Spawn(Id.radio01, ahead.WithY(TerrainGenerator.TG.GroundUnder(ahead) + 0.8f));
+        radio.Node.Rotation = Quaternion.FromTo(Vector3.Forward, -game.Player.Node.Right);
+        game.Wait(3);
+
+        Assert.True(Vector3.Dot(radio.Node.Up, Vector3.Up) > 0.95f, $"it rests with its top towards {radio.Node.Up}");
+    }
+
+    [Theory]
+    [InlineData("upright")]
+    [InlineData("on its back")]
+    [InlineData("on its side")]
+    public void Both_knobs_of_a_radio_can_be_pointed_at_from_in_front_of_it_however_it_lies(string resting)
+    {
+        using var game = Play.NewGame();
+        var item = game.Spawn(Id.radio01, game.Player.Node.Position + game.Player.Node.Forward * 3 + Vector3.Up);
+        item.Node.Get<Body>()!.Kinematic = true;
+        item.Node.Rotation = resting switch
+        {
+            "on its back" => Quaternion.FromTo(Vector3.Forward, Vector3.Down),
+            "on its side" => Quaternion.FromTo(Vector3.Right, Vector3.Down),
+            _ => Quaternion.Identity,
+        };
+        game.Step();
+        var radio = item.Node.Below<radioscript>()!;
+        foreach (var knob in (usablescript[])[radio.Bvolume, radio.Btune])
+        {
+            // Where its face looks, or anywhere round it when the face looks at the sky.
+            var facing = (-knob.Node.Forward).WithY(0);
+            game.GoTo(
+                knob.Node.Position + (facing.Length() > 0.1f ? Vector3.Normalize(facing) : Vector3.Forward) * 0.7f
+            );
+            for (int frame = 0; frame < 5; frame++)
+            {
+                game.LookAt(knob.Node.Position);
+                game.Step();
+            }
+
+            Assert.True(game.Player.lookedUsable == knob, $"the {knob.tuneText} knob is found");
+        }
+    }
+
+    [Fact]
     public void Turning_the_radio_up_lights_it_and_tuning_fades_the_static_into_a_station_also_after_loading()
     {
         using var game = Play.NewGame();
