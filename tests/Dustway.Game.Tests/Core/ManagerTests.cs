@@ -89,6 +89,19 @@ public class ManagerTests
     }
 
     [Fact]
+    public void The_hide_hud_key_is_only_text_while_a_field_is_typed_in()
+    {
+        using var game = Play.NewGame();
+        game.Escape().Manager.menu.IF_Seed.Select();
+        game.Tap(IN.hidehud).Step();
+        Assert.True(game.Manager.showcrosshair2);
+
+        Ui.Selected = null;
+        game.Escape().Tap(IN.hidehud).Step();
+        Assert.False(game.Manager.showcrosshair2);
+    }
+
+    [Fact]
     public void Death_fades_to_the_menu_from_where_a_fresh_game_starts()
     {
         using var game = Play.NewGame();

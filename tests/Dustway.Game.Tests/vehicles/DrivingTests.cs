@@ -165,23 +165,37 @@ public sealed class DrivingTests
         car.Node.AllBelow<partscript>().First(part => part.fallOffCategory == kind).p.usable!;
 
     /// <summary>A short tap of a key at motorway speed nudges the car by a degree or two, and a long frame, which holds
-    /// the key for all of it, does not make the nudge a swerve.</summary>
+    /// the key for all of it, does not make the nudge a swerve. Through a town a half-second tap is a change of lane,
+    /// not a turn off the road, at walking pace it still swings the nose round, and at any pace the wheel is straight
+    /// again soon after the key is let go.</summary>
     [Theory]
-    [InlineData(5)]
-    [InlineData(20)]
-    [InlineData(30)]
-    [InlineData(60)]
-    [InlineData(144)]
-    public void A_tap_of_the_steering_key_at_100_kmh_turns_the_car_a_little(float framesASecond)
+    [InlineData(100, 0.15f, 5, 0.3f, 3)]
+    [InlineData(100, 0.15f, 20, 0.3f, 3)]
+    [InlineData(100, 0.15f, 30, 0.3f, 3)]
+    [InlineData(100, 0.15f, 60, 0.3f, 3)]
+    [InlineData(100, 0.15f, 144, 0.3f, 3)]
+    [InlineData(30, 0.5f, 10, 4, 12)]
+    [InlineData(50, 0.5f, 20, 4, 12)]
+    [InlineData(50, 0.5f, 60, 4, 12)]
+    [InlineData(70, 0.5f, 30, 4, 12)]
+    [InlineData(6, 0.5f, 10, 5, 20)]
+    public void A_tap_of_the_steering_key_turns_the_car_a_little(
+        float kmh,
+        float seconds,
+        float framesASecond,
+        float least,
+        float most
+    )
     {
         using var game = Play.NewGame();
         var car = game.TakeOut(i.car01full);
         game.FrameSeconds = 1 / framesASecond;
-        game.OnTheFlat(car, kmh: 100);
+        game.OnTheFlat(car, kmh);
         float before = Heading();
-        game.Tap(IN.steerleft, 0.15f).Wait(2);
-        float turned = Math.Abs(Heading() - before);
-        Assert.InRange(turned, 0.3f, 3);
+        game.Tap(IN.steerleft, seconds).Wait(seconds + 0.2f);
+        Assert.Equal(0, car.steer);
+        game.Wait(2);
+        Assert.InRange(Math.Abs(Heading() - before), least, most);
 
         float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * 180 / MathF.PI;
     }

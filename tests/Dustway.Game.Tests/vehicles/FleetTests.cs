@@ -231,6 +231,8 @@ public sealed class FleetTests
         {
             var (old, engine) = (car.EngineSlot!.part!, game.Spawn(motor.Id, car.Node.Position + Vector3.Up * 9).part!);
             car.EngineSlot.UnCraft();
+            // Gone for good: an item that is only unloaded comes back beside the player, in the engine bay.
+            old.tosaveitem!.removeFromMemory = true;
             old.Node.Destroy();
             Assert.True(car.EngineSlot.CanCraft(engine));
             car.EngineSlot.Craft(engine);

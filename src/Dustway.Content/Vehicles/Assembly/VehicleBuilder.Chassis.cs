@@ -216,12 +216,13 @@ sealed partial class VehicleBuilder
             handbrake = 1,
             prevHandBrake = 1,
             startingTime = 0.4f,
-            // A key turns the wheel briskly for parking, and gently at speed, where a few degrees are a sharp bend.
+            // A key turns the wheel briskly for parking, and gently from town pace on, where a few degrees are a sharp
+            // bend: a half-second tap at 30 to 100 km/h changes the heading by some 7°.
             speedBasedKeyboardSens = true,
             keySensMinSpeed = 8,
-            keySensMaxSpeed = model.IsTwoWheeler ? 40 : 70,
+            keySensMaxSpeed = model.IsTwoWheeler ? 40 : 32,
             keySensMinSens = 0.75f,
-            keySensMaxSens = model.IsHeavy ? 0.17f : 0.13f,
+            keySensMaxSens = model.IsHeavy ? 0.1f : 0.08f,
             groundSoundM = model.IsTwoWheeler ? 0.15f : 0.28f,
             springSoundM = 800,
             springPitchM = 4,

@@ -143,8 +143,7 @@ public sealed partial class mainscript
 
     void HideHudKey()
     {
-        bool typing = player.input.usingComputer || (sns.s != null && sns.s.lobby.IF_Chat.Editing);
-        if (i.hidehudDown && !typing && !player.died)
+        if (i.hidehudDown && !inputscript.Typing && !player.died)
             showcrosshair2 = !showcrosshair2;
     }
 
