@@ -14,6 +14,9 @@ public sealed class Mesh : Asset
     /// <summary>Held while vertices are packed, unpacked or sent to the card, which may happen on different threads.</summary>
     static readonly Lock Packing = new();
 
+    /// <summary>What every mesh was packed in, so that the many copies of one shape hold one array between them.</summary>
+    static readonly HashSet<byte[]> PackedBytes = new(SameBytes.Instance);
+
     GpuMesh? onCard;
     Bounds? bounds;
     int usedVertices = int.MaxValue;
@@ -167,7 +170,10 @@ public sealed class Mesh : Asset
             // Whatever was drawn or written meanwhile stays as it is.
             if (packed != null || onCard != null || Version != version)
                 return;
-            packed = new(bytes.ToArray(), p.Length, n.Length, u.Length, c.Length);
+            byte[] squeezedBytes = bytes.ToArray();
+            if (!PackedBytes.TryGetValue(squeezedBytes, out var shared))
+                PackedBytes.Add(shared = squeezedBytes);
+            packed = new(shared, p.Length, n.Length, u.Length, c.Length);
             (positions, normals, uvs, colours) = ([], [], [], []);
         }
     }
@@ -310,6 +316,20 @@ public sealed class Mesh : Asset
 
 /// <summary>A mesh's vertices compressed, and how many of each there were.</summary>
 sealed record Packed(byte[] Bytes, int Positions, int Normals, int Uvs, int Colours);
+
+sealed class SameBytes : IEqualityComparer<byte[]>
+{
+    public static readonly SameBytes Instance = new();
+
+    public bool Equals(byte[]? a, byte[]? b) => a.AsSpan().SequenceEqual(b);
+
+    public int GetHashCode(byte[] bytes)
+    {
+        var hash = new HashCode();
+        hash.AddBytes(bytes);
+        return hash.ToHashCode();
+    }
+}
 
 /// <summary>The two bones that move a vertex, and the second one's share of it.</summary>
 public readonly record struct BoneWeights(int First, int Second = 0, float SecondShare = 0);
