@@ -173,8 +173,7 @@ public sealed class Mesh : Asset
             byte[] squeezedBytes = bytes.ToArray();
             if (!PackedBytes.TryGetValue(squeezedBytes, out var shared))
                 PackedBytes.Add(shared = squeezedBytes);
-            packed = new(shared, p.Length, n.Length, u.Length, c.Length);
-            (positions, normals, uvs, colours) = ([], [], [], []);
+            LetGoUnpacked(new(shared, p.Length, n.Length, u.Length, c.Length));
         }
     }
 
@@ -253,7 +252,15 @@ public sealed class Mesh : Asset
         if (DrawnOnly)
             LetGo();
         else if (unpacked is var (bytes, version) && version == Version)
-            (positions, normals, uvs, colours, packed, unpacked) = ([], [], [], [], bytes, null);
+            LetGoUnpacked(bytes);
+    }
+
+    // Readers that find the arrays empty must then find them packed.
+    void LetGoUnpacked(Packed bytes)
+    {
+        (packed, unpacked) = (bytes, null);
+        Interlocked.MemoryBarrier();
+        (positions, normals, uvs, colours) = ([], [], [], []);
     }
 
     void LetGo()
@@ -265,13 +272,17 @@ public sealed class Mesh : Asset
         (bounds, usedVertices, Version, letGo) = (box, count, version, true);
     }
 
-    ref T Readable<T>(ref T vertices)
+    // An array read before the mesh is found unpacked holds its vertices, even if they are packed again meanwhile.
+    T Readable<T>(ref T vertices)
+        where T : class
     {
         if (letGo)
             throw new InvalidOperationException($"The vertices of mesh '{Name}' were let go once it was drawn.");
-        if (packed != null)
-            Unpack();
-        return ref vertices;
+        var read = Volatile.Read(ref vertices);
+        if (packed == null)
+            return read;
+        Unpack();
+        return vertices;
     }
 
     void Unpack()
