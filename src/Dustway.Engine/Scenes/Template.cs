@@ -39,7 +39,7 @@ public sealed class Template(string name, Func<Node> build)
     /// </summary>
     /// <param name="aheadOfNeed">
     /// Whether they are wanted only some time later, so that between two of them the worker gives way to any other
-    /// thread that needs a template now.
+    /// thread that needs a template now, and their meshes are kept packed until they are drawn.
     /// </param>
     public static Job Prepare(IEnumerable<Template> templates, Action? then = null, bool aheadOfNeed = false)
     {
@@ -92,9 +92,12 @@ public sealed class Template(string name, Func<Node> build)
                 if (WaitingInNeed == 0)
                 {
                     _ = template.Root;
-                    return;
+                    break;
                 }
         }
+        // Most of what is built ahead is seldom or never seen, and compressed it takes a third of the room.
+        foreach (var renderer in template.Root.AllBelow<MeshRenderer>(includeInactive: true))
+            renderer.Mesh?.Pack();
     }
 
     static Lock.Scope EnterWorkshop()

@@ -353,6 +353,30 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
         Assert.Null(unseen.FillWhenDrawn);
     }
 
+    [Fact]
+    public void A_packed_mesh_draws_and_reads_back_as_it_was_and_keeps_what_is_written_into_it()
+    {
+        var kept = Square();
+        var (mesh, written) = (kept.Copy(), kept.Copy());
+        mesh.Pack();
+        written.Pack();
+        Card(Ahead, Colour.Red).Mesh = mesh;
+        Card(Ahead + new Vector3(2, 0, 0), Colour.Green).Mesh = written;
+        Assert.Equal((4, 2, kept.Bounds), (mesh.VertexCount, mesh.TriangleCount, mesh.Bounds));
+        written.Positions = Array.ConvertAll(kept.Positions, point => point * 2);
+
+        AssertNear(Colour.Red, stage.At(Ahead));
+        AssertNear(Colour.Green, stage.At(Ahead + new Vector3(2.8f, 0, 0)));
+        Assert.Equal(kept.Positions, mesh.Positions);
+        Assert.Equal(Array.ConvertAll(kept.Positions, point => point * 2), written.Positions);
+        foreach (var drawn in (Mesh[])[mesh, written])
+        {
+            Assert.Equal(kept.Normals, drawn.Normals);
+            Assert.Equal(kept.Uvs, drawn.Uvs);
+        }
+        AssertNear(Colour.Red, stage.At(Ahead));
+    }
+
     sealed class RendersFirst : Component
     {
         public required Camera other;

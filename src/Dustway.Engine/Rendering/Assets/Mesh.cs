@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+
 namespace Dustway.Engine;
 
 /// <summary>
@@ -8,36 +11,50 @@ public sealed class Mesh : Asset
 {
     static int lastId;
 
+    /// <summary>Held while vertices are packed, unpacked or sent to the card, which may happen on different threads.</summary>
+    static readonly Lock Packing = new();
+
+    /// <summary>What every mesh was packed in, so that the many copies of one shape hold one array between them.</summary>
+    static readonly HashSet<byte[]> PackedBytes = new(SameBytes.Instance);
+
     GpuMesh? onCard;
     Bounds? bounds;
     int usedVertices = int.MaxValue;
     int usedTriangles = int.MaxValue;
     bool letGo;
     Action<Mesh>? fill;
+    volatile Packed? packed;
+
+    // While its vertices are unpacked: what they were packed in, to go back to once they are on the card unchanged.
+    (Packed Bytes, int Version)? unpacked;
+    Vector3[] positions = [];
+    Vector3[] normals = [];
+    Vector2[] uvs = [];
+    Colour[] colours = [];
 
     public Vector3[] Positions
     {
-        get => Readable(field);
-        set => field = Note(value);
-    } = [];
+        get => Readable(ref positions);
+        set => positions = Note(value);
+    }
 
     public Vector3[] Normals
     {
-        get => Readable(field);
-        set => field = Note(value);
-    } = [];
+        get => Readable(ref normals);
+        set => normals = Note(value);
+    }
 
     public Vector2[] Uvs
     {
-        get => Readable(field);
-        set => field = Note(value);
-    } = [];
+        get => Readable(ref uvs);
+        set => uvs = Note(value);
+    }
 
     public Colour[] Colours
     {
-        get => Readable(field);
-        set => field = Note(value);
-    } = [];
+        get => Readable(ref colours);
+        set => colours = Note(value);
+    }
 
     /// <summary>The corner indices of each part that takes a material of its own.</summary>
     public int[][] SubMeshes
@@ -75,7 +92,8 @@ public sealed class Mesh : Asset
         init => fill = value;
     }
 
-    public int VertexCount => letGo ? usedVertices : Math.Min(Positions.Length, usedVertices);
+    public int VertexCount =>
+        letGo ? usedVertices : Math.Min(packed is { } stowed ? stowed.Positions : positions.Length, usedVertices);
 
     public int TriangleCount
     {
@@ -121,6 +139,42 @@ public sealed class Mesh : Asset
         foreach (ref var normal in normals.AsSpan())
             normal = normal.LengthSquared() > 1e-30f ? Vector3.Normalize(normal) : Vector3.UnitY;
         Normals = normals;
+    }
+
+    /// <summary>
+    /// For a mesh that is kept in case it is needed, such as a template's: keeps its vertices compressed, unpacking
+    /// them when they are read or sent to the card, and packing them again once they are there unchanged. Its counts,
+    /// parts and bounds stay as they are.
+    /// </summary>
+    public void Pack()
+    {
+        int version;
+        using (Packing.EnterScope())
+        {
+            if (packed != null || onCard != null || fill != null || letGo || DrawnOnly || positions.Length == 0)
+                return;
+            _ = Bounds;
+            version = Version;
+        }
+        var (p, n, u, c) = (positions, normals, uvs, colours);
+        using var bytes = new MemoryStream();
+        using (var squeezed = new DeflateStream(bytes, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            squeezed.Write(MemoryMarshal.AsBytes(p.AsSpan()));
+            squeezed.Write(MemoryMarshal.AsBytes(n.AsSpan()));
+            squeezed.Write(MemoryMarshal.AsBytes(u.AsSpan()));
+            squeezed.Write(MemoryMarshal.AsBytes(c.AsSpan()));
+        }
+        using (Packing.EnterScope())
+        {
+            // Whatever was drawn or written meanwhile stays as it is.
+            if (packed != null || onCard != null || Version != version)
+                return;
+            byte[] squeezedBytes = bytes.ToArray();
+            if (!PackedBytes.TryGetValue(squeezedBytes, out var shared))
+                PackedBytes.Add(shared = squeezedBytes);
+            LetGoUnpacked(new(shared, p.Length, n.Length, u.Length, c.Length));
+        }
     }
 
     public Mesh Copy() =>
@@ -179,12 +233,17 @@ public sealed class Mesh : Asset
             LetGo();
     }
 
-    /// <summary>Called before the vertices first go to the card.</summary>
-    internal void Fill()
+    /// <summary>
+    /// Called before the vertices go to the card: fills them in the first time, and keeps them from being packed
+    /// until the returned scope ends.
+    /// </summary>
+    internal Lock.Scope Fill()
     {
+        var scope = Packing.EnterScope();
         var filling = fill;
         fill = null;
         filling?.Invoke(this);
+        return scope;
     }
 
     /// <summary>Called once the vertices are on the card.</summary>
@@ -192,6 +251,16 @@ public sealed class Mesh : Asset
     {
         if (DrawnOnly)
             LetGo();
+        else if (unpacked is var (bytes, version) && version == Version)
+            LetGoUnpacked(bytes);
+    }
+
+    // Readers that find the arrays empty must then find them packed.
+    void LetGoUnpacked(Packed bytes)
+    {
+        (packed, unpacked) = (bytes, null);
+        Interlocked.MemoryBarrier();
+        (positions, normals, uvs, colours) = ([], [], [], []);
     }
 
     void LetGo()
@@ -203,13 +272,44 @@ public sealed class Mesh : Asset
         (bounds, usedVertices, Version, letGo) = (box, count, version, true);
     }
 
-    T Readable<T>(T vertices) =>
-        letGo
-            ? throw new InvalidOperationException($"The vertices of mesh '{Name}' were let go once it was drawn.")
-            : vertices;
+    // An array read before the mesh is found unpacked holds its vertices, even if they are packed again meanwhile.
+    T Readable<T>(ref T vertices)
+        where T : class
+    {
+        if (letGo)
+            throw new InvalidOperationException($"The vertices of mesh '{Name}' were let go once it was drawn.");
+        var read = Volatile.Read(ref vertices);
+        if (packed == null)
+            return read;
+        Unpack();
+        return vertices;
+    }
+
+    void Unpack()
+    {
+        using var scope = Packing.EnterScope();
+        if (packed is not { } stowed)
+            return;
+        using var squeezed = new DeflateStream(new MemoryStream(stowed.Bytes), CompressionMode.Decompress);
+        var (p, n, u, c) = (
+            new Vector3[stowed.Positions],
+            new Vector3[stowed.Normals],
+            new Vector2[stowed.Uvs],
+            new Colour[stowed.Colours]
+        );
+        squeezed.ReadExactly(MemoryMarshal.AsBytes(p.AsSpan()));
+        squeezed.ReadExactly(MemoryMarshal.AsBytes(n.AsSpan()));
+        squeezed.ReadExactly(MemoryMarshal.AsBytes(u.AsSpan()));
+        squeezed.ReadExactly(MemoryMarshal.AsBytes(c.AsSpan()));
+        (positions, normals, uvs, colours, unpacked) = (p, n, u, c, (stowed, Version));
+        packed = null;
+    }
 
     T Note<T>(T value)
     {
+        // What is written replaces what was packed, and the rest must stay.
+        if (packed != null)
+            Unpack();
         bounds = null;
         Version++;
         return value;
@@ -222,6 +322,23 @@ public sealed class Mesh : Asset
         foreach (var point in Positions.AsSpan(0, VertexCount))
             (least, most) = (Vector3.MinNative(least, point), Vector3.MaxNative(most, point));
         return new(least, most);
+    }
+}
+
+/// <summary>A mesh's vertices compressed, and how many of each there were.</summary>
+sealed record Packed(byte[] Bytes, int Positions, int Normals, int Uvs, int Colours);
+
+sealed class SameBytes : IEqualityComparer<byte[]>
+{
+    public static readonly SameBytes Instance = new();
+
+    public bool Equals(byte[]? a, byte[]? b) => a.AsSpan().SequenceEqual(b);
+
+    public int GetHashCode(byte[] bytes)
+    {
+        var hash = new HashCode();
+        hash.AddBytes(bytes);
+        return hash.ToHashCode();
     }
 }
 

@@ -46,7 +46,7 @@ sealed unsafe class GpuMesh
             Describe();
         if (fresh || version != mesh.Version)
         {
-            mesh.Fill();
+            using var filled = mesh.Fill();
             Upload(mesh, fresh ? GLEnum.StaticDraw : GLEnum.StreamDraw);
             mesh.Uploaded();
         }
