@@ -22,13 +22,19 @@ public sealed class SceneryColliderTests
         {
             var thing = template.Create(new Double3(0, 500, 0), Quaternion.Identity);
             game.Step();
+            // At its smallest, more of a tall plant stands at the height of a car's cabin.
+            if (thing.Get<randomRock>() is { noScale: false } size)
+            {
+                thing.LocalScale = new Vector3(size.sizeMin);
+                game.Step();
+            }
             var solids = thing.AllBelow<Collider>().Where(one => !one.IsTrigger && one is not MeshCollider).ToList();
             var near = thing.AllBelow<MeshRenderer>().FirstOrDefault();
             if (solids.Count > 0 && near != null && near.Mesh is { } mesh)
             {
                 var reach = mesh
-                    .Positions.Where(point => point.Y is > Sills and < Roof)
-                    .Select(point => thing.ToWorld(point))
+                    .Positions.Select(point => thing.ToWorld(point))
+                    .Where(point => point.Y - thing.Position.Y is > Sills and < Roof)
                     .Select(point => solids.Min(one => Vector3.Distance(one.ClosestPoint(point), point)))
                     .DefaultIfEmpty()
                     .Max();

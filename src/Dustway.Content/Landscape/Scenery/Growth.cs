@@ -151,4 +151,15 @@ static class Growth
     /// <summary>An upright collider for a trunk.</summary>
     public static Shape Trunk(float radius, float height) =>
         Box(2 * radius, height + 1, 2 * radius, 0).At(0, height / 2 - 0.5f, 0).Solid(SolidKind.Capsule).Unseen();
+
+    /// <summary>A capsule that only collides, round the straight line between two points: a bough's or an arm's.</summary>
+    public static Shape Spar(Vector3 from, Vector3 to, float radius)
+    {
+        var span = to - from;
+        return Box(2 * radius, span.Length() + 2 * radius, 2 * radius, 0)
+            .Solid(SolidKind.Capsule)
+            .Unseen()
+            .Turned(Quaternion.FromTo(Vector3.Up, span))
+            .At((from + to) / 2);
+    }
 }

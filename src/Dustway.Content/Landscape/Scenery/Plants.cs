@@ -19,6 +19,7 @@ static class Plants
         float height = old ? random.Between(6.6f, 7.6f) : random.Between(4.6f, 6.2f);
         float girth = old ? 0.42f : 0.34f;
         var body = Stem([new(0, Root, 0), new(0, height, 0)], girth);
+        var reach = Shape.None;
         for (int arm = 0, arms = old ? 4 : 2 + seed % 2; arm < arms; arm++)
         {
             var way = Heading(arm * 360f / arms + random.Between(-25, 25));
@@ -26,15 +27,17 @@ static class Plants
             var start = Vector3.Up * height * (sagged ? random.Between(0.62f, 0.72f) : random.Between(0.32f, 0.58f));
             var elbow = start + way * (sagged ? 0.8f : 1.05f) + Vector3.Up * (sagged ? -0.9f : 0.55f);
             var top = elbow + way * (sagged ? 0.35f : 0) + Vector3.Up * random.Between(1.1f, 2);
+            float thickness = old ? 0.26f : 0.23f;
             body += Stem(
                 near
                     ? [start, start + way * 0.75f + Vector3.Up * (sagged ? -0.3f : 0.08f), elbow, top]
                     : [start, elbow - Vector3.Up * 0.3f, top],
-                old ? 0.26f : 0.23f
+                thickness
             );
+            reach += Spar(start, elbow, thickness) + Spar(elbow, top, thickness);
         }
         var skin = old ? Colour.Lerp(Cactus, Palette.Stone, 0.3f) : Cactus;
-        return body.Tinted(corner => skin.Shaded(0.8f + 0.04f * corner.Position.Y)) + Trunk(girth, height);
+        return body.Tinted(corner => skin.Shaded(0.8f + 0.04f * corner.Position.Y)) + Trunk(girth, height) + reach;
 
         Shape Stem(Vector3[] path, float radius) =>
             near
@@ -73,19 +76,24 @@ static class Plants
     {
         List<Vector3> tips = [];
         var wood = Limb([new(0, Root, 0), new(0.1f, 1.7f, 0)], 0.36f, 0.24f, near ? 5 : 3);
+        var reach = Shape.None;
         for (int arm = 0; arm < 4; arm++)
         {
             var fork = new Vector3(0.1f, 1.6f, 0);
             var elbow = fork + Heading(arm * 97 + seed) * (arm == 3 ? 0.3f : 1.1f) + Vector3.Up * (0.5f + 0.3f * arm);
             tips.Add(elbow + Heading(arm * 97) * 0.2f + Vector3.Up * (0.9f + 0.1f * arm));
             wood += Limb(near ? [fork, elbow, tips[^1]] : [fork, tips[^1]], 0.2f, 0.16f, near ? 4 : 3);
+            reach += Spar(fork, elbow, 0.2f);
         }
         var spikes = tips.Select(
             (tip, n) =>
                 BothWays(Tuft(near ? 13 : 4, 0.85f, near ? 0.22f : 0.6f, 125, Palette.Olive, Palette.Sage, seed + n))
                     .At(tip)
         );
-        return wood.Painted(Colour.Lerp(Bark, Palette.Driftwood, 0.5f)) + Shape.Join(spikes) + Trunk(0.28f, 2.2f);
+        return wood.Painted(Colour.Lerp(Bark, Palette.Driftwood, 0.5f))
+            + Shape.Join(spikes)
+            + Trunk(0.28f, 2.2f)
+            + reach;
     }
 
     public static Shape Agave(bool near, int seed) =>
