@@ -200,6 +200,37 @@ public sealed class DrivingTests
         float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * 180 / MathF.PI;
     }
 
+    /// <summary>The light cars with the engine over the driven wheels, under power: once the wheel is straight again
+    /// the heading holds, with no yaw of its own building into a spin, and a single long frame of the key, all that a
+    /// slow machine can show of the shortest tap, is a nudge of a few degrees.</summary>
+    [Theory]
+    [InlineData(i.car08full, 20, 5)]
+    [InlineData(i.car08full, 70, 60)]
+    [InlineData(i.car08cfull, 40, 10)]
+    [InlineData(i.car08cfull, 70, 20)]
+    public void A_rear_engined_car_under_power_stops_turning_with_the_wheel(i id, float kmh, float framesASecond)
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(id);
+        game.OnTheFlat(car, kmh);
+        game.FrameSeconds = 1 / framesASecond;
+        game.Hold(IN.gas);
+
+        float before = Heading();
+        game.Tap(IN.steerleft);
+        game.Wait(0.5f);
+        Assert.InRange(Math.Abs(Maths.DeltaAngle(before, Heading())), 0, 5);
+
+        game.Tap(IN.steerleft, 0.5f);
+        game.WaitUntil(() => car.steer == 0, 2);
+        float straight = Heading();
+        game.Wait(2);
+        Assert.InRange(Math.Abs(Maths.DeltaAngle(straight, Heading())), 0, 1);
+        Assert.InRange(Math.Abs(car.RB!.AngularVelocity.Y), 0, 0.01f);
+
+        float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * 180 / MathF.PI;
+    }
+
     [Fact]
     public void The_handbrake_holds_on_a_slope_and_locks_the_wheels_at_speed()
     {
