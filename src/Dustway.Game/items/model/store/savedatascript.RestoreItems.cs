@@ -198,7 +198,7 @@ public sealed partial class savedatascript
         if (carrier != null && (uint)record.phyLockID < carrier.physlocks.Count)
             carrier.physlocks[record.phyLockID].Lock(cargo, ignoreTime: true);
         else
-            Log.Error("PhysLock Load ERROR, no item or out of range: " + cargo.Node.Name);
+            Log.Warning("PhysLock Load ERROR, no item or out of range: " + cargo.Node.Name);
     }
 
     void RestoreToPlayer(pickupable item, save_prefab record, int key)
