@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Dustway.Game.inputscript;
 
 namespace Dustway.Game.Tests;
@@ -167,6 +168,26 @@ public class ManagerTests
 
         Assert.InRange(game.Player.Node.Position.Y - height, 48, 53);
         Assert.Contains("km/h", manager.menu.TCoord.Text);
+    }
+
+    /// <summary>At a few frames a second one frame is longer than the speed's sample, and the overlay must still show
+    /// the speed that the car's own needle shows.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(60)]
+    public void The_developers_speed_agrees_with_the_needle_at_any_frame_rate(float framesASecond)
+    {
+        using var game = Play.NewGame(prepare: game => game.FrameSeconds = 1 / framesASecond);
+        var (manager, car) = (game.Manager, game.StartCar);
+        manager.menu.TBabfozelek.On = manager.showcoord = true;
+        game.SitIn(car).SetHandbrake(false);
+        for (float until = Time.Now + 1; Time.Now < until; game.Step())
+            car.RB!.Velocity = car.Node.Forward * 15;
+
+        var shown = Regex.Match(manager.menu.TCoord.Text, @"(\d+) km/h");
+        Assert.True(shown.Success, manager.menu.TCoord.Text);
+        Assert.InRange(float.Parse(shown.Groups[1].Value), car.speed * 0.85f, car.speed * 1.15f);
+        Assert.InRange(car.speed, 45, 60);
     }
 
     [Fact]

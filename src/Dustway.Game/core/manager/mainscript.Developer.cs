@@ -74,10 +74,12 @@ public sealed partial class mainscript
     string Coordinates()
     {
         var scene = player.Node.Position;
-        if (Time.Now - lastspeedtime >= SpeedSampleSeconds)
+        float sampled = Time.Now - lastspeedtime;
+        if (sampled >= SpeedSampleSeconds)
         {
+            // A slow frame makes the sample longer than asked, so divide by the time that really passed.
             var now = world != null ? world.ToLocal(scene) : Vector3.Zero;
-            coordspeed = Vector3.Distance(lastPlayerPos, now) / SpeedSampleSeconds * 3.6f;
+            coordspeed = Vector3.Distance(lastPlayerPos, now) / sampled * 3.6f;
             (lastspeedtime, lastPlayerPos) = (Time.Now, now);
         }
         var (metres, km) = (lastPlayerPos, lastPlayerPos / 1000);
