@@ -66,6 +66,18 @@ static class NetBench
                     return keys;
                 });
             Together(peers.Skip(1), static (guest, _) => guest.Do(static game => game.JoinLobby()));
+            // Every joiner appears where the host stands, and the crowd pushed apart there can kill one of them. The
+            // dead are put back on their feet elsewhere when the fade ends, out of any seat they took meanwhile, so
+            // all wait until nobody is dead before they walk to the cars.
+            Together(
+                peers,
+                static (peer, _) =>
+                    peer.Do(static game =>
+                    {
+                        game.Wait(2);
+                        game.Expect(() => !game.Player.died, "everyone stands", 30);
+                    })
+            );
             Together(
                 peers,
                 (peer, n) =>

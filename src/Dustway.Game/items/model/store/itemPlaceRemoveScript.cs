@@ -45,7 +45,10 @@ public sealed class itemPlaceRemoveScript : Component
 
     public void RemoveItems()
     {
-        if (!mainscript.isServerOrNoMulti())
+        // A guest removes nothing, for what exists is the host's to say; but it still holds still what every player
+        // has left behind, as the host would, since it no longer makes the ground under it.
+        bool removes = mainscript.isServerOrNoMulti();
+        if (!removes && !mainscript.M.multi)
             return;
         foreach (var (key, item) in save.toSaveStuff)
         {
@@ -55,7 +58,7 @@ public sealed class itemPlaceRemoveScript : Component
                 save.toSaveStuff.Remove(key);
             }
             else
-                Tend(item, SquaredDistanceToNearest(item.useThisForDistance.Position));
+                Tend(item, SquaredDistanceToNearest(item.useThisForDistance.Position), removes);
         }
         foreach (var item in toRemove)
         {
@@ -128,13 +131,13 @@ public sealed class itemPlaceRemoveScript : Component
                 item.MultiUpd();
     }
 
-    void Tend(tosaveitemscript item, float distance)
+    void Tend(tosaveitemscript item, float distance, bool removes)
     {
-        if (item.category == itemdatabase.BuildingCategory && distance >= buildingRemoveDist)
+        if (removes && item.category == itemdatabase.BuildingCategory && distance >= buildingRemoveDist)
             toRemove.Add(item);
         if (item.category != itemdatabase.ItemCategory)
             return;
-        if (distance >= itemRemoveDist)
+        if (removes && distance >= itemRemoveDist)
             toRemove.Add(item);
         else if (item.CurrentBody == null)
             return;

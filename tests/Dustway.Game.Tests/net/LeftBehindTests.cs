@@ -1,0 +1,49 @@
+using Dustway.Workbench;
+
+namespace Dustway.Game.Tests;
+
+/// <summary>What a guest does with the host's things once both players have gone far from them.</summary>
+public sealed class LeftBehindTests : IDisposable
+{
+    readonly Peer ann = new("Ann", Peer.PrivateNetwork(), seed: 1234);
+    readonly Peer bob = new("Bob", Peer.PrivateNetwork());
+
+    public void Dispose()
+    {
+        bob.Dispose();
+        ann.Dispose();
+    }
+
+    [Fact]
+    public void The_yard_far_behind_both_players_stays_where_it_is_on_the_guest()
+    {
+        ann.Do(static game => game.HostLobby());
+        bob.Do(static game => game.JoinLobby());
+        int[] yard = bob.Ask(static game =>
+            game.Items.Where(item => item.category == itemdatabase.ItemCategory && item.RB != null)
+                .Select(item => item.idInSave)
+                .ToArray()
+        );
+        Assert.NotEmpty(yard);
+        // As on a drive, they pass out of the yard's reach well before its ground goes.
+        foreach (var player in new[] { ann, bob })
+            player.Do(static game => game.GoTo(game.Player.Node.Position + new Vector3(400, 0, 0)).Wait(2));
+        foreach (var (player, progress) in new[] { (ann, 3000), (bob, 3010) })
+            player.Do(progress, static (game, progress) => game.GoTo(game.RoadAt(progress)));
+        // The host has put the yard away; the guest, which never removes, holds its copies still where the ground
+        // around them is no longer made, over several rounds of the under-map rescue.
+        var (rescues, sinking) = bob.Ask(
+            yard,
+            static (game, yard) =>
+            {
+                game.Wait(12);
+                return (
+                    game.Logged.Count(line => line.Text.StartsWith(visszarako.RescueNote)),
+                    yard.Select(game.Item).Count(item => item is { RB: { Kinematic: false } })
+                );
+            }
+        );
+        Assert.Equal((0, 0), (rescues, sinking));
+        Assert.Empty(bob.Ask(static game => game.Errors));
+    }
+}
