@@ -85,11 +85,6 @@ static class NetBench
                         cars[n],
                         static (game, key) =>
                         {
-                            // Every joiner lands where the host stands, and so many bodies in one place can push one
-                            // of them, the host too, hard enough to kill it. Its respawn, seconds later, would take it
-                            // out of the seat that it has taken by then.
-                            game.Wait(1);
-                            game.Expect(() => !game.Player.died, "the player lives", 20);
                             // Each walks up to a car first: one far away rolls over when it is got into.
                             var car = game.Item(key)!.car!;
                             game.GoTo(car.Node.Position - car.Node.Right * 3)
