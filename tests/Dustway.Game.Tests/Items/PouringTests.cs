@@ -195,4 +195,79 @@ public class PouringTests
         game.Wait(2);
         Assert.True(can.Node.Up.Y > 0.99f, $"it lies at {can.Node.Up}");
     }
+
+    /// <summary>A point on top of the held thing, beside its opening but near enough for the stream to be caught.</summary>
+    static Vector3 BesideTheMouth(tosaveitemscript held, tankcapscript mouth)
+    {
+        // Clear of the opening's ball by more than the held thing sways in a frame.
+        float outside = mouth.col!.Bounds.Size.X / 2 + 0.008f;
+        for (float away = outside; away < 0.15f; away += 0.004f)
+            for (int turn = 0; turn < 24; turn++)
+            {
+                var aside = Vector3.Transform(Vector3.Right * away, Quaternion.Euler(0, turn * 15, 0));
+                var above = mouth.Node.Position + aside + Vector3.Up * 0.3f;
+                if (
+                    Physics.Ray(above, Vector3.Down, out var hit, 0.6f, Layers.Mask(Layers.Held), triggers: false)
+                    && hit.Collider.Node.Root == held.Node
+                    && Vector3.Distance(hit.Point, mouth.Node.Position) < mouth.radius * 0.05f
+                )
+                    return hit.Point - mouth.Node.Position;
+            }
+        throw new InvalidOperationException($"Nothing of the {held.Node.Name} lies beside its opening.");
+    }
+
+    [Theory]
+    [InlineData(Id.beer)]
+    [InlineData(Id.gascan)]
+    public void A_held_open_container_fills_where_a_stream_strikes_it_beside_its_mouth(Id kind)
+    {
+        using var game = Play.NewGame();
+        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
+        tank.F.fluids.Clear();
+        mouth.USE(true);
+        game.Carry(held);
+        var aim = BesideTheMouth(held, mouth);
+        var can = game.Spawn(Id.gascan, game.Player.Node.Position + Vector3.Up * 3).tanks[0];
+        can.F.fluids = [new(fluidenum.water, 10)];
+        can.TC[0].USE(true);
+        var body = can.Node.Root.Get<Body>()!;
+        var spout = can.TC[0].Node;
+        body.Node.Rotation = Quaternion.FromTo(spout.Forward, Vector3.Down) * body.Node.Rotation;
+        for (float waited = 0; waited < 2; waited += game.FrameSeconds)
+        {
+            body.Kinematic = true;
+            body.Node.Position += mouth.Node.Position + aim + Vector3.Up * 0.2f - spout.Position;
+            game.Step();
+        }
+
+        Assert.Same(held.P, game.Player.pickedUp);
+        Assert.True(tank.F.GetAmount() > 0.3f, $"{tank.F.GetAmount()} L caught of {10 - can.F.GetAmount()} L poured");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_held_can_that_pours_loses_all_that_its_stream_carries_away()
+    {
+        using var game = Play.NewGame();
+        var held = game.Spawn(Id.gascan, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
+        mouth.USE(true);
+        game.Carry(held);
+        tank.F.fluids = [new(fluidenum.water, 10)];
+        float poured = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            // Tipped only so far that the stream runs out sideways, past the can's own shoulder.
+            var tipped = Vector3.Normalize(new Vector3(mouth.Node.Forward.X, 0, mouth.Node.Forward.Z) + Vector3.Down * 0.6f);
+            held.Node.Rotation = Quaternion.FromTo(mouth.Node.Forward, tipped) * held.Node.Rotation;
+            (held.RB!.Velocity, held.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            game.Step();
+            poured += mouth.poured;
+        }
+
+        Assert.True(poured > 0.5f, $"{poured} L poured");
+        Assert.Equal(10 - poured, tank.F.GetAmount(), 0.01f);
+        Assert.False(mouth.filling, "the can is not being filled by itself");
+    }
 }
