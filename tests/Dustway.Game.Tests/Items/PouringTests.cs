@@ -246,28 +246,35 @@ public class PouringTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void A_held_can_that_pours_loses_all_that_its_stream_carries_away()
+    [Theory]
+    [InlineData(Id.gascan)]
+    [InlineData(Id.beer)]
+    public void A_held_container_pours_clear_of_itself_and_loses_all_that_its_stream_carries_away(Id kind)
     {
         using var game = Play.NewGame();
-        var held = game.Spawn(Id.gascan, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
         var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
         mouth.USE(true);
         game.Carry(held);
-        tank.F.fluids = [new(fluidenum.water, 10)];
+        float litres = tank.F.maxC / 2;
+        tank.F.fluids = [new(fluidenum.water, litres)];
         float poured = 0;
+        int strikesOnItself = 0;
+        mouth.ps!.Struck += (struck, _) => strikesOnItself += struck == held.Node ? 1 : 0;
         for (int frame = 0; frame < 90; frame++)
         {
-            // Tipped only so far that the stream runs out sideways, past the can's own shoulder.
-            var tipped = Vector3.Normalize(new Vector3(mouth.Node.Forward.X, 0, mouth.Node.Forward.Z) + Vector3.Down * 0.6f);
+            // Tipped as one pours from it, the opening a little below level.
+            var away = new Vector3(mouth.Node.Forward.X, 0, mouth.Node.Forward.Z);
+            var tipped = Vector3.Normalize(Vector3.Normalize(away) + Vector3.Down * 0.6f);
             held.Node.Rotation = Quaternion.FromTo(mouth.Node.Forward, tipped) * held.Node.Rotation;
             (held.RB!.Velocity, held.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
             game.Step();
             poured += mouth.poured;
         }
 
-        Assert.True(poured > 0.5f, $"{poured} L poured");
-        Assert.Equal(10 - poured, tank.F.GetAmount(), 0.01f);
-        Assert.False(mouth.filling, "the can is not being filled by itself");
+        Assert.True(poured > litres * 0.05f, $"{poured} L poured");
+        Assert.Equal(0, strikesOnItself);
+        Assert.Equal(litres - poured, tank.F.GetAmount(), litres * 0.001f);
+        Assert.False(mouth.filling, "it is not filled from its own stream");
     }
 }
