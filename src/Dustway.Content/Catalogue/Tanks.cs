@@ -70,7 +70,9 @@ public static class Tanks
                 }
             );
             (cap.ps!.Emitting, cap.ps.Splash, cap.ps.LifeLostOnHit) = (false, cap.sps, 0.7f);
-            cap.ps.CollisionMask = Layers.SolidMask | 1 << Layers.Tank | 1 << Layers.PlayerBody;
+            // A container in the hands catches a stream as one that stands does: where it strikes near the opening.
+            cap.ps.CollisionMask =
+                Layers.SolidMask | Layers.Mask(Layers.Held, Layers.RightHand, Layers.Tank, Layers.PlayerBody);
             spout.Add(new tankcapparticledetectionscript { T = cap });
             return cap;
         }

@@ -195,4 +195,86 @@ public class PouringTests
         game.Wait(2);
         Assert.True(can.Node.Up.Y > 0.99f, $"it lies at {can.Node.Up}");
     }
+
+    /// <summary>A point on top of the held thing, beside its opening but near enough for the stream to be caught.</summary>
+    static Vector3 BesideTheMouth(tosaveitemscript held, tankcapscript mouth)
+    {
+        // Clear of the opening's ball by more than the held thing sways in a frame.
+        float outside = mouth.col!.Bounds.Size.X / 2 + 0.008f;
+        for (float away = outside; away < 0.15f; away += 0.004f)
+            for (int turn = 0; turn < 24; turn++)
+            {
+                var aside = Vector3.Transform(Vector3.Right * away, Quaternion.Euler(0, turn * 15, 0));
+                var above = mouth.Node.Position + aside + Vector3.Up * 0.3f;
+                if (
+                    Physics.Ray(above, Vector3.Down, out var hit, 0.6f, Layers.Mask(Layers.Held), triggers: false)
+                    && hit.Collider.Node.Root == held.Node
+                    && Vector3.Distance(hit.Point, mouth.Node.Position) < mouth.radius * 0.05f
+                )
+                    return hit.Point - mouth.Node.Position;
+            }
+        throw new InvalidOperationException($"Nothing of the {held.Node.Name} lies beside its opening.");
+    }
+
+    [Theory]
+    [InlineData(Id.beer)]
+    [InlineData(Id.gascan)]
+    public void A_held_open_container_fills_where_a_stream_strikes_it_beside_its_mouth(Id kind)
+    {
+        using var game = Play.NewGame();
+        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
+        tank.F.fluids.Clear();
+        mouth.USE(true);
+        game.Carry(held);
+        var aim = BesideTheMouth(held, mouth);
+        var can = game.Spawn(Id.gascan, game.Player.Node.Position + Vector3.Up * 3).tanks[0];
+        can.F.fluids = [new(fluidenum.water, 10)];
+        can.TC[0].USE(true);
+        var body = can.Node.Root.Get<Body>()!;
+        var spout = can.TC[0].Node;
+        body.Node.Rotation = Quaternion.FromTo(spout.Forward, Vector3.Down) * body.Node.Rotation;
+        for (float waited = 0; waited < 2; waited += game.FrameSeconds)
+        {
+            body.Kinematic = true;
+            body.Node.Position += mouth.Node.Position + aim + Vector3.Up * 0.2f - spout.Position;
+            game.Step();
+        }
+
+        Assert.Same(held.P, game.Player.pickedUp);
+        Assert.True(tank.F.GetAmount() > 0.3f, $"{tank.F.GetAmount()} L caught of {10 - can.F.GetAmount()} L poured");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(Id.gascan)]
+    [InlineData(Id.beer)]
+    public void A_held_container_pours_clear_of_itself_and_loses_all_that_its_stream_carries_away(Id kind)
+    {
+        using var game = Play.NewGame();
+        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
+        mouth.USE(true);
+        game.Carry(held);
+        float litres = tank.F.maxC / 2;
+        tank.F.fluids = [new(fluidenum.water, litres)];
+        float poured = 0;
+        int strikesOnItself = 0;
+        mouth.ps!.Struck += (struck, _) => strikesOnItself += struck == held.Node ? 1 : 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            // Tipped as one pours from it, the opening a little below level.
+            var away = new Vector3(mouth.Node.Forward.X, 0, mouth.Node.Forward.Z);
+            var tipped = Vector3.Normalize(Vector3.Normalize(away) + Vector3.Down * 0.6f);
+            held.Node.Rotation = Quaternion.FromTo(mouth.Node.Forward, tipped) * held.Node.Rotation;
+            (held.RB!.Velocity, held.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            game.Step();
+            poured += mouth.poured;
+        }
+
+        Assert.True(poured > litres * 0.05f, $"{poured} L poured");
+        Assert.Equal(0, strikesOnItself);
+        Assert.Equal(litres - poured, tank.F.GetAmount(), litres * 0.001f);
+        Assert.False(mouth.filling, "it is not filled from its own stream");
+    }
 }
