@@ -202,17 +202,17 @@ public class PouringTests
         // Clear of the opening's ball by more than the held thing sways in a frame.
         float outside = mouth.col!.Bounds.Size.X / 2 + 0.008f;
         for (float away = outside; away < 0.15f; away += 0.004f)
-            for (int turn = 0; turn < 24; turn++)
-            {
-                var aside = Vector3.Transform(Vector3.Right * away, Quaternion.Euler(0, turn * 15, 0));
-                var above = mouth.Node.Position + aside + Vector3.Up * 0.3f;
-                if (
-                    Physics.Ray(above, Vector3.Down, out var hit, 0.6f, Layers.Mask(Layers.Held), triggers: false)
-                    && hit.Collider.Node.Root == held.Node
-                    && Vector3.Distance(hit.Point, mouth.Node.Position) < mouth.radius * 0.05f
-                )
-                    return hit.Point - mouth.Node.Position;
-            }
+        for (int turn = 0; turn < 24; turn++)
+        {
+            var aside = Vector3.Transform(Vector3.Right * away, Quaternion.Euler(0, turn * 15, 0));
+            var above = mouth.Node.Position + aside + Vector3.Up * 0.3f;
+            if (
+                Physics.Ray(above, Vector3.Down, out var hit, 0.6f, Layers.Mask(Layers.Held), triggers: false)
+                && hit.Collider.Node.Root == held.Node
+                && Vector3.Distance(hit.Point, mouth.Node.Position) < mouth.radius * 0.05f
+            )
+                return hit.Point - mouth.Node.Position;
+        }
         throw new InvalidOperationException($"Nothing of the {held.Node.Name} lies beside its opening.");
     }
 
