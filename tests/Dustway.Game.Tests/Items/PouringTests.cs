@@ -58,6 +58,38 @@ public class PouringTests
     }
 
     [Fact]
+    public void A_notch_of_the_wheel_opens_a_station_tap_as_far_and_it_runs_as_fast_at_6_frames_a_second_as_at_60()
+    {
+        using var game = Play.NewGame();
+        var plan = game.Manager.terrainGenerationSettings.roadBuildingGeneration.buildings.First(one =>
+            one.tipus == (int)itemdatabase.b.benzinkut01
+        );
+        game.Manager.GSettings.peacefulEnemies = 2;
+        game.GoTo(game.RoadAt(plan.pz)).Wait(3);
+        var station = game.Store.buildings.MinBy(building => game.DistanceTo(building.Node.Position))!;
+        var tap = station.tanks.Where(tank => tank.TC.Count == 1).SelectMany(tank => tank.TC).First(cap => cap.canTune);
+
+        (float valve, float litresASecond) Run(int framesASecond)
+        {
+            tap.SetValve(0);
+            tap.Tank.F.fluids = [new(fluidenum.water, 12)];
+            game.FrameSeconds = 1f / framesASecond;
+            game.Approach(tap).TurnWheel(1);
+            game.Step();
+            float opened = tap.valve;
+            game.Wait(4);
+            return (opened, (12 - tap.Tank.F.GetAmount()) / (4 + game.FrameSeconds));
+        }
+
+        var (fast, slow) = (Run(60), Run(6));
+
+        Assert.Equal(fast.valve, slow.valve);
+        Assert.InRange(fast.valve, 0.1f, 0.9f);
+        Assert.InRange(fast.litresASecond, 0.05f, 1);
+        Assert.Equal(fast.litresASecond, slow.litresASecond, 0.01f * fast.litresASecond);
+    }
+
+    [Fact]
     public void A_hose_end_that_comes_off_while_draining_stops_its_stream_and_its_sound_at_once()
     {
         using var game = Play.NewGame();
