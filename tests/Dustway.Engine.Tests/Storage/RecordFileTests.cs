@@ -192,7 +192,7 @@ public class RecordFileTests
 
     /// <summary>
     /// Ours reads what the decoder reads, except that it also refuses a reference that leads nowhere or a negative
-    /// count where the decoder never looks.
+    /// count where the decoder never looks, and a null standing where a record of an object of its own must.
     /// </summary>
     static void AgreesWithTheDecoder<T>(byte[] bytes)
         where T : class
@@ -200,7 +200,10 @@ public class RecordFileTests
         var theirs = Reading(bytes => new DecoderReader(bytes).Read(RecordShape.Of(typeof(T))), bytes);
         var ours = Reading(RecordFile.Decode<T>, bytes);
         if (theirs.Read && !ours.Read)
-            Assert.Matches("reference leads to no object|counts -", ours.What);
+            Assert.Matches(
+                "reference leads to no object|counts -|record of kind 1[034] where an object belongs",
+                ours.What
+            );
         else if (ours.Read)
             Assert.Equal(theirs, ours);
     }
