@@ -228,6 +228,16 @@ public class PouringTests
         Assert.True(can.Node.Up.Y > 0.99f, $"it lies at {can.Node.Up}");
     }
 
+    /// <summary>A container in the player's hands, its opening open.</summary>
+    static (tosaveitemscript Held, tankscript Tank, tankcapscript Mouth) CarryOpen(Play game, Id kind)
+    {
+        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
+        mouth.USE(true);
+        game.Carry(held);
+        return (held, tank, mouth);
+    }
+
     /// <summary>A point on top of the held thing, beside its opening but near enough for the stream to be caught.</summary>
     static Vector3 BesideTheMouth(tosaveitemscript held, tankcapscript mouth)
     {
@@ -254,11 +264,8 @@ public class PouringTests
     public void A_held_open_container_fills_where_a_stream_strikes_it_beside_its_mouth(Id kind)
     {
         using var game = Play.NewGame();
-        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
-        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
+        var (held, tank, mouth) = CarryOpen(game, kind);
         tank.F.fluids.Clear();
-        mouth.USE(true);
-        game.Carry(held);
         var aim = BesideTheMouth(held, mouth);
         var can = game.Spawn(Id.gascan, game.Player.Node.Position + Vector3.Up * 3).tanks[0];
         can.F.fluids = [new(fluidenum.water, 10)];
@@ -284,10 +291,7 @@ public class PouringTests
     public void A_held_container_pours_clear_of_itself_and_loses_all_that_its_stream_carries_away(Id kind)
     {
         using var game = Play.NewGame();
-        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
-        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
-        mouth.USE(true);
-        game.Carry(held);
+        var (held, tank, mouth) = CarryOpen(game, kind);
         float litres = tank.F.maxC / 2;
         tank.F.fluids = [new(fluidenum.water, litres)];
         float poured = 0;
