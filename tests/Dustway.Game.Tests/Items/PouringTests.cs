@@ -228,14 +228,31 @@ public class PouringTests
         Assert.True(can.Node.Up.Y > 0.99f, $"it lies at {can.Node.Up}");
     }
 
-    /// <summary>A container in the player's hands, its opening open.</summary>
-    static (tosaveitemscript Held, tankscript Tank, tankcapscript Mouth) CarryOpen(Play game, Id kind)
+    public static TheoryData<Id> Containers => [Id.beer, Id.gascan];
+
+    /// <summary>A new game, with a container in the player's hands, its opening open and that share of it water.</summary>
+    sealed class Carried : IDisposable
     {
-        var held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
-        var (tank, mouth) = (held.tanks[0], held.tankcapscripts[0]);
-        mouth.USE(true);
-        game.Carry(held);
-        return (held, tank, mouth);
+        readonly Play game = Play.NewGame();
+        readonly tosaveitemscript held;
+
+        public Carried(Id kind, float share)
+        {
+            held = game.Spawn(kind, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+            held.tankcapscripts[0].USE(true);
+            game.Carry(held);
+            var fluid = held.tanks[0].F;
+            fluid.fluids = share > 0 ? [new(fluidenum.water, fluid.maxC * share)] : [];
+        }
+
+        public void Deconstruct(
+            out Play game,
+            out tosaveitemscript held,
+            out tankscript tank,
+            out tankcapscript mouth
+        ) => (game, held, tank, mouth) = (this.game, this.held, this.held.tanks[0], this.held.tankcapscripts[0]);
+
+        public void Dispose() => game.Dispose();
     }
 
     /// <summary>A point on top of the held thing, beside its opening but near enough for the stream to be caught.</summary>
@@ -259,13 +276,11 @@ public class PouringTests
     }
 
     [Theory]
-    [InlineData(Id.beer)]
-    [InlineData(Id.gascan)]
+    [MemberData(nameof(Containers))]
     public void A_held_open_container_fills_where_a_stream_strikes_it_beside_its_mouth(Id kind)
     {
-        using var game = Play.NewGame();
-        var (held, tank, mouth) = CarryOpen(game, kind);
-        tank.F.fluids.Clear();
+        using var carried = new Carried(kind, share: 0);
+        var (game, held, tank, mouth) = carried;
         var aim = BesideTheMouth(held, mouth);
         var can = game.Spawn(Id.gascan, game.Player.Node.Position + Vector3.Up * 3).tanks[0];
         can.F.fluids = [new(fluidenum.water, 10)];
@@ -286,14 +301,12 @@ public class PouringTests
     }
 
     [Theory]
-    [InlineData(Id.gascan)]
-    [InlineData(Id.beer)]
+    [MemberData(nameof(Containers))]
     public void A_held_container_pours_clear_of_itself_and_loses_all_that_its_stream_carries_away(Id kind)
     {
-        using var game = Play.NewGame();
-        var (held, tank, mouth) = CarryOpen(game, kind);
-        float litres = tank.F.maxC / 2;
-        tank.F.fluids = [new(fluidenum.water, litres)];
+        using var carried = new Carried(kind, share: 0.5f);
+        var (game, held, tank, mouth) = carried;
+        float litres = tank.F.GetAmount();
         float poured = 0;
         int strikesOnItself = 0;
         mouth.ps!.Struck += (struck, _) => strikesOnItself += struck == held.Node ? 1 : 0;
