@@ -6,6 +6,11 @@ public sealed class mpplayerscript : Component
     const float ArrivalSeconds = 3,
         StandingUpSeconds = 1;
 
+    /// <summary>Metres that the player may be pressed into the avatar, as when walking into it, before it gives way.</summary>
+    const float DeepestPress = 0.1f;
+
+    static readonly List<Collider> Met = [];
+
     public float startTime;
     public bool readyToMove;
     public playermodeloutfitscript outfit;
@@ -26,14 +31,29 @@ public sealed class mpplayerscript : Component
     public float minBodyRadius,
         maxBodyRadius;
 
-    bool lastSitting;
-    float speakingUntil;
+    bool lastSitting,
+        solid = true;
+    float speakingUntil,
+        solidFrom;
 
     protected override void OnCreate() => startTime = Time.Now;
 
     protected override void OnStart() => BeIntangibleFor(ArrivalSeconds);
 
     protected override void OnFrame() => GTestVoice.Active = Time.RealNow < speakingUntil;
+
+    /// <summary>
+    /// An avatar is put where its messages say, frame by frame, so it can be put inside the player, as when several
+    /// join at once. The solver would push the two apart, but the avatar is put back inside every frame and the
+    /// pushes pile up into a blow that can kill (up to 34 m/s was seen): it gives way until the two are clear instead.
+    /// </summary>
+    protected override void OnStep()
+    {
+        if (solid && Node.Get<Body>() != null && InsideThePlayer())
+            EnableColliders(false);
+        else if (!solid && Time.Now >= solidFrom && !InsideThePlayer())
+            EnableColliders(true);
+    }
 
     public void ShowSpeaking(float realSeconds) => speakingUntil = Time.RealNow + realSeconds;
 
@@ -74,18 +94,22 @@ public sealed class mpplayerscript : Component
 
     void BeIntangibleFor(float seconds)
     {
+        solidFrom = MathF.Max(solidFrom, Time.Now + seconds);
         EnableColliders(false);
-        Run(EnableCollidersWithDelay(seconds));
     }
 
-    IEnumerator<Wait> EnableCollidersWithDelay(float seconds)
+    bool InsideThePlayer()
     {
-        yield return Wait.Seconds(seconds);
-        EnableColliders(true);
+        var half = Vector3.Up * MathF.Max(0, CBody.Height / 2 - CBody.Radius);
+        var middle = CBody.Node.Position;
+        var radius = CBody.Radius - DeepestPress;
+        return Physics.OverlapCapsule(middle - half, middle + half, radius, Met, 1 << Layers.Player, triggers: false)
+            > 0;
     }
 
     void EnableColliders(bool on)
     {
+        solid = on;
         foreach (var collider in cols)
             collider.Enabled = on;
     }

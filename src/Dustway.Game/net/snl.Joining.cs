@@ -6,6 +6,14 @@ public sealed partial class snl
     const float PasswordSeconds = 5,
         DumpStepSeconds = 0.5f;
 
+    /// <summary>How far from the host (m) a joiner is offered room to stand, nearest first, in so many directions.</summary>
+    static readonly float[] BesideHostMetres = [1.5f, 3];
+    const int BesideHostWays = 8;
+
+    /// <summary>Metres that a standing place keeps from another player, and that the ground may lie below the host.</summary>
+    const float PlayersApartMetres = 1,
+        DeepestGroundMetres = 2;
+
     /// <summary>The last step of the world dump goes kind by kind, in this order.</summary>
     static readonly Action<tosaveitemscript>[] ItemStates =
     [
@@ -98,15 +106,37 @@ public sealed partial class snl
         mainscript.M.RadioChannelMultiplayerUpd();
         ForEveryItem(item => item.RandomTypesUpd());
 
-        var (host, shift, start) = (
-            mainscript.M.player.Node.Position,
-            mainscript.M.mainWorld.coord,
-            mainscript.M.playerSpawnStartPos
-        );
+        var (host, shift, start) = (RoomBesideHost(), mainscript.M.mainWorld.coord, mainscript.M.playerSpawnStartPos);
         if (startSpawn == startSpawnType.nearHost)
             sns.s.SSpawnPos(host.X - shift.x, host.Y - shift.y, host.Z - shift.z);
         else
             sns.s.SSpawnPos(start.x, start.y, start.z);
+    }
+
+    /// <summary>
+    /// A place on the ground beside the host, clear of it, of the others and of anything solid, and not behind a wall:
+    /// a body put inside another is thrown out hard. Where there is none, the host's own place.
+    /// </summary>
+    static Vector3 RoomBesideHost()
+    {
+        var host = mainscript.M.player;
+        var (centre, right) = (host.Node.Position, host.Node.Right.WithY(0).Normalised);
+        foreach (var metres in BesideHostMetres)
+            for (var way = 0; way < BesideHostWays; way++)
+            {
+                var along = Quaternion.Euler(0, 360f * way / BesideHostWays, 0) * right;
+                var walled =
+                    !host.Bsitting && Physics.Ray(centre, along, out _, metres, host.getOutLayer, triggers: false);
+                if (
+                    !walled
+                    && host.RoomToStand(centre + along * metres, DeepestGroundMetres, out var room)
+                    && sns.s.syncplayer.players.TrueForAll(other =>
+                        ((other.Place - room) with { Y = 0 }).Length() >= PlayersApartMetres
+                    )
+                )
+                    return room;
+            }
+        return centre;
     }
 
     static void ForEveryItem(Action<tosaveitemscript> send)

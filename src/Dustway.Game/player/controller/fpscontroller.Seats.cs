@@ -67,6 +67,16 @@ public sealed partial class fpscontroller
         return false;
     }
 
+    /// <summary>Where a standing body would have its middle on the ground below a point, if it has room there.</summary>
+    public bool RoomToStand(Vector3 above, float reach, out Vector3 middle)
+    {
+        middle = default;
+        if (!Physics.Ray(above, Vector3.Down, out var ground, reach, getOutLayer, triggers: false))
+            return false;
+        middle = ground.Point + Vector3.Up * (StandRadius + StandHalfHeight + 0.02f);
+        return !overlap(middle, StandHalfHeight, StandRadius);
+    }
+
     public bool overlap(Vector3 point, float oh, float r) =>
         Physics.OverlapCapsule(
             point + Vector3.Up * oh,
