@@ -86,8 +86,9 @@ public abstract class PostEffectTests : IDisposable
         Assert.True(stage.Picture()[2, 2].G < 0.1f);
         AssertNear(Colour.Grey(0.3f), stage.At(Ahead));
 
+        // Each picture takes the gain that the one before it left.
         volume.Profile = new(new AutoExposure { MostGain = 1.4f });
-        AssertNear(Colour.Grey(0.375f), stage.At(Ahead));
+        AssertNear(Colour.Grey(0.375f), stage.At(Ahead, frames: 2));
     }
 
     [Theory]

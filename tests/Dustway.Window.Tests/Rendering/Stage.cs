@@ -51,9 +51,9 @@ sealed class Stage : IDisposable
     }
 
     /// <summary>The colour that a point of the world has in a new picture.</summary>
-    public Colour At(Vector3 point)
+    public Colour At(Vector3 point, int frames = 1)
     {
-        var picture = Picture();
+        var picture = Picture(frames);
         var pixel = Camera.ToScreen(point);
         return picture[(int)pixel.X, (int)pixel.Y];
     }

@@ -70,16 +70,13 @@ sealed class PostPasses
             (values.Bloom > 0 || values.Occlusion > 0 ? Features.BLOOM : 0)
             | (values.Defocus > 0 ? Features.FOCUS : 0)
             | (values.Shutter > 0 ? Features.MOTION_BLUR : 0)
-            | (values.Exposure != default ? Features.ADAPT : 0)
+            | (values.Exposure != default && gain != null ? Features.ADAPT : 0)
             | (values.Lookup != null ? Features.LOOKUP : 0)
             | (values.Mask != null ? Features.MASK : 0);
         if (values.Bloom > 0 || values.Occlusion > 0)
             Soften(picture, ref glow, Features.BLOOM | (values.Occlusion > 0 ? Features.OCCLUSION : 0), values, view);
         if (values.Defocus > 0)
             Soften(picture, ref soft, 0, values, view);
-        if (values.Exposure != default)
-            AdaptGain(picture, values.Exposure);
-
         var program = Begin(Post, picture, destination, features);
         program.Set("uSoft", soft);
         program.Set("uGlow", glow);
@@ -93,6 +90,11 @@ sealed class PostPasses
         program.Set("uVignette", values.VignetteColour.WithAlpha(values.Vignette).Vector);
         program.Set("uVignetteShape", new Vector4(Math.Max(values.VignetteSoftness, 0.01f), values.MaskShare, 0, 0));
         Flat.Cover();
+        // The picture takes the gain that the frame before left, which its vertex stage reads once for all pixels. A
+        // software renderer runs vertex stages as soon as the draw is sent, before the passes ahead of it are drawn,
+        // so this frame's gain would not be there yet. A frame's delay is nothing beside the second it takes to settle.
+        if (values.Exposure != default)
+            AdaptGain(picture, values.Exposure);
     }
 
     public void Release()

@@ -4,7 +4,7 @@
 #ifdef FRAGMENT
 #include "motion.glsl"
 
-uniform sampler2D uSoft, uGlow, uGain, uLookup, uMask;
+uniform sampler2D uSoft, uGlow, uLookup, uMask;
 uniform vec4 uAmounts;  // x: occlusion; y: bloom; z: the share of a frame that the shutter is open
 uniform vec4 uFocus;    // x: 1 / metres in focus; y: blur per unit of 1 / metres off that; z: the sharp band
 uniform vec4 uBalance;  // rgb: gain; a: saturation
@@ -46,8 +46,7 @@ void main() {
 #endif
 #ifdef ADAPT
     // The gain lifts the dark and leaves white where it is.
-    float gain = 4.0 * texelFetch(uGain, ivec2(0), 0).r;
-    colour *= gain / (1.0 + (gain - 1.0) * max(colour.r, max(colour.g, colour.b)));
+    colour *= vGain / (1.0 + (vGain - 1.0) * max(colour.r, max(colour.g, colour.b)));
 #endif
     colour *= uBalance.rgb;
     colour = min(mix(vec3(brightness(colour)), colour, uBalance.a), 1.0);
