@@ -23,15 +23,20 @@ public sealed class CollisionMesh : Asset
     /// <summary>Takes clockwise triangles; those without area or with a non-finite corner are left out.</summary>
     public CollisionMesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles)
     {
-        var sound = new List<Face>(triangles.Length / 3);
+        // Counted first, so that the faces, often large enough for the large-object heap, are allocated only once.
+        int count = 0;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            var (a, b, c) = (positions[triangles[i]], positions[triangles[i + 1]], positions[triangles[i + 2]]);
-            float area = Cross(b - a, c - a).Length();
-            if (float.IsFinite(area) && area > 1e-8f + 1e-5f * (DistanceSquared(a, b) + DistanceSquared(a, c)))
-                sound.Add(new(a, b, c, One));
-        }
-        faces = [.. sound];
+            if (IsSound(positions, triangles, i))
+                count++;
+        faces = new Face[count];
+        for (int i = 0, next = 0; i + 2 < triangles.Length; i += 3)
+            if (IsSound(positions, triangles, i))
+                faces[next++] = new(
+                    positions[triangles[i]],
+                    positions[triangles[i + 1]],
+                    positions[triangles[i + 2]],
+                    One
+                );
         MeasureEdges();
         branches = new Branch[Math.Max(1, faces.Length)];
         branchCount = 1;
@@ -41,6 +46,13 @@ public sealed class CollisionMesh : Asset
     internal bool IsEmpty => faces.Length == 0;
     internal Extent Extent => branches[0].Extent;
     internal ReadOnlySpan<Face> Faces => faces;
+
+    static bool IsSound(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles, int first)
+    {
+        var (a, b, c) = (positions[triangles[first]], positions[triangles[first + 1]], positions[triangles[first + 2]]);
+        float area = Cross(b - a, c - a).Length();
+        return float.IsFinite(area) && area > 1e-8f + 1e-5f * (DistanceSquared(a, b) + DistanceSquared(a, c));
+    }
 
     static Vector3 NormalOf(in Face face) => Normalize(Cross(face.B - face.A, face.C - face.A));
 
