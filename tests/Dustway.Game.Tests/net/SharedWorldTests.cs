@@ -30,6 +30,12 @@ public sealed class SharedWorldTests : IDisposable
             game.Service(game.StartCar).Approach(door).Work(door, open: true);
             game.Player.outfit.SegmentsOf(0)[0].Ccolor = Palette.Plum;
             game.Manager.napszak.tekeres += 100;
+            // The guest's figure walks round the car, shoving the yard's loose things, and one that ends up under
+            // the car holds it fast. The drives below are about the car, so the yard's loose things are cleared first.
+            var start = game.StartCar.Node;
+            foreach (var thing in game.Items.Where(item => item.category == itemdatabase.ItemCategory).ToArray())
+                if (thing.car == null && !thing.Node.IsWithin(start))
+                    thing.Node.Destroy();
             game.HostLobby();
             return game.StartCar.carid;
         });
