@@ -330,31 +330,67 @@ public sealed class DrivingTests
     {
         using var game = Play.NewGame();
         var car = game.TakeOut(i.car01full);
-        int whole = Parts();
-        Crash(20);
-        Assert.Equal(whole, Parts());
-        Crash(70);
-        Assert.InRange(Parts(), whole - 8, whole - 1);
+        int whole = Parts(car);
+        Crash(game, car, 20);
+        Assert.Equal(whole, Parts(car));
+        Crash(game, car, 70);
+        Assert.InRange(Parts(car), whole - 8, whole - 1);
 
         car.blood!.GotClean();
-        Crash(90);
+        Crash(game, car, 90);
         Assert.True(car.blood.ON);
         Assert.False(game.Player.died);
-        Crash(105);
+        Crash(game, car, 105);
         Assert.True(game.Player.died);
+    }
 
-        int Parts() => car.Node.AllBelow<partscript>().Count;
+    /// <summary>
+    /// A slow frame holds several physics steps, and hard braking must not add their changes up into a crash,
+    /// while a wall is still one at any frame rate.
+    /// </summary>
+    [Fact]
+    public void Braking_knocks_as_hard_at_5_and_20_frames_a_second_as_at_60_and_a_wall_sheds_parts_at_5_and_60()
+    {
+        var hardest = new[] { 5f, 20, 60 }.Select(HardestKnockWhenBraking).ToList();
+        Assert.InRange(hardest[2], 0.3f, 10);
+        Assert.All(hardest, knock => Assert.Equal(hardest[2], knock, hardest[2] * 0.1f));
 
-        void Crash(float kmh)
+        foreach (var framesASecond in new[] { 5f, 60 })
         {
-            var wall = game.OnTheFlat(car, kmh).Child("Wall");
-            wall.SetPose(car.Node.Position + car.Node.Forward * 7, car.Node.Rotation);
-            wall.Add(new BoxCollider { Size = new(20, 10, 2) });
-            game.Wait(1.5f);
-            wall.Destroy();
-            foreach (var debris in game.Items.Where(item => item.Node.Position.Y > 200 && item.Node.Root != car.Node))
-                debris.Node.Destroy();
+            using var game = Play.NewGame();
+            var car = game.TakeOut(i.car01full);
+            game.FrameSeconds = 1 / framesASecond;
+            int whole = Parts(car);
+            Crash(game, car, 70);
+            Assert.True(Parts(car) < whole, $"a wall at 70 km/h sheds parts at {framesASecond} frames a second");
         }
+
+        static float HardestKnockWhenBraking(float framesASecond)
+        {
+            using var game = Play.NewGame();
+            var car = game.TakeOut(i.car01full);
+            game.FrameSeconds = 1 / framesASecond;
+            game.OnTheFlat(car, kmh: 80);
+            game.Hold(IN.brake);
+            float hardest = 0;
+            for (float seconds = 0; seconds < 3; seconds += game.FrameSeconds, game.Step())
+                hardest = Math.Max(hardest, car.knock);
+            Assert.True(car.speed < 40, "the brakes bite");
+            return hardest;
+        }
+    }
+
+    static int Parts(carscript car) => car.Node.AllBelow<partscript>().Count;
+
+    static void Crash(Play game, carscript car, float kmh)
+    {
+        var wall = game.OnTheFlat(car, kmh).Child("Wall");
+        wall.SetPose(car.Node.Position + car.Node.Forward * 7, car.Node.Rotation);
+        wall.Add(new BoxCollider { Size = new(20, 10, 2) });
+        game.Wait(1.5f);
+        wall.Destroy();
+        foreach (var debris in game.Items.Where(item => item.Node.Position.Y > 200 && item.Node.Root != car.Node))
+            debris.Node.Destroy();
     }
 
     [Fact]

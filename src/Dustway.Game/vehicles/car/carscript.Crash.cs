@@ -18,6 +18,33 @@ public sealed partial class carscript
     public float hornTime;
     float hornHitTime;
 
+    // The speed after the last physics step, and the hardest change between steps, since the last crash check.
+    float stepSpeed,
+        hardestStepChange;
+    int stepsSinceCheck;
+
+    /// <summary>
+    /// Follows the speed from step to step, so that a slow frame, holding several steps, adds up none of their changes.
+    /// Before the frame's first step the speed is the one the last check measured, so it is not read again.
+    /// </summary>
+    protected override void OnStep()
+    {
+        if (stepsSinceCheck++ == 0)
+            return;
+        float now = MeasureSpeed();
+        hardestStepChange = Math.Max(hardestStepChange, Math.Abs(now - stepSpeed));
+        stepSpeed = now;
+    }
+
+    /// <summary>Judges the hardest change of speed since the last frame; with one step or none in a frame, that is the frame's change.</summary>
+    void Knock()
+    {
+        knock = Math.Max(hardestStepChange, Math.Abs(speed - stepSpeed));
+        DamageStuff(knock);
+        lspeed = stepSpeed = speed;
+        (hardestStepChange, stepsSinceCheck) = (0, 0);
+    }
+
     /// <param name="v">The km/h gained or lost within a frame, or a blast's equal of that.</param>
     public void DamageStuff(float v)
     {

@@ -30,6 +30,9 @@ public sealed partial class carscript : Component
     public float speed,
         lspeed;
 
+    /// <summary>What the crash check judged in the last frame: the largest change of <see cref="speed"/>, in km/h, from one physics step to the next.</summary>
+    public float knock;
+
     /// <summary>The mean rpm of the driven wheels.</summary>
     public float avgRpm;
 
@@ -117,8 +120,7 @@ public sealed partial class carscript : Component
         HandOffToEngine();
         Throttle();
         SoundReverseGear();
-        DamageStuff(Math.Abs(speed - lspeed));
-        lspeed = speed;
+        Knock();
         LV = RB == null ? Vector3.Zero : RB.Velocity;
     }
 
@@ -184,9 +186,12 @@ public sealed partial class carscript : Component
         foreach (var wheel in WHDriven)
             sum += wheel.Rpm;
         avgRpm = sum / DrivenWheelsNum();
-        speed = RB == null || whlocked ? 0 : Math.Abs(Vector3.Dot(RB.Velocity, Node.Forward)) * KmhPerMetreASecond;
+        speed = MeasureSpeed();
         debugCanvas.Show(M.Showkmh);
     }
+
+    float MeasureSpeed() =>
+        RB == null || whlocked ? 0 : Math.Abs(Vector3.Dot(RB.Velocity, Node.Forward)) * KmhPerMetreASecond;
 
     void HandOffToEngine()
     {
