@@ -35,6 +35,36 @@ public class OriginTests
         Assert.Equal(world.Road.world.ExactPosition, world.Manager.mainRoadWorld.coord.Exact);
     }
 
+    /// <summary>A shift moves the car, its driver and the ground under it together, so that the crash check, which
+    /// reads the change of speed from frame to frame, sees nothing; a bloody windscreen makes any crash fatal.</summary>
+    [Fact]
+    public void A_driver_at_speed_through_two_shifts_feels_no_jolt()
+    {
+        using var game = Play.NewGame(seed: 4242, itemdatabase.CarType.car09);
+        game.FrameSeconds = 1f / 30;
+        game.Manager.AIDisable = true;
+        game.SetOff();
+        var car = game.StartCar;
+        car.blood!.GotDirty();
+        var (shifts, speed, jolts) = (0, car.speed, new List<float>());
+
+        game.Drive(
+            7000,
+            kmh: 110,
+            eachFrame: () =>
+            {
+                if (game.Manager.visszarakva != shifts)
+                    jolts.Add(Math.Abs(car.speed - speed));
+                (shifts, speed) = (game.Manager.visszarakva, car.speed);
+            }
+        );
+
+        Assert.Equal(2, jolts.Count);
+        Assert.All(jolts, jolt => Assert.True(jolt < 1, $"{jolt} km/h at a shift"));
+        Assert.True(game.Player is { died: false, Bsitting: true });
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void What_passes_the_edge_of_the_world_comes_in_at_the_other_one_axis_at_a_time()
     {
