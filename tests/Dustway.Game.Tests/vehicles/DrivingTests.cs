@@ -161,6 +161,35 @@ public sealed class DrivingTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>A compass under a tyre, in a wheel arch before or behind it, or under the floor, where a figure
+    /// walking round the car can shove one: the car drives off from it as from bare ground, which takes 5.6 s to
+    /// these 30 m.</summary>
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(0, 0.3f)]
+    [InlineData(2, -0.3f)]
+    [InlineData(-1, 0f)]
+    public void A_compass_under_the_car_costs_its_drive_nothing(int wheel, float ahead)
+    {
+        using var game = Play.NewGame(seed: 3);
+        game.SetOff();
+        var car = game.StartCar.Node;
+        var at = car.Position;
+        if (wheel >= 0)
+        {
+            var tyre = car.AllBelow<Wheel>().ElementAt(wheel);
+            tyre.GetPose(out var centre, out _);
+            at = centre - car.Up * tyre.Radius;
+        }
+        game.Spawn(i.ww2compass, at + car.Forward * ahead + car.Up * 0.01f).Node.Rotation = car.Rotation;
+        game.Wait(2);
+
+        float start = Time.Now;
+        game.Drive(30, kmh: 40);
+        Assert.InRange(Time.Now - start, 0, 6.2f);
+        Assert.Empty(game.Errors);
+    }
+
     static usablescript Panel(carscript car, defFallOffChance kind) =>
         car.Node.AllBelow<partscript>().First(part => part.fallOffCategory == kind).p.usable!;
 
