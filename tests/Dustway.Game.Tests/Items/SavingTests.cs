@@ -125,6 +125,27 @@ public class SavingTests
     }
 
     [Fact]
+    public void A_car_saved_on_the_move_up_a_slope_stands_where_it_was_saved_until_it_is_driven_on()
+    {
+        // The van's road of this seed climbs here, and neither its speed nor what held it is in the record.
+        const double Uphill = 960;
+        using var game = Play.NewGame(4242, itemdatabase.CarType.car09).SetOff();
+        game.Drive(Uphill - game.Progress).LetGo(IN.gas).LetGo(IN.brake);
+        var car = game.Player.Car!;
+        Assert.True(car.speed > 20 && !car.BhandBrake);
+        var saved = game.Manager.ToAbsolute(car.Node.Position);
+
+        game.SaveAndLoad().Wait(5);
+        car = game.Player.Car!;
+        Assert.InRange(Vector3.Distance(game.Manager.ToScene(saved), car.Node.Position), 0, 0.5f);
+
+        double at = game.Progress;
+        game.StartEngine().Drive(60);
+        Assert.True(game.Progress - at >= 60);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void What_is_left_behind_comes_back_as_it_was_and_what_was_used_up_does_not()
     {
         using var game = Play.NewGame();

@@ -69,6 +69,8 @@ public sealed partial class carscript
             TakeDriver();
         else
             pushed = TakePusher();
+        if (pushed || ithrottle > 0 || ibrake > 0 || ihandbrake > 0 || ihandbrakeBDown)
+            standsAsSaved = false;
         currenthorn = Maths.MoveTowards(currenthorn, ihorn ? 1 : 0, HornRisePerSecond * Time.Delta);
         UpdMulti(pushed);
         if (hornHit && Time.Now - hornHitTime < hornTime)

@@ -28,6 +28,12 @@ public sealed partial class carscript
     /// <summary>The handbrake is latched on.</summary>
     public bool BhandBrake;
 
+    /// <summary>
+    /// Made again from its record, which keeps neither its speed nor the rest that held it on a slope, the car stands
+    /// on its brakes until a driver or a pusher first works it.
+    /// </summary>
+    public bool standsAsSaved;
+
     /// <summary>N·m per wheel at full travel.</summary>
     public float brakePower,
         maxHandBrake;
@@ -134,10 +140,11 @@ public sealed partial class carscript
                 wheel.MotorTorque = lastNM;
             wheel.BrakeTorque = lastBrakeNM;
         }
+        float held = standsAsSaved ? 1 : 0;
         foreach (var wheel in WHBrakeOnly)
-            wheel.BrakeTorque += brakePower * brake;
+            wheel.BrakeTorque += brakePower * Math.Max(brake, held);
         foreach (var wheel in WHHandBrake)
-            wheel.BrakeTorque += maxHandBrake * handbrake;
+            wheel.BrakeTorque += maxHandBrake * Math.Max(handbrake, held);
     }
 
     void WheelColliderLockInit()

@@ -116,6 +116,7 @@ public sealed class save_carscript
         car.ignition = ignition;
         car.gear = car.HasGear(gear) ? gear : car.gear;
         car.lampak = lampak;
+        car.standsAsSaved = true;
         if (blood && car.blood != null)
             car.blood.GotDirty();
     }
