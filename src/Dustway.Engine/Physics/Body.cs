@@ -159,6 +159,9 @@ public sealed partial class Body : Component
     [field: NotCopied]
     internal List<Wheel> Wheels { get; } = [];
 
+    /// <summary>The bodies that its joints tie it to.</summary>
+    public IEnumerable<Body> Partners => Joints.Select(joint => joint.PartnerOf(this));
+
     internal override bool WatchesPose => true;
 
     public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCentreOfMass);

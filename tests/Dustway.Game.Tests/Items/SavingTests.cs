@@ -146,6 +146,23 @@ public class SavingTests
     }
 
     [Fact]
+    public void A_car_made_again_from_its_record_gives_way_to_a_car_that_pushes_it()
+    {
+        using var game = Play.NewGame();
+        var parked = game.Park(Id.car01full, 60);
+        parked.car!.BhandBrake = false;
+        game.TakeOut(Id.car01full, 52);
+        game.SaveAndLoad().Wait(2);
+        parked = game.Item(parked.idInSave)!;
+        var stood = parked.Node.Position;
+
+        game.StartEngine().SetHandbrake(false).Hold(IN.gas).Wait(4);
+        game.LetGo(IN.gas).Wait(1);
+        Assert.True(Vector3.Distance(parked.Node.Position, stood) > 2);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void What_is_left_behind_comes_back_as_it_was_and_what_was_used_up_does_not()
     {
         using var game = Play.NewGame();

@@ -109,11 +109,24 @@ public sealed partial class carscript
         }
     }
 
+    /// <summary>Another car or a trailer ran into it, faster than cars that were left touching settle.</summary>
+    bool PushedByVehicle(in Contact contact)
+    {
+        const float SettlingMetresPerSecond = 0.25f;
+        var root = contact.Node.Root;
+        return contact.Body != null
+            && root != Node.Root
+            && contact.RelativeVelocity.Length() > SettlingMetresPerSecond
+            && (root.Get<carscript>() != null || root.Get<utanfutoscript>() != null);
+    }
+
     static bool Exceeds(float strength, float least, float most) =>
         strength > Math.Min(least, most) && strength > Dice.Range(least, most);
 
     protected override void OnContact(in Contact contact)
     {
+        if (PushedByVehicle(contact))
+            standsAsSaved = false;
         var cargo = contact.Node.Root.Get<pickupable>();
         float strength = contact.RelativeVelocity.Length() * collisionSoundM * 0.3f;
         if (strength <= 0.05f || groupScript == null || (cargo != null && cargo.inInterior))

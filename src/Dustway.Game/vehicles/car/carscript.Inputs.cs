@@ -69,7 +69,7 @@ public sealed partial class carscript
             TakeDriver();
         else
             pushed = TakePusher();
-        if (pushed || ithrottle > 0 || ibrake > 0 || ihandbrake > 0 || ihandbrakeBDown)
+        if (pushed || ithrottle > 0 || ibrake > 0 || ihandbrake > 0 || ihandbrakeBDown || (standsAsSaved && Tied))
             standsAsSaved = false;
         currenthorn = Maths.MoveTowards(currenthorn, ihorn ? 1 : 0, HornRisePerSecond * Time.Delta);
         UpdMulti(pushed);
@@ -98,6 +98,9 @@ public sealed partial class carscript
             Balance();
         AutoShift();
     }
+
+    /// <summary>Something outside the car, such as a hitched trailer or a rope, is joined to it and may pull it.</summary>
+    bool Tied => RB != null && RB.Partners.Any(partner => !partner.Node.IsWithin(Node.Root));
 
     /// <summary>Returns whether someone on foot holds one of the grips.</summary>
     bool TakePusher()

@@ -30,7 +30,8 @@ public sealed partial class carscript
 
     /// <summary>
     /// Made again from its record, which keeps neither its speed nor the rest that held it on a slope, the car stands
-    /// on its brakes until a driver or a pusher first works it.
+    /// on its brakes until a driver or a pusher first works it, something is joined to it or another vehicle runs into
+    /// it.
     /// </summary>
     public bool standsAsSaved;
 
