@@ -292,6 +292,20 @@ public sealed class BuildingTests
     }
 
     [Theory]
+    [InlineData(CarType.car01)]
+    [InlineData(CarType.car06p)]
+    public void The_can_nearest_the_start_holds_what_the_start_car_burns(CarType car)
+    {
+        using var game = Play.NewGame(4242, car);
+        game.Wait(3);
+        var burns = game.StartCar.Engine!.FuelConsumption.fluids.MaxBy(fluid => fluid.amount)!.type;
+
+        var nearest = game.ItemsOf(i.gascan).MinBy(can => game.DistanceTo(can.Node.Position))!;
+        Assert.Equal(burns, Assert.Single(nearest.tanks[0].F.fluids).type);
+        Assert.InRange(nearest.tanks[0].F.GetAmount(), 10, 12);
+    }
+
+    [Theory]
     [InlineData(6, 12, false, false)]
     [InlineData(10, 31, true, false)]
     [InlineData(12, 24, false, true)]

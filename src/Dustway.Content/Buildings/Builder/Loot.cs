@@ -173,6 +173,9 @@ public sealed record Loot(float Chance, params (Enum What, int Weight)[] Entries
     /// <summary>What is in its tank, when that is not left to the item.</summary>
     public (fluidenum Kind, float Least, float Most)? Filling { get; init; }
 
+    /// <summary>Its petrol is diesel, and its diesel petrol, when the start car burns diesel.</summary>
+    public bool ForStartCar { get; init; }
+
     /// <summary>The range of its wear, 0 new to 4 rusted through, when that is not left to the item.</summary>
     public (int Least, int Most) Wear { get; init; }
 
@@ -223,6 +226,7 @@ public sealed record Loot(float Chance, params (Enum What, int Weight)[] Entries
             return row;
         (row.overrideFluidAmount, row.minFluid, row.maxFluid) = (true, least, most);
         (row.overrideFluidType, row.noMixedFluids, row.fluids) = (true, true, [new() { type = kind, chance = 1 }]);
+        row.startCarFuel = ForStartCar;
         return row;
     }
 }

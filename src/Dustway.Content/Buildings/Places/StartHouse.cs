@@ -101,15 +101,18 @@ static class StartHouse
         return site.Wired(-5.3f, 3.3f, -0.2f).Buries(14, chance: 1).Haunted(9).Finish();
     }
 
-    /// <summary>The cans stand where they are seen from the first step; the rest is in the house and the garage.</summary>
+    /// <summary>
+    /// The cans stand where they are seen from the first step, the one by the door with what the start car burns; the
+    /// rest is in the house and the garage.
+    /// </summary>
     static void Provision(Site site)
     {
         const float Bench = Site.Plinth + 0.9f;
         const float OnTable = Site.Plinth + 0.77f;
-        site.Find(Loot.Filled(i.gascan, fluidenum.gas, 10, 12), 3.3f, 1.3f, 70)
+        site.Find(Loot.Filled(i.gascan, fluidenum.gas, 10, 12) with { ForStartCar = true }, 3.3f, 1.3f, 70)
             .Find(Loot.Filled(i.oilcan, fluidenum.oil, 4, 5), 2.6f, 1.1f)
             .Find(Loot.Filled(i.bucket, fluidenum.water, 7, 9), 10.4f, 0.6f)
-            .Find(Loot.Filled(i.gascan, fluidenum.diesel, 9, 11), 8.4f, -1, 10, Site.Plinth)
+            .Find(Loot.Filled(i.gascan, fluidenum.diesel, 9, 11) with { ForStartCar = true }, 8.4f, -1, 10, Site.Plinth)
             .Find(Loot.Filled(i.gascan, fluidenum.gas, 2, 5), 8.4f, -1.7f, -15, Site.Plinth)
             .Find(Loot.Always(i.mediumwheel01full) with { Wear = (1, 2) }, 8.2f, -3.2f, y: Site.Plinth)
             .Find(Loot.Always(i.leszivocso), 6.2f, -3.6f, 0, Site.Plinth)

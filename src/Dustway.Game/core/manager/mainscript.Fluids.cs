@@ -12,6 +12,14 @@ public sealed partial class mainscript
         diesel,
     }
 
+    /// <summary>What a car of the start car's kind burns most of; petrol where there is none.</summary>
+    public fluidenum StartCarFuel =>
+        Cars.Where(car => car.carType == StartCar && car.Engine != null)
+            .Select(car => car.Engine!.FuelConsumption.fluids.MaxBy(fuel => fuel.amount))
+            .FirstOrDefault(fuel => fuel != null)
+            ?.type
+        ?? fluidenum.gas;
+
     /// <summary>What one kind of fluid is called and looks like.</summary>
     public sealed class fluidtype
     {

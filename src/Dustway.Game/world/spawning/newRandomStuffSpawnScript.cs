@@ -34,6 +34,9 @@ public sealed partial class newRandomStuffSpawnScript : Component
         public bool noMixedFluids;
         public bool overrideMixChance;
         public float mixChance;
+
+        /// <summary>Petrol and diesel in <see cref="fluids"/> trade places when the start car burns diesel.</summary>
+        public bool startCarFuel;
     }
 
     public sealed class place

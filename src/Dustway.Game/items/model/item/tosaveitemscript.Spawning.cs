@@ -54,9 +54,23 @@ public sealed partial class tosaveitemscript
                 tank.emptyChance = -1;
         }
         if (entry.overrideFluidType)
-            (tank.randomFluids, tank.noMixedFluids) = ([.. entry.fluids], entry.noMixedFluids);
+            (tank.randomFluids, tank.noMixedFluids) = ([.. entry.fluids.Select(ForStartCar)], entry.noMixedFluids);
         if (entry.overrideMixChance)
             tank.mixChance = entry.mixChance;
+
+        tankscript.randomfluidclass ForStartCar(tankscript.randomfluidclass fluid) =>
+            !entry.startCarFuel || mainscript.M.StartCarFuel != mainscript.fluidenum.diesel
+                ? fluid
+                : new()
+                {
+                    type = fluid.type switch
+                    {
+                        mainscript.fluidenum.gas => mainscript.fluidenum.diesel,
+                        mainscript.fluidenum.diesel => mainscript.fluidenum.gas,
+                        var other => other,
+                    },
+                    chance = fluid.chance,
+                };
     }
 
     void SetRounds(float amount)
