@@ -82,6 +82,23 @@ public sealed class LifeTests : Yard
     }
 
     [Fact]
+    public void The_dead_look_along_the_corpse_from_above_it_and_not_at_its_own_face()
+    {
+        game.Wait(1);
+        Player.Death();
+        game.Wait(3);
+
+        var corpse = Assert.Single(game.ItemsOf(itemdatabase.i.ragdoll)).Node;
+        var view = Player.mainCam.Node.Position;
+        float unseen = corpse.Get<playermodeloutfitscript>()!.distance;
+        var eyes = corpse.AllBelow<bulgingeyesScript>().SelectMany(bulging => bulging.T).ToList();
+        Assert.NotEmpty(eyes);
+        Assert.All(eyes, eye => Assert.InRange(Vector3.Distance(eye.Position, view), 0.15f, unseen));
+        // The rest of the body is still seen.
+        Assert.Contains(corpse.AllBelow<Body>(), limb => Vector3.Distance(limb.Node.Position, view) > unseen + 0.3f);
+    }
+
+    [Fact]
     public void A_revived_player_stands_beside_the_corpse_and_stays_alive_whatever_its_outfit_says()
     {
         game.Manager.menu.TBabfozelek.On = true;

@@ -9,6 +9,9 @@ public sealed partial class fpscontroller
     /// <summary>From the eyes themselves, a look towards the feet would go through the chest.</summary>
     const float ViewAboveCorpse = 0.3f;
 
+    /// <summary>The view above the corpse does not see its face, which is nearer than this.</summary>
+    const float CorpseFaceUnseen = ViewAboveCorpse + 0.12f;
+
     public Template? prefabRagdol;
     public Node? spawnedRagdol,
         ragdolHeadPos;
@@ -109,6 +112,7 @@ public sealed partial class fpscontroller
         var velocity = Node.Above<Body>() is var carrier && carrier != null ? carrier.Velocity : Vector3.Zero;
         spawnedRagdol.AllBelow<Body>().ForEach(bone => bone.Velocity = velocity);
         spawnedRagdolro.CopyFrom(outfit);
+        spawnedRagdolro.distance = CorpseFaceUnseen;
         IgnoreCorpse(Node.AllBelow<Collider>(), true);
     }
 
