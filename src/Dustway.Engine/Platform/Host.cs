@@ -26,6 +26,7 @@ public abstract class Host : IDisposable
         current?.End();
         current = this;
         this.scenes = scenes;
+        NativeHeap.KeepLargeBlocksApart();
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Platform.Reset();
         Screen.Reset();

@@ -8,7 +8,32 @@ namespace Dustway.Engine;
 /// </summary>
 static partial class NativeHeap
 {
+    /// <summary>The size from which a block gets pages of its own, the C library's default before it moves it.</summary>
+    const int OwnPagesFrom = 128 << 10;
+
+    const int OwnPagesOption = -3;
+
     static bool lacking = !OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Gives every large block, such as a streamed tile's vertex buffer or a texture, pages of its own, which go back
+    /// to the system as soon as it is freed. Left to itself, the C library raises that bound to the largest block freed
+    /// so far, and then packs such blocks among the small ones, where the holes that they leave stay resident until the
+    /// next trim.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (lacking)
+            return;
+        try
+        {
+            SetOption(OwnPagesOption, OwnPagesFrom);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            lacking = true;
+        }
+    }
 
     /// <summary>Gives the free pages back to the system, on a worker: it takes a few milliseconds.</summary>
     public static void Trim()
@@ -29,6 +54,9 @@ static partial class NativeHeap
             lacking = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int GiveBackFreePages(nuint keepBytes);
