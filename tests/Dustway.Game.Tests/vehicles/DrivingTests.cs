@@ -193,20 +193,20 @@ public sealed class DrivingTests
     static usablescript Panel(carscript car, defFallOffChance kind) =>
         car.Node.AllBelow<partscript>().First(part => part.fallOffCategory == kind).p.usable!;
 
-    /// <summary>A short tap of a key at motorway speed nudges the car by a degree or two, and a long frame, which holds
+    /// <summary>A short tap of a key at motorway speed nudges the car by a fraction of a degree, and a long frame, which holds
     /// the key for all of it, does not make the nudge a swerve. Through a town a half-second tap is a change of lane,
     /// not a turn off the road, at walking pace it still swings the nose round, and at any pace the wheel is straight
     /// again soon after the key is let go.</summary>
     [Theory]
-    [InlineData(100, 0.15f, 5, 0.3f, 3)]
-    [InlineData(100, 0.15f, 20, 0.3f, 3)]
-    [InlineData(100, 0.15f, 30, 0.3f, 3)]
-    [InlineData(100, 0.15f, 60, 0.3f, 3)]
-    [InlineData(100, 0.15f, 144, 0.3f, 3)]
+    [InlineData(100, 0.15f, 5, 0.1f, 3)]
+    [InlineData(100, 0.15f, 20, 0.1f, 3)]
+    [InlineData(100, 0.15f, 30, 0.1f, 3)]
+    [InlineData(100, 0.15f, 60, 0.1f, 3)]
+    [InlineData(100, 0.15f, 144, 0.1f, 3)]
     [InlineData(30, 0.5f, 10, 4, 12)]
-    [InlineData(50, 0.5f, 20, 4, 12)]
-    [InlineData(50, 0.5f, 60, 4, 12)]
-    [InlineData(70, 0.5f, 30, 4, 12)]
+    [InlineData(50, 0.5f, 20, 1.5f, 12)]
+    [InlineData(50, 0.5f, 60, 1.5f, 12)]
+    [InlineData(70, 0.5f, 30, 1.5f, 12)]
     [InlineData(6, 0.5f, 10, 5, 20)]
     public void A_tap_of_the_steering_key_turns_the_car_a_little(
         float kmh,
@@ -251,7 +251,8 @@ public sealed class DrivingTests
         Assert.InRange(Math.Abs(Maths.DeltaAngle(before, Heading())), 0, 5);
 
         game.Tap(IN.steerleft, 0.5f);
-        game.WaitUntil(() => car.steer == 0, 2);
+        // Past town pace the wheel comes back as gently as a key turns it there.
+        game.WaitUntil(() => car.steer == 0, 4);
         float straight = Heading();
         game.Wait(2);
         Assert.InRange(Math.Abs(Maths.DeltaAngle(straight, Heading())), 0, 1);

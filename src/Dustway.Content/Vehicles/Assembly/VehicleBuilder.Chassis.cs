@@ -217,12 +217,13 @@ sealed partial class VehicleBuilder
             prevHandBrake = 1,
             startingTime = 0.4f,
             // A key turns the wheel briskly for parking, and gently from town pace on, where a few degrees are a sharp
-            // bend: a half-second tap at 30 to 100 km/h changes the heading by some 7°.
+            // bend and the wheel comes back only as slowly as it went: a half-second tap at 30 to 100 km/h changes the
+            // heading by some 3°, and a person who taps at what the road ahead does holds the lane at 100.
             speedBasedKeyboardSens = true,
             keySensMinSpeed = 8,
             keySensMaxSpeed = model.IsTwoWheeler ? 40 : 32,
             keySensMinSens = 0.75f,
-            keySensMaxSens = model.IsHeavy ? 0.1f : 0.08f,
+            keySensMaxSens = model.IsHeavy ? 0.04f : 0.03f,
             groundSoundM = model.IsTwoWheeler ? 0.15f : 0.28f,
             springSoundM = 800,
             springPitchM = 4,
