@@ -326,4 +326,24 @@ public class PouringTests
         Assert.Equal(litres - poured, tank.F.GetAmount(), litres * 0.001f);
         Assert.False(mouth.filling, "it is not filled from its own stream");
     }
+
+    [Fact]
+    public void A_short_drink_from_a_full_bottle_leaves_the_rest_in_it_and_a_load_keeps_that()
+    {
+        using var carried = new Carried(Id.beer, share: 1);
+        var (game, held, tank, _) = carried;
+        game.LookAt(game.Player.Th.Position + game.Player.Node.Forward * 20).Step();
+        float Drunk() => game.Player.survival.water + game.Player.survival.toDrink;
+        float before = Drunk();
+
+        game.Hold(inputscript.IN.lmb).Wait(0.6f);
+        game.LetGo(inputscript.IN.lmb).Wait(0.5f);
+        var (left, drunk) = (tank.F.GetAmount(), Drunk() - before);
+        game.SaveAndLoad();
+
+        Assert.InRange(left, 0.1f * tank.F.maxC, 0.9f * tank.F.maxC);
+        Assert.Equal(tank.F.maxC - left, drunk, 0.01f);
+        Assert.Equal(left, game.Item(held.idInSave)!.tanks[0].F.GetAmount(), 4);
+        Assert.Empty(game.Errors);
+    }
 }
