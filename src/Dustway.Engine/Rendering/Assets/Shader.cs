@@ -8,7 +8,7 @@ namespace Dustway.Engine;
 public sealed class Shader(string name, string source)
 {
     /// <summary>Those that have compiled a variant: each variant holds a megabyte or two of the driver's memory.</summary>
-    static readonly List<Shader> Compiled = [];
+    static readonly HashSet<Shader> Compiled = [];
 
     readonly Dictionary<Features, ShaderProgram> variants = [];
     string macros = "";
@@ -55,8 +55,7 @@ public sealed class Shader(string name, string source)
     {
         if (!variants.TryGetValue(features, out var program) || !program.Exists)
         {
-            if (variants.Count == 0)
-                Compiled.Add(this);
+            Compiled.Add(this);
             variants[features] = program =
                 ShaderProgram.Compile(this, macros + Defines(features)) ?? Broken.Use(StandIn);
         }
