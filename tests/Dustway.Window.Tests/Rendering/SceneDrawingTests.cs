@@ -86,8 +86,14 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
 
         Assert.True(stage.At(shaded).G < stage.At(sunny).G - 0.1f);
         var lit = stage.At(sunny);
+        int withShadows = Graphics.Objects;
         Quality.Shadows = false;
-        AssertNear(lit, stage.At(shaded), 0.01f);
+        AssertNear(lit, stage.At(shaded, frames: 2), 0.01f);
+        // Switched off, they give back their map and the shaders that read it; switched on, they are built anew.
+        Assert.False(SunShadows.Exist);
+        Assert.True(Graphics.Objects < withShadows);
+        Quality.Shadows = true;
+        Assert.True(stage.At(shaded).G < stage.At(sunny).G - 0.1f);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace Dustway.Engine;
 [Shared]
 public sealed class Shader(string name, string source)
 {
+    /// <summary>Those that have compiled a variant: each variant holds a megabyte or two of the driver's memory.</summary>
+    static readonly HashSet<Shader> Compiled = [];
+
     readonly Dictionary<Features, ShaderProgram> variants = [];
     string macros = "";
 
@@ -51,9 +54,31 @@ public sealed class Shader(string name, string source)
     internal ShaderProgram Use(Features features = 0)
     {
         if (!variants.TryGetValue(features, out var program) || !program.Exists)
+        {
+            Compiled.Add(this);
             variants[features] = program =
                 ShaderProgram.Compile(this, macros + Defines(features)) ?? Broken.Use(StandIn);
+        }
         return program.Use();
+    }
+
+    /// <summary>Lets go of the variants that have a feature, or of all of them when none is given.</summary>
+    internal void Forget(Features feature = 0)
+    {
+        foreach (var (features, program) in variants)
+            if (feature == 0 || features.HasFlag(feature))
+            {
+                if (program != Broken.variants.GetValueOrDefault(StandIn))
+                    program.Release();
+                variants.Remove(features);
+            }
+    }
+
+    /// <summary>Lets go of every shader's variants that have a feature which the settings have made unused.</summary>
+    internal static void ForgetAll(Features feature)
+    {
+        foreach (var shader in Compiled)
+            shader.Forget(feature);
     }
 
     Features StandIn => source.Contains("screen.glsl") ? Features.WHOLE_SCREEN : 0;

@@ -90,6 +90,9 @@ static class Gpu
             if (one.Context != Context)
                 continue;
             GpuObject.Delete(one.Kind, one.Id);
+            // The driver may give the number to the next program.
+            if (one.Kind == GpuObject.Kind.Program && program == one.Id)
+                program = 0;
             if (one.Kind == GpuObject.Kind.Texture)
                 textures.AsSpan().Replace(one.Id, 0u);
         }

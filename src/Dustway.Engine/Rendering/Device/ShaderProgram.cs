@@ -59,6 +59,8 @@ sealed unsafe partial class ShaderProgram
         return null;
     }
 
+    public void Release() => program.Release();
+
     public ShaderProgram Use()
     {
         Gpu.Use(program.Id);

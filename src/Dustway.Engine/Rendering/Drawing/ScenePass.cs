@@ -17,6 +17,8 @@ static class ScenePass
         var sun = Light.SunOf(view);
         var values = new ViewValues(view, sun) { ToClip = view.ToClip * Jitter(view, target) };
         bool shadows = view.Shadows && Quality.Shadows && values.SunLight != default && view.Near < 30;
+        if (!Quality.Shadows)
+            SunShadows.Release();
         try
         {
             Lamps.Choose(view, frustum);

@@ -21,6 +21,22 @@ static class SunShadows
 
     public static bool Exist => Map.Exists;
 
+    /// <summary>
+    /// Once shadows are switched off, gives back the map and the variants of the shaders that read it or draw into it,
+    /// some sixty megabytes of the driver's memory. Switching them on again builds them anew.
+    /// </summary>
+    public static void Release()
+    {
+        if (!Map.Exists)
+            return;
+        Map.Release();
+        Frame.Release();
+        Caster.Forget();
+        Shader.ForgetAll(Features.SHADOWS);
+        // At once, so that the variants that take their place in this frame are built in the memory they leave.
+        Gpu.DeleteDiscarded();
+    }
+
     static int Side => Gpu.Software ? 1024 : Math.Min(2048, Gpu.LargestTexture / Count);
 
     /// <summary>Draws the shadows for a view, and describes them for its shaders.</summary>
