@@ -170,6 +170,8 @@ public sealed class Camera : Component
         if (post != null)
             post.Prepare(ref view);
         ScenePass.Draw(view, target);
+        // The next camera's triangles take a while to set up, and a software renderer can fill this picture meanwhile.
+        Gpu.Send();
         if (post != null)
             Flare.DrawAll(view, target);
         CameraHooks.Call(Node, Hooks.AfterRender, this);

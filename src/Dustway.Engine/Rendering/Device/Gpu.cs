@@ -104,7 +104,14 @@ static class Gpu
     /// </summary>
     public static void Drew(int triangles)
     {
-        if (!Software || (unsent += triangles) < SentTogether)
+        if (Software && (unsent += triangles) >= SentTogether)
+            Send();
+    }
+
+    /// <summary>Lets a software renderer's threads fill what has been drawn so far, without waiting for them.</summary>
+    public static void Send()
+    {
+        if (!Software)
             return;
         GL.Flush();
         unsent = 0;
