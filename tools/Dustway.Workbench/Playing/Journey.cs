@@ -175,8 +175,13 @@ public sealed class Journey(Play game, Action<string>? moment = null)
     /// <summary>How far off the plumb line an offset lies.</summary>
     static Vector3 Aside(Vector3 offset) => offset with { Y = 0 };
 
-    /// <summary>Puts what is in the hands down somewhere out of the way.</summary>
-    void PutAside() => game.StandAt(Car.Node.Position - Car.Node.Forward * 5).Drop().Wait(1);
+    /// <summary>Sets what is in the hands down on the ground somewhere out of the way.</summary>
+    /// <remarks>Not let fall from the hands: a bottle dropped from that height can land hard enough to break.</remarks>
+    void PutAside()
+    {
+        var held = game.Player.pickedUp;
+        game.PutDown(Car.Node.Position - Car.Node.Forward * 5, held: held != null ? held.Node : null);
+    }
 
     void Stow(tosaveitemscript can)
     {
