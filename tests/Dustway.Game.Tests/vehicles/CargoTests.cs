@@ -118,6 +118,78 @@ public sealed class CargoTests : IDisposable
         game.PickUp(can);
     }
 
+    public static TheoryData<i, i, float, float> ReachesOverBeds()
+    {
+        var data = new TheoryData<i, i, float, float>();
+        foreach (var car in (i[])[i.car06pfull, i.car09Pfull])
+        foreach (var item in (i[])[i.gascan, i.oilcan])
+        foreach (var side in (float[])[1, -1])
+            // Lengthwise, metres from the middle of the bed; across, a fraction of its half width.
+            data.Add(car, item, side * 0.5f, -0.3f);
+        data.Add(i.car06pfull, i.gascan, 0.5f, 0.4f);
+        data.Add(i.car09Pfull, i.gascan, -0.5f, 0.4f);
+        return data;
+    }
+
+    /// <summary>
+    /// Held low beside a pickup and pushed over its bed, a thing is held back by the side outside it; let go there, it is
+    /// put on the bed where the hands are, though the tailgate is shut, since the bed is open above.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ReachesOverBeds))]
+    public void A_thing_let_go_over_a_pickups_bed_lands_on_it(i id, i thing, float across, float along)
+    {
+        var car = game.Park(id).Node;
+        var bed = car.AllBelow<mountStuff>().First(zone => zone.sType == mountStuff.storageType.trunk);
+        var middle = car.ToLocal(bed.col.Node.ToWorld(bed.col.Centre));
+        var item = game.Spawn(thing, car.Position + car.Right * 3 + Vector3.Up * 0.3f);
+        game.Wait(1);
+        Physics.Ray(
+            car.ToWorld(middle + Vector3.Up),
+            Vector3.Down,
+            out var floor,
+            2,
+            Layers.SolidMask,
+            triggers: false
+        );
+        var over = car.ToWorld(
+            new Vector3(across * bed.col.Size.X / 2, car.ToLocal(floor.Point).Y + 0.25f, middle.Z + along)
+        );
+        var feet = car.ToWorld(new Vector3(MathF.Sign(across) * 1.6f, 0, middle.Z + along));
+        game.Carry(item).StandAt(feet.WithY(car.Position.Y)).LookAt(over);
+        Push(over, 1.5f);
+        game.Drop().Wait(3);
+        Assert.True(bed.col.Bounds.Contains(item.Node.Position), $"It lies at {car.ToLocal(item.Node.Position)}.");
+    }
+
+    /// <summary>
+    /// Let fall from the hands' height anywhere over a pickup's bed, beside the boards too, a thing lands on it.
+    /// </summary>
+    /// <param name="edge">How near the sides it is let fall, as a fraction of half the bed's width.</param>
+    [Theory]
+    [InlineData(i.car06pfull, i.oilcan, 0.75f)]
+    [InlineData(i.car06pfull, i.gascan, 0.5f)]
+    [InlineData(i.car09Pfull, i.oilcan, 0.75f)]
+    public void A_thing_falling_onto_a_pickups_bed_lands_on_it(i id, i thing, float edge)
+    {
+        var car = game.Park(id).Node;
+        var bed = car.AllBelow<mountStuff>().First(zone => zone.sType == mountStuff.storageType.trunk);
+        var (middle, half) = (car.ToLocal(bed.col.Node.ToWorld(bed.col.Centre)), bed.col.Size / 2);
+        List<string> lost = [];
+        foreach (var across in (float[])[-edge, 0, edge])
+        foreach (var along in (float[])[-0.8f, -0.4f, 0, 0.4f, 0.8f])
+        {
+            var above = middle + new Vector3(across * half.X, half.Y, along * half.Z);
+            var item = game.Spawn(thing, car.ToWorld(above));
+            game.Wait(2);
+            if (!bed.col.Bounds.Contains(item.Node.Position))
+                lost.Add($"from {above} to {car.ToLocal(item.Node.Position)}");
+            item.Node.Destroy();
+            game.Step();
+        }
+        Assert.True(lost.Count == 0, string.Join("; ", lost));
+    }
+
     /// <summary>Keeps the hold's target there: the hands push the can as far as it goes.</summary>
     void Push(Vector3 point, float seconds)
     {

@@ -141,6 +141,12 @@ sealed partial class Coachbuilder
         shell += Block(new(Housing - half, height - 0.05f, Tail + 0.03f), new(half - Housing, height, cab), 0)
             .Solid()
             .Boarded();
+        // Beside the boards, before and behind the wheel housings, up to the sides, so nothing falls through.
+        var ends = AxlesWithin.SelectMany(z => (float[])[z - ArchRadius, z + ArchRadius]).Where(z => z < cab);
+        float[] spans = [Tail, .. ends.Order(), cab];
+        for (var span = 0; span + 1 < spans.Length; span += 2)
+            shell += Barrier(new(half - Housing, height - 0.05f, spans[span]), new(Inner, height, spans[span + 1]))
+                .Mirrored();
         shell += Block(new(reach, height, Tail), new(Inner, plan.Belt, Tail + 0.04f), 0).InBodyPaint().Mirrored();
         var board = Fittings.DropSide(2 * (reach - Gap), plan.Belt - height - Gap).At(0, height + Gap, Tail + 0.02f);
         Hang(Piece.BootLid, board, new(0, height, Tail), new(-90, 0, 0));

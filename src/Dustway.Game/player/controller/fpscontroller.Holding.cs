@@ -95,8 +95,9 @@ public sealed partial class fpscontroller
     }
 
     /// <summary>
-    /// An item let go while the hands reach into an open boot or load space, but held back by its lip, is put where the
-    /// hands are, as a player lifting it over the lip would: pressed against the lip it would otherwise fall outside.
+    /// An item let go while the hands reach into an open boot or load space, or over the side of a load bed, but held back
+    /// by its lip, is put where the hands are, as a player lifting it over the lip would: pressed against the lip it would
+    /// otherwise fall outside.
     /// </summary>
     void LandInStorage(pickupable item)
     {
@@ -122,9 +123,20 @@ public sealed partial class fpscontroller
         bool Holds(mountStuff? found) =>
             found != null
             && found.sType is mountStuff.storageType.trunk or mountStuff.storageType.passengerRoom
-            && found.IsOpen()
-            && Inside(found, reach);
+            && Inside(found, reach)
+            && (found.IsOpen() || InSight(reach));
     }
+
+    /// <summary>Nothing solid stands between the eyes and the point, as over the side of a load bed open above.</summary>
+    bool InSight(Vector3 point) =>
+        !Physics.Ray(
+            Th.Position,
+            point - Th.Position,
+            out _,
+            Vector3.Distance(Th.Position, point),
+            Layers.SolidMask,
+            triggers: false
+        );
 
     bool HasRoom(List<Collider> shapes, Vector3 step, Body own)
     {
