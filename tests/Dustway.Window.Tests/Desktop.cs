@@ -12,6 +12,10 @@ static partial class Desktop
     /// <summary>Runs an xdotool command line, such as "key w" or "mousemove 10 20 click 1".</summary>
     public static bool Do(string command) => Run(command, out _);
 
+    /// <summary>Runs a shell command line of xdotool calls and sleeps without waiting for it, as a person at the keys.</summary>
+    public static Process Start(string script) =>
+        Process.Start(new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardError = true })!;
+
     public static bool Focus(int processId) => Do($"search --onlyvisible --pid {processId} windowfocus");
 
     /// <summary>The X window of a process, or an empty string while it has none.</summary>

@@ -54,6 +54,40 @@ public class ProgramTests
         );
     }
 
+    /// <summary>At five frames a second every tap reaches the game once and is held for as long as the key was down,
+    /// by the desktop's clock, though the frame reads its keys only once: a key that goes down and up at once, between
+    /// two frames, for the shortest tap that a finger makes; one let go a tenth of a second later, for about that; and
+    /// one held over two frames, for the parts of both.</summary>
+    [DesktopFact]
+    public void At_five_frames_a_second_a_tap_is_seen_once_and_held_as_long_as_it_was()
+    {
+        using var host = new WindowHost("Input");
+        var listener = new Node("listener").Add(new Listener());
+        foreach (
+            var (taps, least, most) in new[]
+            {
+                ("xdotool key a", 0.04f, 0.07f),
+                ("xdotool keydown a sleep 0.1 keyup a", 0.09f, 0.16f),
+                ("xdotool keydown a; sleep 0.3; xdotool keyup a", 0.29f, 0.4f),
+            }
+        )
+            for (var tap = 0; tap < 4; tap++)
+            {
+                StepUntil(host, () => Desktop.Focus(Environment.ProcessId));
+                host.Step();
+                (listener.pressedA, listener.heldA) = (0, 0);
+                using var typing = Desktop.Start(taps);
+                for (var frame = 0; frame < 4; frame++)
+                {
+                    Thread.Sleep(200);
+                    host.Step();
+                }
+                typing.WaitForExit();
+                Assert.Equal(1, listener.pressedA);
+                Assert.InRange(listener.heldA, least, most);
+            }
+    }
+
     static void StepUntil(WindowHost host, Func<bool> condition)
     {
         for (var frames = 0; !condition(); frames++)
@@ -67,11 +101,17 @@ public class ProgramTests
     {
         public bool sawW;
         public Vector2 motion;
+        public int pressedA;
+
+        /// <summary>Seconds for which A was held, frame by frame.</summary>
+        public float heldA;
 
         protected override void OnFrame()
         {
             sawW |= Input.Pressed(Key.W) && Input.Typed.Contains('w');
             motion = new(Input.Axis("Mouse X"), Input.Axis("Mouse Y"));
+            pressedA += Input.Pressed(Key.A) ? 1 : 0;
+            heldA += Input.HeldShare(Key.A) * Time.RealDelta;
         }
     }
 }

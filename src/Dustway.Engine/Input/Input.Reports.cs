@@ -6,12 +6,34 @@ public static partial class Input
     /// <summary>Fingers that lifted before a frame had seen them land.</summary>
     static readonly List<Touch> LateLifts = [];
 
-    internal static void ReportKey(Key key, bool down)
+    /// <summary>The host's clock, in nanoseconds, when it read the devices for the last frame and for this one.</summary>
+    static (ulong Start, ulong End) span;
+
+    /// <summary>When a key went down, 0 if untold, and how long it was down in this frame before it went up, in ns.</summary>
+    struct KeyTimes
+    {
+        public ulong DownAt,
+            Held;
+
+        /// <summary>A press or release in this frame came without a time.</summary>
+        public bool Untimed;
+    }
+
+    /// <param name="at">The host's clock when the key moved, in nanoseconds; 0 when the host cannot tell.</param>
+    internal static void ReportKey(Key key, bool down, ulong at = 0)
     {
         if (key == Key.None || (uint)key >= Keys.Count)
             return;
         ref var state = ref States[(int)key];
+        ref var times = ref Times[(int)key];
         var wasDown = (state & KeyState.Down) != 0;
+        // An event that the host read late belongs to this frame all the same.
+        at = at == 0 ? 0 : Math.Max(at, span.End);
+        times.Untimed |= at == 0 && (down != wasDown);
+        if (down && !wasDown)
+            times.DownAt = at;
+        else if (!down && wasDown && at != 0 && times.DownAt != 0)
+            times.Held += Between(Math.Max(times.DownAt, span.End), at);
         if (down)
             state |= wasDown ? KeyState.Repeated : KeyState.Down | KeyState.Pressed;
         else if (wasDown)
@@ -19,6 +41,9 @@ public static partial class Input
         if (down && key is (Key.Backspace or Key.Return or Key.KeypadEnter))
             ReportText(key == Key.Backspace ? "\b" : "\r");
     }
+
+    /// <summary>The host has read its devices up to this moment of its clock, in nanoseconds, for the coming frame.</summary>
+    internal static void ReadUntil(ulong now) => span = (span.End, Math.Max(now, span.End));
 
     internal static void ReportText(string text) => Typed += text;
 
@@ -70,6 +95,8 @@ public static partial class Input
     {
         foreach (ref var state in States.AsSpan())
             state &= KeyState.Down;
+        foreach (ref var times in Times.AsSpan())
+            (times.Held, times.Untimed) = (0, false);
         (mouseMotion, Wheel, Typed) = (Vector2.Zero, 0, "");
         Touches.RemoveAll(static touch => touch.Phase >= TouchPhase.Ended);
         for (var index = 0; index < Touches.Count; index++)
@@ -82,6 +109,8 @@ public static partial class Input
     internal static void Reset()
     {
         Array.Clear(States);
+        Array.Clear(Times);
+        span = default;
         Array.Clear(JoystickAxes);
         Touches.Clear();
         Pointer = Vector2.Zero;

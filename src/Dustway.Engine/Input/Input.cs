@@ -8,7 +8,11 @@ public static partial class Input
     const float AxisPerPixel = 0.1f;
     const float AxisPerNotch = 0.1f;
 
+    /// <summary>No finger taps a key more briefly; a host that reads its devices once a frame may time both alike.</summary>
+    const double ShortestTapSeconds = 0.05;
+
     static readonly KeyState[] States = new KeyState[Keys.Count];
+    static readonly KeyTimes[] Times = new KeyTimes[Keys.Count];
     static readonly float[,] JoystickAxes = new float[Keys.Joysticks + 1, AxesPerJoystick + 1];
     static readonly Dictionary<string, (int Joystick, int Axis)> JoystickAxisNames = NameJoystickAxes();
     static Vector2 mouseMotion;
@@ -43,6 +47,33 @@ public static partial class Input
     public static bool Pressed(Key key) => Is(key, KeyState.Pressed);
 
     public static bool Released(Key key) => Is(key, KeyState.Released);
+
+    /// <summary>
+    /// The part of this frame, 0..1, for which the key was really down, as far as the host timed its presses and
+    /// releases; a key let go in this frame counts until then. A tap that came and went within the frame counts for
+    /// at least <see cref="ShortestTapSeconds"/>. A key that the host did not time counts wholly while it is held.
+    /// </summary>
+    public static float HeldShare(Key key)
+    {
+        if ((uint)key >= Keys.Count)
+            return 0;
+        var state = States[(int)key];
+        ref var times = ref Times[(int)key];
+        var down = (state & KeyState.Down) != 0;
+        if (times.Untimed || (down && times.DownAt == 0) || span.End <= span.Start)
+            return Held(key) ? 1 : 0;
+        var seconds = (span.End - span.Start) / 1e9;
+        var held = (times.Held + (down ? Between(Math.Max(times.DownAt, span.Start), span.End) : 0)) / 1e9;
+        if (CameAndWent(key))
+            held = Math.Max(held, ShortestTapSeconds);
+        return (float)Math.Clamp(held / seconds, 0, 1);
+    }
+
+    /// <summary>The key went down and came up again within this frame.</summary>
+    public static bool CameAndWent(Key key) =>
+        (uint)key < Keys.Count
+        && (States[(int)key] & (KeyState.Pressed | KeyState.Released | KeyState.Down))
+            is (KeyState.Pressed | KeyState.Released);
 
     /// <summary>Pressed, or repeated by the keyboard because it is held.</summary>
     public static bool Repeated(Key key) => Is(key, KeyState.Pressed | KeyState.Repeated);
@@ -88,6 +119,9 @@ public static partial class Input
             "ArrowRight" => Key.RightArrow,
             _ => Key.None,
         };
+
+    /// <summary>Nanoseconds from one moment to a later one; none if it is not later.</summary>
+    static ulong Between(ulong from, ulong to) => to > from ? to - from : 0;
 
     static bool Is(Key key, KeyState any) => (uint)key < Keys.Count && (States[(int)key] & any) != 0;
 

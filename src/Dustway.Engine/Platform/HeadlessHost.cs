@@ -10,6 +10,9 @@ public class HeadlessHost : Host
     readonly List<string> faults = [];
     GlWindow? window;
 
+    /// <summary>Nanoseconds of frames run, from one second so that no event falls at 0, which means untimed.</summary>
+    ulong clock = 1_000_000_000;
+
     public HeadlessHost(params IReadOnlyList<SceneRecipe> scenes)
         : base(scenes)
     {
@@ -19,6 +22,7 @@ public class HeadlessHost : Host
         Dice.Seed(1);
         Log.ToConsole = false;
         Log.Written += Record;
+        Input.ReadUntil(clock);
     }
 
     /// <summary>Stands for the documents folder and the app's folders. One that the caller sets is not deleted.</summary>
@@ -56,6 +60,8 @@ public class HeadlessHost : Host
     {
         for (; frames > 0; frames--)
         {
+            clock += (ulong)(FrameSeconds * 1e9);
+            Input.ReadUntil(clock);
             RunFrame(FrameSeconds);
             ThrowFaults();
         }
@@ -74,6 +80,26 @@ public class HeadlessHost : Host
     public void Press(Key key) => Input.ReportKey(key, down: true);
 
     public void Release(Key key) => Input.ReportKey(key, down: false);
+
+    /// <summary>Presses a key that many seconds into the coming frame, timed as a desktop times its events.</summary>
+    public void Press(Key key, float intoFrame) => Input.ReportKey(key, down: true, ClockAt(intoFrame));
+
+    public void Release(Key key, float intoFrame) => Input.ReportKey(key, down: false, ClockAt(intoFrame));
+
+    ulong ClockAt(float intoFrame) => clock + (ulong)(Math.Max(0, intoFrame) * 1e9);
+
+    /// <summary>
+    /// Holds a key for that many seconds from the start of the coming frame, timed as a desktop times its events, and
+    /// lets a frame see it released. A tap shorter than a frame is down for that part of the frame.
+    /// </summary>
+    public void TapFor(Key key, float seconds)
+    {
+        Press(key, intoFrame: 0);
+        for (; seconds >= FrameSeconds; seconds -= FrameSeconds)
+            Step();
+        Release(key, seconds);
+        Step();
+    }
 
     /// <summary>Holds a key for a frame, or for longer, and lets a frame see it released.</summary>
     public void Tap(Key key, float seconds = 0)

@@ -21,6 +21,7 @@ public sealed unsafe partial class WindowHost
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Read(happened);
+        Input.ReadUntil(SDL_GetTicksNS());
     }
 
     void Read(in SDL_Event happened)
@@ -37,7 +38,7 @@ public sealed unsafe partial class WindowHost
                 MeasureWindow();
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
-                Input.ReportKey(SdlKeys.Of(happened.key), happened.key.down);
+                Input.ReportKey(SdlKeys.Of(happened.key), happened.key.down, WhenMoved(happened.key.timestamp));
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 Input.ReportText(happened.text.GetText() ?? "");
@@ -48,7 +49,11 @@ public sealed unsafe partial class WindowHost
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 ReadPointer(happened.button.x, happened.button.y);
-                Input.ReportKey(SdlKeys.OfMouseButton(happened.button.button), happened.button.down);
+                Input.ReportKey(
+                    SdlKeys.OfMouseButton(happened.button.button),
+                    happened.button.down,
+                    WhenMoved(happened.button.timestamp)
+                );
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Input.ReportWheel(happened.wheel.y);

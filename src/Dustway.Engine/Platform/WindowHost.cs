@@ -26,6 +26,8 @@ public sealed unsafe partial class WindowHost : Host
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_JOYSTICK);
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_StartTextInput(window);
+        TimeKeysByServer();
+        Input.ReadUntil(SDL_GetTicksNS());
         ListDisplays();
         SoundDevice.Open();
         signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT)];

@@ -229,6 +229,47 @@ public sealed class DrivingTests
         float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * 180 / MathF.PI;
     }
 
+    /// <summary>A tap of the steering key as a desktop times it turns the car as far at a slow frame rate as at 144 frames
+    /// a second, at walking pace, where the wheel goes out fast, and at speed; and a tap that comes and goes within a
+    /// single slow frame, as quick as a program's, still turns the wheel and lets it straighten.</summary>
+    [Theory]
+    [InlineData(5, 0.1f, 5)]
+    [InlineData(5, 0.1f, 20)]
+    [InlineData(5, 0.1f, 60)]
+    [InlineData(5, 0.3f, 5)]
+    [InlineData(100, 0.1f, 5)]
+    [InlineData(100, 0.3f, 20)]
+    [InlineData(5, 0, 5)]
+    [InlineData(5, 0, 8)]
+    public void A_timed_tap_of_the_steering_key_turns_the_car_alike_at_any_frame_rate(
+        float kmh,
+        float seconds,
+        float framesASecond
+    )
+    {
+        var (turned, peak) = Turn(framesASecond);
+        if (seconds > 0)
+            Assert.InRange(turned / Turn(144).Degrees, 0.75f, 1.33f);
+        else
+            Assert.InRange(peak, 0.2f, 3);
+
+        (float Degrees, float Wheel) Turn(float framesASecond)
+        {
+            using var game = Play.NewGame();
+            var car = game.TakeOut(i.car01full);
+            game.FrameSeconds = 1 / framesASecond;
+            game.OnTheFlat(car, kmh);
+            float before = Heading();
+            game.TapFor(game.KeyOf(IN.steerleft), seconds);
+            float wheel = Math.Abs(car.steer);
+            game.WaitUntil(() => car.steer == 0, 1);
+            game.Wait(2);
+            return (Math.Abs(Maths.DeltaAngle(before, Heading())), wheel);
+
+            float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * 180 / MathF.PI;
+        }
+    }
+
     /// <summary>The light cars with the engine over the driven wheels, under power: once the wheel is straight again
     /// the heading holds, with no yaw of its own building into a spin, and a single long frame of the key, all that a
     /// slow machine can show of the shortest tap, is a nudge of a few degrees.</summary>

@@ -81,6 +81,15 @@ public sealed partial class inputscript
 
         public bool GetH() => GetF() >= Threshold;
 
+        /// <summary>The part of this frame for which it was held: a key as timed, an axis wholly or not at all.</summary>
+        public float GetShare() =>
+            !axis ? Input.HeldShare(key)
+            : GetH() ? 1
+            : 0;
+
+        /// <summary>A key that went down and up again within this frame.</summary>
+        public bool GetTapped() => !axis && Input.CameAndWent(key);
+
         /// <summary>From 0 to 1; only the mouse can give more.</summary>
         public float GetF() =>
             !axis ? (Input.Held(key) ? 1 : 0)
@@ -139,6 +148,16 @@ public sealed partial class inputscript
             return f;
         }
 
+        public float GetShare()
+        {
+            float share = 0;
+            foreach (var slot in keys)
+                share = Math.Max(share, slot.GetShare());
+            return share;
+        }
+
+        public bool GetTapped() => Array.Exists(keys, static slot => slot.GetTapped());
+
         public bool IsNone() => Array.TrueForAll(keys, static slot => slot.IsNone());
 
         public string GetName() => (Array.Find(keys, static slot => !slot.IsNone()) ?? keys[0]).GetName();
@@ -173,6 +192,12 @@ public sealed partial class inputscript
     public bool GetKey(IN action) => VirtualInput.IsHeld(action) || (KeysCount(action) && Binding(action).GetH());
 
     public float GetAxis(IN action) => Math.Max(VirtualInput.GetAxis(action), Binding(action).GetF());
+
+    /// <summary>The part of this frame, 0..1, for which the action was held; a touch control holds it wholly.</summary>
+    public float HeldShare(IN action) => VirtualInput.GetAxis(action) > 0 ? 1 : Binding(action).GetShare();
+
+    /// <summary>A key of the action went down and up again within this frame.</summary>
+    public bool Tapped(IN action) => VirtualInput.GetAxis(action) <= 0 && Binding(action).GetTapped();
 
     static oneInput Binding(IN action) => settingsscript.s.S.inputs[(int)action];
 

@@ -46,9 +46,35 @@ public sealed partial class inputscript
         grDown = gnDown = g1Down = g2Down = g3Down = g4Down = g5Down = g6Down = false;
     }
 
-    /// <summary>A key is all or nothing, so it is eased; anything analogue is taken as it comes.</summary>
-    static float Follow(float present, float target, float rate) =>
-        target is -1 or 0 or 1 ? Maths.MoveTowards(present, target, Time.Delta * rate) : target;
+    /// <summary>
+    /// A key is all or nothing, so it is eased: toward its end for as long as the key was down in this frame, so that a
+    /// short tap does not grow with a long frame. A key let go during the frame pushed until then and the rest of the
+    /// frame brings it back; a tap that came and went within the frame is brought back by the next. Anything analogue
+    /// is taken as it comes.
+    /// </summary>
+    /// <param name="up">The part of the frame for which the key toward 1 was down; <paramref name="down"/> toward -1.</param>
+    static float Follow(float present, float target, float rate, float up, float down = 0)
+    {
+        if (target is not (-1 or 0 or 1))
+            return target;
+        float seconds = Time.Delta * rate;
+        if (target != 0)
+            return Maths.MoveTowards(present, target, seconds * (target > 0 ? up : down));
+        float pushed = up - down;
+        present = Maths.MoveTowards(present, MathF.Sign(pushed), seconds * Math.Abs(pushed));
+        return Maths.MoveTowards(present, 0, seconds * (1 - Math.Abs(pushed)));
+    }
+
+    /// <summary>
+    /// How long the keys of an action pushed an eased control in this frame, as a part of the frame. The car drives a
+    /// whole frame on where the control ends; so a tap that came and went within the frame, which would have pushed it
+    /// out and let it back meanwhile, pushes it only as far as makes the same over that frame: its part, squared.
+    /// </summary>
+    float Push(IN action)
+    {
+        float share = HeldShare(action);
+        return Tapped(action) ? share * share : share;
+    }
 
     static float WithPedal(float keys, bool inUse, float pedal) =>
         inUse ? Maths.Clamp01(WheelAxes.Pressed(pedal) + keys) : keys;
@@ -71,10 +97,11 @@ public sealed partial class inputscript
 
         var car = DrivenCar;
         float carsShare = car != null && car.keySteerSensMultiplier != 0 ? car.keySteerSensMultiplier : 1;
-        BSteer = Follow(BSteer, Between(IN.steerleft, IN.steerright), s.FKeySteerSens * carsShare);
-        BGas = Follow(BGas, GetAxis(IN.gas), KeyPedalRate);
-        BBrake = Follow(BBrake, GetAxis(IN.brake), KeyPedalRate);
-        BClutch = Follow(BClutch, GetAxis(IN.clutch), KeyPedalRate);
+        float steerTo = Between(IN.steerleft, IN.steerright);
+        BSteer = Follow(BSteer, steerTo, s.FKeySteerSens * carsShare, Push(IN.steerright), Push(IN.steerleft));
+        BGas = Follow(BGas, GetAxis(IN.gas), KeyPedalRate, Push(IN.gas));
+        BBrake = Follow(BBrake, GetAxis(IN.brake), KeyPedalRate, Push(IN.brake));
+        BClutch = Follow(BClutch, GetAxis(IN.clutch), KeyPedalRate, Push(IN.clutch));
 
         steer = s.CBenableSteer ? Maths.Clamp(wheel.Steer + BSteer, -1, 1) : BSteer;
         throttle = WithPedal(BGas, s.CBenableGas, wheel.Gas);
