@@ -94,6 +94,34 @@ public sealed class DrivingTests
         game.Expect(() => Vector3.Dot(car.RB!.Velocity, car.Node.Forward) < -2, "it reverses");
     }
 
+    /// <summary>A long frame outlasts the engine's grace without its running conditions, so an engine that had to
+    /// keep running through a slow frame would stall only on a slow machine. Letting go of the throttle at walking
+    /// pace takes an automatic out of gear, on the grass of the start yard as on the road.</summary>
+    [Theory]
+    [InlineData(i.car02full, 3, false)]
+    [InlineData(i.car02full, 5, true)]
+    [InlineData(i.car02full, 144, false)]
+    [InlineData(i.car03full, 5, false)]
+    public void An_automatic_let_go_at_walking_pace_keeps_its_engine_running_at_any_frame_rate(
+        i id,
+        float framesASecond,
+        bool onTheRoad
+    )
+    {
+        var type = VehicleList.All.Single(entry => entry.Full == id).Type!.Value;
+        using var game = Play.NewGame(seed: 90210, type, game => game.FrameSeconds = 1 / framesASecond);
+        var car = onTheRoad ? game.TakeOut(id) : game.StartCar;
+        if (!onTheRoad)
+            game.SitIn(car).StartEngine().SetHandbrake(false);
+        game.Hold(IN.gas).Expect(() => car.speed > 5, "it moves off");
+
+        game.LetGo(IN.gas);
+        for (float until = Time.Now + 3; Time.Now < until; game.Step())
+            Assert.True(car.Engine!.running, $"stalled at {car.speed:0.0} km/h in gear {car.gear}");
+        Assert.Equal(0, car.gear);
+        Assert.Equal(car.Engine!.alapRpm, car.Engine.rpm, car.Engine.alapRpm * 0.1f);
+    }
+
     [Fact]
     public void An_automatic_left_while_driving_on_stops_by_itself()
     {
