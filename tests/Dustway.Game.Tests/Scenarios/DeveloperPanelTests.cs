@@ -56,6 +56,40 @@ public sealed class DeveloperPanelTests
         Assert.False(Lit());
     }
 
+    /// <summary>Each line of the list of road buildings is number, kind, distance and name, with tabs between.</summary>
+    [Fact]
+    public void The_road_buildings_stand_in_straight_columns_on_the_statistics_page()
+    {
+        using var game = OpenPanel();
+        game.Click("Statistics");
+        var list = game.Manager.menu.Kaposztaleves!.TBuildingList;
+        var lines = list.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length > 1000, "the list runs to thousands of kilometres");
+
+        // Where a tab ends, a column begins: at the width of the text up to it.
+        var measure = new Label { Size = list.Size, TabWidth = list.TabWidth };
+        var columns = lines
+            .Select(line =>
+                string.Join(
+                    " ",
+                    Enumerable
+                        .Range(0, line.Length)
+                        .Where(at => line[at] == '\t' && (at + 1 == line.Length || line[at + 1] != '\t'))
+                        .Select(at => Width(line[..(at + 1)]))
+                )
+            )
+            .Distinct()
+            .ToList();
+        Assert.Single(columns);
+        Assert.True(Width(lines.MaxBy(Width)!) < list.Node.Parent!.Get<UiRect>()!.Area.Width, "the names are in sight");
+
+        float Width(string text)
+        {
+            measure.Text = text;
+            return measure.Measure(float.PositiveInfinity).X;
+        }
+    }
+
     [Fact]
     public void Every_switch_and_button_of_the_panel_works()
     {

@@ -35,4 +35,35 @@ public sealed class ShellTests
         }
         Assert.True(through.Count == 0, string.Join("\n", through));
     }
+
+    /// <summary>
+    /// From the driver's seat of a shut car, no look up at the roof's edges or out of its glass offers a way out, which
+    /// would stand the player up on the car's flank; the open door lets the player out beside it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoofedStartCars))]
+    public void No_way_out_is_offered_up_through_the_roof_and_glass_of_a_shut_car(i id)
+    {
+        using var game = Play.NewGame();
+        var car = game.Park(id).car!;
+        var seat = car.driverSeat!.Node;
+        game.SitIn(car);
+        float eyes = game.Player.Th.Position.Y;
+
+        List<string> ways = [];
+        for (float yaw = -150; yaw <= 150; yaw += 30)
+        for (float pitch = 10; pitch <= 70; pitch += 15)
+        {
+            var level = Quaternion.AngleAxis(yaw, seat.Up) * seat.Forward;
+            var way = Quaternion.AngleAxis(-pitch, Vector3.Cross(seat.Up, level)) * level;
+            game.LookAt(game.Player.Th.Position + way * 5);
+            if (game.Player.CanGetOut(out var spot))
+                ways.Add($"looking {yaw}° round and {pitch}° up, to {car.Node.ToLocal(spot)}");
+        }
+        Assert.True(ways.Count == 0, string.Join("\n", ways));
+
+        var door = game.DriversDoor(car);
+        game.LookAhead().LookAt(door).Work(door, open: true).GetOut();
+        Assert.True(game.Player.Node.Position.Y < eyes, "out beside the car, and not up on its flank");
+    }
 }

@@ -201,8 +201,10 @@ sealed class DeveloperPanel
         StatisticsTable.FillForPanel(Group(page, "Generation"), panel);
         var buildings = page.Column().Sized(510);
         buildings.Heading("Road Buildings");
-        panel.TBuildingList = buildings.Scroll("buildings").Growing().Content.Readout(19, TextAlign.TopLeft);
+        panel.TBuildingList = buildings.Scroll("buildings").Growing().Content.Readout(17, TextAlign.TopLeft);
         panel.TBuildingList.Shrinks = false;
+        // Stops wider than the widest number, kind and distance, so that thousands of lines keep their columns.
+        panel.TBuildingList.TabWidth = 5;
     }
 
     static UiRect Group(UiRect page, Caption name)

@@ -8,6 +8,15 @@ public sealed partial class fpscontroller
         StandRadius = 0.25f,
         WallClearance = 0.35f;
 
+    /// <summary>
+    /// Half the narrowest way out that a body takes, and how far from the head its edges are looked for, in metres: the
+    /// roof may be close above the head, and a door's pillar close beside it.
+    /// </summary>
+    const float PassageWidth = 0.05f,
+        PassageHeight = 0.1f,
+        HeadRoom = 0.25f,
+        ElbowRoom = 0.6f;
+
     /// <summary>The share of a vehicle's velocity that one takes along when stepping out.</summary>
     const float ThrownOutShare = 0.3f;
 
@@ -60,11 +69,36 @@ public sealed partial class fpscontroller
         for (var lift = 0; lift < GetOutStepTimesV; lift++, up += GetOutStepV)
         {
             hpoint = Th.Position + Vector3.Up * up + Th.Forward * (step * GetOutStepH);
-            if (!overlap(hpoint, StandHalfHeight, StandRadius))
+            if (!overlap(hpoint, StandHalfHeight, StandRadius) && (Th.Forward.Y <= 0 || InReach(hpoint)))
                 return true;
         }
         hpoint = Th.Position;
         return false;
+    }
+
+    /// <summary>
+    /// A body could pass from the head to a free place: nothing solid lies between them, such as the glass of a shut car,
+    /// nor a gap too narrow for shoulders, such as the one between a door's glass and the roof's edge. A way out found
+    /// looking up must pass this, or a look at the roof's edge stands the player on the car's flank. The looks go from the
+    /// place back to the head, since a ray never finds a shape that it starts in.
+    /// </summary>
+    bool InReach(Vector3 place)
+    {
+        var back = Th.Position - place;
+        var across = Vector3.Cross(back, Vector3.Up).Normalised;
+        var over = Vector3.Cross(across, back).Normalised * PassageHeight;
+        across *= PassageWidth;
+        foreach (
+            var (side, room) in (ReadOnlySpan<(Vector3, float)>)
+                [(default, 0), (across, ElbowRoom), (-across, ElbowRoom), (over, HeadRoom), (-over, HeadRoom)]
+        )
+        {
+            // Near the head, the roof, the pillars and a front seat's back may be nearer than the passage is wide.
+            float length = back.Length() - room;
+            if (length > 0 && Physics.Ray(place + side, back, out _, length, getOutLayer, triggers: false))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Where a standing body would have its middle on the ground below a point, if it has room there.</summary>
