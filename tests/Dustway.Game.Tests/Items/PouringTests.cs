@@ -316,6 +316,8 @@ public class PouringTests
             var away = new Vector3(mouth.Node.Forward.X, 0, mouth.Node.Forward.Z);
             var tipped = Vector3.Normalize(Vector3.Normalize(away) + Vector3.Down * 0.6f);
             held.Node.Rotation = Quaternion.FromTo(mouth.Node.Forward, tipped) * held.Node.Rotation;
+            // And held so by the hands, which would otherwise turn it back before it pours.
+            game.Player.TpickedUpParent.Rotation = held.Node.Rotation;
             (held.RB!.Velocity, held.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
             game.Step();
             poured += mouth.poured;

@@ -29,6 +29,36 @@ public sealed class HandsTests : Yard
         }
     }
 
+    /// <summary>A full turn in a second on the spot: the thing trails the view by as much at any frame rate, beyond
+    /// the last frame's turn, which the hands have yet to follow, and is steady in the hands again soon after.</summary>
+    [Fact]
+    public void A_held_thing_trails_a_quick_turn_alike_at_any_frame_rate()
+    {
+        var thing = Take(Thing());
+        Vector3 Place() => Player.Th.ToLocal(thing.Node.Position);
+        Quaternion Attitude() => Player.Th.Rotation.Inverted * thing.Node.Rotation;
+        foreach (int rate in (int[])[20, 30, 60, 144])
+        {
+            game.FrameSeconds = 1f / rate;
+            game.Wait(0.5f);
+            var (place, attitude) = (Place(), Attitude());
+            float frameTurn = 360f / rate;
+            float frameSweep = 2 * place.Length() * Maths.SinDegrees(frameTurn / 2);
+            var (trailed, shifted) = (0f, 0f);
+            for (int frame = 0; frame < rate; frame++)
+            {
+                game.Look(new(frameTurn, 0));
+                trailed = Math.Max(trailed, Quaternion.Angle(attitude, Attitude()) - frameTurn);
+                shifted = Math.Max(shifted, Vector3.Distance(place, Place()) - frameSweep);
+            }
+            Assert.InRange(trailed, 8, 21);
+            Assert.InRange(shifted, 0.3f, 0.65f);
+            game.Wait(1);
+            Assert.Same(thing, Player.pickedUp);
+            Assert.InRange(Quaternion.Angle(attitude, Attitude()), 0, 0.5f);
+        }
+    }
+
     [Fact]
     public void A_glass_swept_against_a_wall_by_a_quick_turn_stays_whole_in_the_hand()
     {

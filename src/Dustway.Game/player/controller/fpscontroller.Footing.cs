@@ -40,6 +40,7 @@ public sealed partial class fpscontroller
     protected override void OnStep()
     {
         stepped = true;
+        SteerHeld();
         if (RB == null || RB.Kinematic || !mind)
             return;
         var afoot = (grounded.sensed || climbingStep) && Time.Now - leaptAt > LeapSeconds;

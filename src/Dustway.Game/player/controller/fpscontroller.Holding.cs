@@ -38,6 +38,10 @@ public sealed partial class fpscontroller
     /// <summary>The mouse is turning or moving the held item.</summary>
     bool BProtating;
 
+    /// <summary>Where the last frame wants the held item, which each physics step steers it towards; null while no
+    /// frame has taken hold of it since the last.</summary>
+    Node? steeredTo;
+
     /// <summary>A tool that is held out has reached the screen's border, across or up, so the view turns instead.</summary>
     bool mx,
         my;
@@ -365,7 +369,7 @@ public sealed partial class fpscontroller
             Drop(false);
             return;
         }
-        Steer(item.RB, hold);
+        steeredTo = hold;
         if (item.moveWithRot)
             FindScreenBorder();
         if (!otherView() && !reloading)
@@ -382,16 +386,24 @@ public sealed partial class fpscontroller
         return TpickedUpParent;
     }
 
+    /// <summary>
+    /// Steers the held item towards where the last frame wants it, once a physics step, so that it follows a quick
+    /// turn as closely in a long frame as in a short one: set once a frame, a velocity would last for all of that
+    /// frame's steps, and would have to be weaker not to carry the item past its target.
+    /// </summary>
+    void SteerHeld()
+    {
+        if (steeredTo != null && Bpickedup && pickedUp != null && pickedUp.RB != null)
+            Steer(pickedUp.RB, steeredTo);
+    }
+
     void Steer(Body body, Node hold)
     {
-        // In a long frame a velocity lasts for several steps, and must still not carry the item past its target.
-        var lasts = MathF.Max(Time.Delta, Time.Step) + Time.Step;
+        // The velocity lasts for this step, and must not carry the item past its target before the next one.
+        var lasts = 2 * Time.Step;
         var rotation = body.Node.Rotation;
-        if (Time.Delta > 0)
-        {
-            var targetRotRot = Maths.Lerp(rotation, hold.Rotation, weightM2 * Time.Delta * MathF.Min(10, 0.5f / lasts));
-            body.AngularVelocity = 2 * ang(rotation, targetRotRot);
-        }
+        var targetRotRot = Maths.Lerp(rotation, hold.Rotation, weightM2 * Time.Step * MathF.Min(10, 0.5f / lasts));
+        body.AngularVelocity = 2 * ang(rotation, targetRotRot);
         var pull = (hold.Position - body.Node.Position) * MathF.Min(pickupForceM, 0.8f / lasts);
         var vehicle = RootBody(Node);
         var carried =

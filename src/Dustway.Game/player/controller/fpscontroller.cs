@@ -68,6 +68,7 @@ public sealed partial class fpscontroller : Component
 
     protected override void OnFrame()
     {
+        steeredTo = null;
         RunEvenInMenus();
         if (!M.crsrLocked)
             return;
