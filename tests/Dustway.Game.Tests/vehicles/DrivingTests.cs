@@ -71,6 +71,91 @@ public sealed class DrivingTests
         Assert.True(car.SReverseSound!.IsPlaying && car.Node.Get<rearlights>()!.RLight[0].Active);
     }
 
+    /// <summary>A clutch pedal let up evenly over a second, in first, with the throttle key held or a pedal a third
+    /// down: the car moves off without a stall and gathers pace alike, as slow machines draw it and fast ones.</summary>
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(30, 1)]
+    [InlineData(60, 1)]
+    [InlineData(144, 1)]
+    [InlineData(20, 0.3f)]
+    [InlineData(30, 0.3f)]
+    [InlineData(60, 0.3f)]
+    [InlineData(144, 0.3f)]
+    public void A_manual_gearbox_moves_off_in_first_on_a_clutch_let_up_over_a_second_at_any_frame_rate(
+        float framesASecond,
+        float throttle
+    )
+    {
+        using var game = Play.NewGame();
+        var s = game.Settings;
+        (s.BAutoShift, s.BAutoClutch, s.CBenableClutch, s.CBenableGas) = (false, false, true, throttle < 1);
+        // The default pedal axes, each at rest.
+        const int Gas = 2,
+            Clutch = 4;
+        game.SetAxis(1, Gas, -1);
+        game.SetAxis(1, Clutch, 1);
+        var car = game.TakeOut(i.car01full);
+        game.FrameSeconds = 1 / framesASecond;
+        game.Wait(0.5f);
+        game.Tap(IN.gear1).Wait(0.3f);
+        if (throttle < 1)
+            game.SetAxis(1, Gas, 2 * throttle - 1);
+        else
+            game.Hold(IN.gas);
+        game.Wait(0.3f);
+
+        for (float start = Time.Now; Time.Now < start + 3; game.Step())
+        {
+            game.SetAxis(1, Clutch, 1 - 2 * Maths.Clamp01(Time.Now - start));
+            Assert.True(car.Engine!.running, $"stalled at {car.Engine.rpm:0} rpm, {car.speed:0.0} km/h");
+        }
+        Assert.Equal(1, car.gear);
+        Assert.InRange(car.speed, throttle < 1 ? 16 : 23, throttle < 1 ? 21 : 30);
+    }
+
+    /// <summary>From a standstill on the flat with the throttle held, then a stop from 50 km/h on the brake key.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_automatic_pulls_away_shifts_and_brakes_from_50_alike_at_any_frame_rate(float framesASecond)
+    {
+        using var game = Play.NewGame();
+        var car = game.TakeOut(i.car01full);
+        game.OnTheFlat(car, kmh: 0);
+        game.Wait(1);
+        game.FrameSeconds = 1 / framesASecond;
+
+        var (start, to20, to50) = (Time.Now, 0f, 0f);
+        List<float> shifts = [];
+        game.Hold(IN.gas);
+        for (int gear = car.gear; shifts.Count < 3 && Time.Now < start + 20; game.Step())
+        {
+            to20 = car.speed < 20 ? Time.Now - start : to20;
+            to50 = car.speed < 50 ? Time.Now - start : to50;
+            // A standing automatic takes a gear of its own choosing first, which the first turn of a wheel settles.
+            if (car.gear != gear && car.speed > 1)
+                shifts.Add(car.speed);
+            gear = car.gear;
+        }
+        Assert.InRange(to20, 1.8f, 2.15f);
+        Assert.InRange(to50, 4.5f, 4.8f);
+        Assert.Collection(
+            shifts,
+            kmh => Assert.InRange(kmh, 31, 35),
+            kmh => Assert.InRange(kmh, 54, 57),
+            kmh => Assert.InRange(kmh, 82, 85.5f)
+        );
+
+        game.LetGo(IN.gas).OnTheFlat(car, kmh: 50);
+        var from = car.Node.Position;
+        game.Hold(IN.brake);
+        game.Expect(() => Vector3.Dot(car.RB!.Velocity, car.Node.Forward) < 0.1f, "it stops", 5);
+        Assert.InRange(Vector3.Distance(from, car.Node.Position), 14, 15);
+    }
+
     [Fact]
     public void The_automatic_starts_shifts_coasts_and_reverses_on_two_keys_and_counts_the_distance()
     {
