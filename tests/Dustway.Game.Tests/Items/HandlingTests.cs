@@ -45,6 +45,23 @@ public class HandlingTests
         Assert.Equal((0, 1), (door.GetValue(), Playing(Sounds.Latch)));
     }
 
+    /// <summary>The same sweep of the mouse, spread over as many frames as half a second holds, swings a door as far.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_sweep_of_the_mouse_swings_a_door_as_far_at_any_frame_rate(float framesASecond)
+    {
+        using var game = Play.NewGame();
+        var door = Fitted(game, part => part.Door(Vector3.Up, 70, handle: Vector3.Right));
+        game.FrameSeconds = 1 / framesASecond;
+
+        game.Drag(new(20, 0)).Wait(0.5f);
+
+        Assert.Equal(5.8f, Maths.DeltaAngle(0, door.Node.LocalAngles.Y), 0.1f);
+    }
+
     [Fact]
     public void A_window_slides_down_as_the_mouse_does()
     {

@@ -31,6 +31,52 @@ public sealed class MovementTests : Yard
     }
 
     [Fact]
+    public void Ducking_lying_down_and_a_sweep_of_the_mouse_are_the_same_at_any_frame_rate()
+    {
+        foreach (int rate in FrameRates)
+        {
+            game.FrameSeconds = 1f / rate;
+            Restart();
+            game.Hold(IN.duck).Wait(1);
+            Assert.InRange(Eyes.Y, 0.96f, 1);
+            game.Hold(IN.forward).Wait(1);
+            Assert.InRange(Speed, 1.45f, 1.51f);
+            game.LetGo(IN.forward).LetGo(IN.duck).Wait(1);
+            Assert.InRange(Eyes.Y, 1.55f, 1.65f);
+
+            foreach (int way in (int[])[-1, 1])
+            {
+                for (int notch = 0; notch < 8; notch++)
+                {
+                    game.TurnWheel(way);
+                    game.Wait(0.1f);
+                }
+                game.Wait(1);
+                if (way < 0)
+                {
+                    Assert.InRange(Eyes.Y, 0.1f, 0.2f);
+                    game.Hold(IN.forward).Wait(1);
+                    Assert.InRange(Speed, 0.7f, 0.76f);
+                    game.LetGo(IN.forward);
+                }
+            }
+            Assert.InRange(Eyes.Y, 1.55f, 1.65f);
+
+            // 400 pixels right and 100 up, over half a second.
+            Restart();
+            int frames = (int)MathF.Round(0.5f * rate);
+            for (int frame = 0; frame < frames; frame++)
+            {
+                game.MoveMouse(new Vector2(400, 100) / frames);
+                game.Step();
+            }
+            float degreesAPixel = 0.1f * game.Settings.FMouseSensXY;
+            Assert.Equal(400 * degreesAPixel, Player.Node.Angles.Y, 0.01f);
+            Assert.Equal(-100 * degreesAPixel, Player.FyRot, 0.01f);
+        }
+    }
+
+    [Fact]
     public void Sills_kerbs_and_stairs_are_walked_over_up_and_down_but_a_table_is_not()
     {
         Block(new(-2, 0, 1), new(2, 0.06f, 1.1f));
