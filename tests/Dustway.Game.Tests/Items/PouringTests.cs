@@ -329,6 +329,35 @@ public class PouringTests
         Assert.False(mouth.filling, "it is not filled from its own stream");
     }
 
+    /// <summary>A can carried to the car's open filler and poured in with the left button: all that leaves the can
+    /// then is in the tank, and it runs as fast, at any frame rate.</summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_can_poured_into_a_filler_gives_it_all_that_it_loses_as_fast_at_any_frame_rate(float framesASecond)
+    {
+        using var game = Play.NewGame(prepare: game => game.FrameSeconds = 1 / framesASecond);
+        var tank = game.StartCar.Tank!;
+        var filler = game.StartCar.Node.AllBelow<tankcapscript>().First(opening => opening.Tank == tank);
+        tank.F.fluids = [new(fluidenum.gas, 5)];
+        var can = game.Spawn(Id.gascan);
+        can.tanks[0].F.fluids = [new(fluidenum.gas, 10)];
+        game.Approach(can.tankcapscripts[0]).Tap(inputscript.IN.use);
+        if (filler.valve == 0)
+            game.Approach(filler).Tap(inputscript.IN.use);
+        game.Carry(can).Approach(filler);
+        var (inCan, inTank) = (can.tanks[0].F.GetAmount(), tank.F.GetAmount());
+
+        game.Hold(inputscript.IN.lmb).Wait(2);
+        game.LetGo(inputscript.IN.lmb).Wait(0.5f);
+
+        float given = inCan - can.tanks[0].F.GetAmount();
+        Assert.InRange(given, 2.25f, 2.36f);
+        Assert.Equal(given, tank.F.GetAmount() - inTank, 0.001f);
+    }
+
     [Fact]
     public void A_short_drink_from_a_full_bottle_leaves_the_rest_in_it_and_a_load_keeps_that()
     {
