@@ -372,4 +372,21 @@ public class PouringTests
         Assert.Equal(left, game.Item(held.idInSave)!.tanks[0].F.GetAmount(), 4);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_bottle_half_drunk_in_the_hands_is_as_full_after_quitting_to_the_menu_and_continuing()
+    {
+        using var carried = new Carried(Id.beer, share: 1);
+        var (game, held, tank, _) = carried;
+        game.LookAt(game.Player.Th.Position + game.Player.Node.Forward * 20).Step();
+        game.Hold(inputscript.IN.lmb).Wait(0.6f);
+        game.LetGo(inputscript.IN.lmb).Wait(0.5f);
+        float left = tank.F.GetAmount();
+
+        game.Save().ExitToMenu().Continue();
+
+        Assert.InRange(left, 0.1f * tank.F.maxC, 0.9f * tank.F.maxC);
+        Assert.Equal(left, game.Item(held.idInSave)!.tanks[0].F.GetAmount(), 4);
+        Assert.Empty(game.Errors);
+    }
 }
