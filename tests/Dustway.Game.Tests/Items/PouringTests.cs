@@ -188,6 +188,32 @@ public class PouringTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_held_hose_clips_onto_an_open_cap_seen_past_its_own_hanging_length()
+    {
+        using var game = Play.NewGame();
+        var hose = game.Spawn(Id.leszivocso, game.Player.Node.Position + game.Player.Node.Forward * 1.5f);
+        game.Wait(1);
+        game.PickUp(hose);
+        var cap = game.Spawn(Id.gascan).tanks[0].TC[0];
+        cap.USE(true);
+        var hanging = game.Player.pickedUp!.tube!.tubes.Last(segment => segment.p != game.Player.pickedUp);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            // The cap in the crosshair, and across the line of sight halfway to it a piece of the held hose.
+            var eye = game.Player.Cam.Node;
+            var can = cap.Node.Root.Get<Body>()!;
+            can.Kinematic = hanging.RB!.Kinematic = true;
+            can.Node.Position += eye.Position + eye.Forward * 1.4f - cap.Node.Position;
+            hanging.Node.SetPose(eye.Position + eye.Forward * 0.7f - eye.Right * 0.12f, Quaternion.Look(eye.Right));
+            game.Step();
+        }
+
+        Assert.Same(cap, game.Player.lookedCap);
+        game.Tap(inputscript.IN.mountdismount).Wait(0.5f);
+        Assert.Contains(cap, hanging.tubes.Select(end => end.cap));
+    }
+
     [Theory]
     [InlineData(Id.gascan, 0)]
     [InlineData(Id.gascan, 90)]
@@ -374,6 +400,23 @@ public class PouringTests
 
         Assert.InRange(left, 0.1f * tank.F.maxC, 0.9f * tank.F.maxC);
         Assert.Equal(tank.F.maxC - left, drunk, 0.01f);
+        Assert.Equal(left, game.Item(held.idInSave)!.tanks[0].F.GetAmount(), 4);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_bottle_half_drunk_in_the_hands_is_as_full_after_quitting_to_the_menu_and_continuing()
+    {
+        using var carried = new Carried(Id.beer, share: 1);
+        var (game, held, tank, _) = carried;
+        game.LookAt(game.Player.Th.Position + game.Player.Node.Forward * 20).Step();
+        game.Hold(inputscript.IN.lmb).Wait(0.6f);
+        game.LetGo(inputscript.IN.lmb).Wait(0.5f);
+        float left = tank.F.GetAmount();
+
+        game.Save().ExitToMenu().Continue();
+
+        Assert.InRange(left, 0.1f * tank.F.maxC, 0.9f * tank.F.maxC);
         Assert.Equal(left, game.Item(held.idInSave)!.tanks[0].F.GetAmount(), 4);
         Assert.Empty(game.Errors);
     }

@@ -23,6 +23,9 @@ public sealed partial class fpscontroller
     [NotCopied]
     readonly List<RayHit> attachHits = [];
 
+    [NotCopied]
+    readonly List<RayHit> useHits = [];
+
     bool rotating,
         Etuning,
         BAttach;
@@ -59,7 +62,7 @@ public sealed partial class fpscontroller
             return;
         (rotatings, canusetube) = (null, false);
         ScanForAttaching();
-        var found = Sees(useLayer, out var hit);
+        var found = SeesPastHeldHose(out var hit);
         if (found)
             OfferUses(hit);
         if (!pushgripping && !canusetube && !nowMounted && !(found && hit.Collider.Node.Get<pushgripable>() != null))
@@ -69,6 +72,28 @@ public sealed partial class fpscontroller
     }
 
     bool Sees(int mask, out RayHit hit) => Physics.Ray(Cam.Node.Position, Cam.Node.Forward, out hit, FrayRange, mask);
+
+    /// <summary>
+    /// Looks for something to use, through the held hose: the rest of it hangs from the hand along the line of sight
+    /// down to the cap that it is to be clipped on.
+    /// </summary>
+    bool SeesPastHeldHose(out RayHit hit)
+    {
+        if (pickedUp == null || pickedUp.tube == null)
+            return Sees(useLayer, out hit);
+        Physics.RayAll(Cam.Node.Position, Cam.Node.Forward, useHits, FrayRange, useLayer);
+        foreach (var each in useHits)
+        {
+            var segment = each.Collider.Node.Get<tubescript>();
+            if (segment == null || !pickedUp.tube.tubes.Contains(segment))
+            {
+                hit = each;
+                return true;
+            }
+        }
+        hit = default;
+        return false;
+    }
 
     static Node HitNode(in RayHit hit) => hit.Body != null ? hit.Body.Node : hit.Collider.Node;
 
