@@ -64,7 +64,15 @@ public sealed partial class sns
         if (!InSharedWorld || (!force && gotSpawnPos))
             return;
         mainscript.M.player.Node.Position = Local(position);
+        if (!gotSpawnPos)
+            savedatascript.d.TakeKeysApart(GuestsAhead() + 1);
         gotSpawnPos = true;
+    }
+
+    int GuestsAhead()
+    {
+        var owner = Lobby.GetOwner(lobby.lobbyID);
+        return lobby.Members().TakeWhile(member => member != Lobby.OwnId).Count(member => member != owner);
     }
 
     void RRadioChannel(PacketReader read)

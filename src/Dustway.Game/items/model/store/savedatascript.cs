@@ -36,11 +36,7 @@ public sealed partial class savedatascript : Component
     public int GetNewKey()
     {
         if (data.lastID == 0)
-            data.lastID = toSaveStuff
-                .Keys.Concat(data.nearStuff.Keys)
-                .Concat(data.farStuff.Keys)
-                .Append(int.MinValue)
-                .Max();
+            data.lastID = HighestKeyInUse();
         // Items received from another player keep their keys without raising the counter.
         do data.lastID++;
         while (
@@ -49,6 +45,21 @@ public sealed partial class savedatascript : Component
             || data.farStuff.ContainsKey(data.lastID)
         );
         return data.lastID;
+    }
+
+    int HighestKeyInUse() =>
+        toSaveStuff.Keys.Concat(data.nearStuff.Keys).Concat(data.farStuff.Keys).Append(int.MinValue).Max();
+
+    /// <summary>
+    /// Every player hands out keys for the things it makes, without asking the others. So a guest that has been given
+    /// the world moves its next keys above all in use, by a block of a million for itself and each guest ahead of it in
+    /// the lobby: the host keeps its own, and what two players make at the same moment never shares a key.
+    /// </summary>
+    public void TakeKeysApart(int blocks)
+    {
+        const long KeysPerMember = 1 << 20;
+        long highest = data.lastID == 0 ? HighestKeyInUse() : Math.Max(data.lastID, HighestKeyInUse());
+        data.lastID = (int)Math.Min(highest + blocks * KeysPerMember, int.MaxValue - KeysPerMember);
     }
 
     public void AddNew(tosaveitemscript item) => AddNew(item, GetNewKey());
