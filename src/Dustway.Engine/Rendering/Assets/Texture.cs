@@ -161,7 +161,7 @@ public unsafe class Texture : Asset
         var (channels, type) = format switch
         {
             GLEnum.Depth24Stencil8 => (GLEnum.DepthStencil, GLEnum.UnsignedInt248),
-            GLEnum.DepthComponent32f => (GLEnum.DepthComponent, GLEnum.Float),
+            GLEnum.DepthComponent16 => (GLEnum.DepthComponent, GLEnum.UnsignedShort),
             _ => (GLEnum.Rgba, GLEnum.UnsignedByte),
         };
         Gpu.GL.TexImage2D(kind, 0, (int)format, (uint)width, (uint)height, 0, channels, type, null);

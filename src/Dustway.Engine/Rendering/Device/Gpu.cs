@@ -30,7 +30,8 @@ static class Gpu
     static Faces? faces;
     static DepthUse? depth;
     static bool? blending;
-    static float depthBias;
+    static float depthBias,
+        depthSteps;
     static bool anticlockwise;
     static int unsent;
 
@@ -67,6 +68,7 @@ static class Gpu
         MostAnisotropy = anisotropic ? Math.Min(8, gl.GetFloat(GLEnum.MaxTextureMaxAnisotropy)) : 1;
 
         (program, faces, depth, blending, depthBias, anticlockwise, unsent) = (0, null, null, null, 0, true, 0);
+        depthSteps = 0;
         Array.Clear(textures);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.Dither);
@@ -138,8 +140,19 @@ static class Gpu
         GL.BindTexture(kind, texture);
     }
 
-    /// <summary>Colours are blended premultiplied, so covering and adding light are one mode.</summary>
-    public static void Set(Faces shown, DepthUse depthUse, bool blend, float bias = 0, bool mirrored = false)
+    /// <summary>
+    /// Colours are blended premultiplied, so covering and adding light are one mode. A bias pulls depth nearer by that
+    /// many times its slope across a pixel, and by twice as many of the depth buffer's smallest steps unless the steps
+    /// are given.
+    /// </summary>
+    public static void Set(
+        Faces shown,
+        DepthUse depthUse,
+        bool blend,
+        float bias = 0,
+        bool mirrored = false,
+        float? biasSteps = null
+    )
     {
         if (faces != shown)
             Switch(EnableCap.CullFace, shown != Faces.Both);
@@ -152,12 +165,14 @@ static class Gpu
         }
         if (blending != blend)
             Switch(EnableCap.Blend, blend);
-        if (depthBias != bias)
+        float steps = biasSteps ?? 2 * bias;
+        if ((depthBias, depthSteps) != (bias, steps))
         {
-            Switch(EnableCap.PolygonOffsetFill, bias != 0);
-            GL.PolygonOffset(-bias, -2 * bias);
+            Switch(EnableCap.PolygonOffsetFill, bias != 0 || steps != 0);
+            GL.PolygonOffset(-bias, -steps);
         }
-        (faces, depth, blending, depthBias, anticlockwise) = (shown, depthUse, blend, bias, mirrored);
+        (faces, depth, blending, anticlockwise) = (shown, depthUse, blend, mirrored);
+        (depthBias, depthSteps) = (bias, steps);
     }
 
     /// <summary>Whether blending leaves the target's alpha as it is.</summary>

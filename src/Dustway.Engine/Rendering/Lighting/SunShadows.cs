@@ -151,7 +151,9 @@ static class SunShadows
         if (fresh)
         {
             Gpu.Edit(Map.Id);
-            Texture.Allocate(GLEnum.Texture2D, Side * Count, Side, GLEnum.DepthComponent32f);
+            // Sixteen bits give steps of 1.2 cm over the map's 800 m, about a texel of the nearest square, for half
+            // the memory traffic of thirty-two bits in clearing, drawing and reading the map.
+            Texture.Allocate(GLEnum.Texture2D, Side * Count, Side, GLEnum.DepthComponent16);
             Texture.Sample(GLEnum.Texture2D, GLEnum.Linear, GLEnum.Linear);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, Map.Id, 0);
@@ -159,7 +161,14 @@ static class SunShadows
             gl.ReadBuffer(GLEnum.None);
         }
         Gpu.Clear(default, whole: true, colour: null, clearDepth: true);
-        // Pushed away from the sun by the slope across the filter's width, which keeps a surface out of its own shadow.
-        Gpu.Set(Gpu.Faces.Both, Gpu.DepthUse.TestAndWrite, blend: false, bias: Gpu.Software ? -1.6f : -2.6f);
+        // Pushed away from the sun by the slope across the filter's width, which keeps a surface out of its own
+        // shadow, and by one step of depth for the rounding; more steps would let light in under thin edges.
+        Gpu.Set(
+            Gpu.Faces.Both,
+            Gpu.DepthUse.TestAndWrite,
+            blend: false,
+            bias: Gpu.Software ? -1.6f : -2.6f,
+            biasSteps: -1
+        );
     }
 }
