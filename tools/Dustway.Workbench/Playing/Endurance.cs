@@ -71,7 +71,9 @@ public static partial class Endurance
             saver.WaitForExit();
             game.Store.saveScreen.ReadSaveProperties("test");
             Require(game.Store.saveScreen.tempPropertiesDisplay.seed != "-", "The header was lost.");
-            Require(RecordFile.Read<savedata>(file)!.farStuff.Count == world.farStuff.Count, "Items were lost.");
+            var saved = RecordFile.Read<savedata>(file)!;
+            Require(saved.farStuff.Count == world.farStuff.Count, "Items were lost.");
+            Require(saved.IsSound(), "The save describes no possible world.");
         }
         return times;
     }
@@ -231,9 +233,7 @@ public static partial class Endurance
             if (Elapsed() > 60 * minute)
             {
                 minute++;
-                bool inMainMenu = Scene.Name == mainscript.MenuScene && mainmenuscript.mainmenu != null;
-                if (inMainMenu || (mainscript.M != null && !mainscript.M.load && random.Next(3) == 0))
-                    LeaveForTheOtherSide(game, keys, inMainMenu, random);
+                LeaveForTheOtherSide(game, keys, random);
             }
             bool playing = mainscript.M != null && mainscript.M.crsrLocked;
             actionsWhere[
@@ -263,15 +263,18 @@ public static partial class Endurance
         return actions;
     }
 
-    /// <summary>From a game, through the pause menu, to the main menu; or from there into a new game.</summary>
-    static void LeaveForTheOtherSide(Play game, Key[] keys, bool inMainMenu, Random random)
+    /// <summary>
+    /// From the main menu into a new game; or, one time in three, from a game through the pause menu to the main menu.
+    /// </summary>
+    static void LeaveForTheOtherSide(Play game, Key[] keys, Random random)
     {
         foreach (var key in keys.Append(Key.Mouse0).Where(Input.Held))
             game.Release(key);
+        // A button clicks on release, so where the monkey is is known only after this frame.
         game.Step();
-        if (inMainMenu)
+        if (Scene.Name == mainscript.MenuScene && mainmenuscript.mainmenu != null)
             game.StartFromMenu(random.Next(1, 1_000_000), itemdatabase.CarType.random);
-        else
+        else if (mainscript.M != null && !mainscript.M.load && random.Next(3) == 0)
             game.ExitToMenu();
     }
 
