@@ -48,7 +48,7 @@ static int Usage()
                                plays a first journey and keeps pictures of it
           soak KM [SEED]       drives that far without a window, saving and loading on the way
           endure TRIAL [SIZE [SEED]]
-                               kills (while saving), files, loads and packets (damaged), rounds (of games), monkey and monkey-headless (minutes)
+                               kills (while saving), disks (full, read-only), files, settings, loads and packets (damaged), rounds (of games), monkey and monkey-headless (minutes)
           bench [GROUP]        measurements; the groups are {string.Join(", ", Bench.Groups.Keys)}
         """
     );

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Dustway.Game.Tests;
 
 /// <summary>Short runs of the workbench's long trials, each of which throws when the game fails it.</summary>
@@ -40,8 +42,17 @@ public class EnduranceTests
     [Fact]
     public void Being_killed_while_saving_leaves_a_whole_save() => Endurance.KillWhileSaving(times: 3, seed: 1);
 
+    [LinuxFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_full_disk_or_a_read_only_folder_keeps_the_old_save_and_claims_no_success() =>
+        Endurance.SaveOnBadDisks();
+
     [Fact]
     public void Damaged_files_are_read_or_refused() => Endurance.ReadDamagedFiles(count: 300, seed: 1);
+
+    [Fact]
+    public void Damaged_settings_outfit_and_preferences_that_still_read_start_a_game() =>
+        Endurance.StartOverDamagedSettings(count: 4, seed: 1);
 
     [Fact]
     public void Damaged_and_made_up_packets_and_datagrams_are_read_or_refused() =>
@@ -52,4 +63,9 @@ public class EnduranceTests
 
     [Fact]
     public void Random_keys_and_clicks_break_nothing() => Endurance.MashKeys(seconds: 30, seed: 1);
+
+    sealed class LinuxFactAttribute : FactAttribute
+    {
+        public override string? Skip => OperatingSystem.IsLinux() ? null : "It needs /dev/full and Unix permissions.";
+    }
 }

@@ -24,6 +24,12 @@ public static partial class Endurance
             case "files":
                 Bench.Report("damaged-files-handled", ReadDamagedFiles(size ?? 10_000, seed));
                 return 0;
+            case "disks" when !OperatingSystem.IsWindows():
+                Bench.Report("hindrances-survived", SaveOnBadDisks());
+                return 0;
+            case "settings":
+                Bench.Report("damaged-settings-started", StartOverDamagedSettings(size ?? 100, seed));
+                return 0;
             case "loads":
                 Bench.Report("damaged-saves-played", PlayDamagedSaves(size ?? 100, seed));
                 return 0;
@@ -65,7 +71,9 @@ public static partial class Endurance
             saver.WaitForExit();
             game.Store.saveScreen.ReadSaveProperties("test");
             Require(game.Store.saveScreen.tempPropertiesDisplay.seed != "-", "The header was lost.");
-            Require(RecordFile.Read<savedata>(file)!.farStuff.Count == world.farStuff.Count, "Items were lost.");
+            var saved = RecordFile.Read<savedata>(file)!;
+            Require(saved.farStuff.Count == world.farStuff.Count, "Items were lost.");
+            Require(saved.IsSound(), "The save describes no possible world.");
         }
         return times;
     }
@@ -208,15 +216,32 @@ public static partial class Endurance
         ];
         keys = [.. keys.Where(key => key != Key.None)];
         int actions = 0;
+        var actionsWhere = new Dictionary<string, int>
+        {
+            ["play"] = 0,
+            ["game-menus"] = 0,
+            ["main-menu"] = 0,
+            ["loading"] = 0,
+        };
         // In a window a player's minutes pass on the clock; without one, the game's own are counted.
         var clock = Stopwatch.StartNew();
-        for (
-            double start = Time.ExactRealNow;
-            (drawn ? clock.Elapsed.TotalSeconds : Time.ExactRealNow - start) < seconds;
-            actions++
-        )
+        double start = Time.ExactRealNow;
+        double Elapsed() => drawn ? clock.Elapsed.TotalSeconds : Time.ExactRealNow - start;
+        for (double minute = 1; Elapsed() < seconds; actions++)
         {
+            // Left to itself, the monkey seldom finds the way out to the main menu, and seldom back from it.
+            if (Elapsed() > 60 * minute)
+            {
+                minute++;
+                LeaveForTheOtherSide(game, keys, random);
+            }
             bool playing = mainscript.M != null && mainscript.M.crsrLocked;
+            actionsWhere[
+                playing ? "play"
+                : mainscript.M != null ? "game-menus"
+                : Scene.Name == mainscript.MenuScene ? "main-menu"
+                : "loading"
+            ]++;
             if (playing && random.Next(150) == 0)
                 SeekSomethingToHandle(game, random);
             var key = !playing && random.Next(2) == 0 ? Key.Mouse0 : keys[random.Next(keys.Length)];
@@ -232,8 +257,25 @@ public static partial class Endurance
                 game.MovePointer(Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()));
             game.Step(random.Next(1, 8));
         }
+        foreach (var (where, count) in actionsWhere)
+            Bench.Report($"actions-in-{where}", count);
         Require(!game.Errors.Any(), game.Errors.FirstOrDefault());
         return actions;
+    }
+
+    /// <summary>
+    /// From the main menu into a new game; or, one time in three, from a game through the pause menu to the main menu.
+    /// </summary>
+    static void LeaveForTheOtherSide(Play game, Key[] keys, Random random)
+    {
+        foreach (var key in keys.Append(Key.Mouse0).Where(Input.Held))
+            game.Release(key);
+        // A button clicks on release, so where the monkey is is known only after this frame.
+        game.Step();
+        if (Scene.Name == mainscript.MenuScene && mainmenuscript.mainmenu != null)
+            game.StartFromMenu(random.Next(1, 1_000_000), itemdatabase.CarType.random);
+        else if (mainscript.M != null && !mainscript.M.load && random.Next(3) == 0)
+            game.ExitToMenu();
     }
 
     /// <summary>Left to itself, the monkey would wander off into the empty desert.</summary>
