@@ -10,7 +10,8 @@ public static partial class Endurance
     /// <summary>
     /// Saves over a save with the disk full under either of its files and with the save folder read-only: each time
     /// the old save must stay as it was, the screen must not say that it saved, and the game must save again once the
-    /// way is clear. Returns how many hindrances were tried.
+    /// way is clear. Returns how many hindrances were tried: a read-only folder cannot be made for the superuser where
+    /// it may not mount.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
     public static int SaveOnBadDisks()
@@ -20,15 +21,21 @@ public static partial class Endurance
         var before = Directory.GetFiles(screen.path).ToDictionary(file => file, File.ReadAllBytes);
         string world = screen.DataPath("kept");
         string header = Directory.GetFiles(screen.path, "*kept.dwysp").Single();
-        (string Name, Func<Action> Hinder)[] hindrances =
+        (string Name, Func<Action?> Hinder)[] hindrances =
         [
             ("a full disk under the world", () => FullDiskAt(world)),
             ("a full disk under the header", () => FullDiskAt(header)),
             ("a read-only folder", () => ReadOnly(screen.path)),
         ];
+        int tried = 0;
         foreach (var (name, hinder) in hindrances)
         {
-            var clear = hinder();
+            if (hinder() is not { } clear)
+            {
+                Console.Error.WriteLine($"{name}: cannot be made here, left out");
+                continue;
+            }
+            tried++;
             try
             {
                 game.Escape().Manager.menu.PressedSaveLoad();
@@ -56,7 +63,7 @@ public static partial class Endurance
         game.Save("kept").Load("kept");
         var unexpected = game.Errors.Where(error => !error.StartsWith("CLOG Failed To Save")).ToList();
         Require(unexpected.Count == 0, unexpected.FirstOrDefault());
-        return hindrances.Length;
+        return tried;
     }
 
     /// <summary>Where the file's new content is first written, a device that is always full. Returns how to clear it.</summary>
@@ -69,10 +76,10 @@ public static partial class Endurance
 
     /// <summary>
     /// The folder's permissions bar writing, except to the superuser, for whom the folder is mounted read-only over
-    /// itself instead.
+    /// itself instead. Null where the superuser may not mount.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
-    static Action ReadOnly(string folder)
+    static Action? ReadOnly(string folder)
     {
         if (!Environment.IsPrivilegedProcess)
         {
@@ -80,14 +87,17 @@ public static partial class Endurance
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             return () => File.SetUnixFileMode(folder, mode);
         }
-        Run("mount", "--bind", "-o", "ro", folder, folder);
-        return () => Run("umount", folder);
+        if (!Succeeds("mount", "--bind", "-o", "ro", folder, folder))
+            return null;
+        return () => Require(Succeeds("umount", folder), $"umount {folder} failed.");
     }
 
-    static void Run(string program, params string[] arguments)
+    static bool Succeeds(string program, params string[] arguments)
     {
-        using var process = Process.Start(program, arguments);
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        process.StandardError.ReadToEnd();
         process.WaitForExit();
-        Require(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)} failed.");
+        return process.ExitCode == 0;
     }
 }
