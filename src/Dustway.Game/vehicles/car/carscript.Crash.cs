@@ -18,6 +18,10 @@ public sealed partial class carscript
     public float hornTime;
     float hornHitTime;
 
+    /// <summary>Where the hardest blow since the last crash check struck the car, and how fast, in metres a second.</summary>
+    Vector3? struckAt;
+    float struckSpeed;
+
     // The speed after the last physics step, and the hardest change between steps, since the last crash check.
     float stepSpeed,
         hardestStepChange;
@@ -43,6 +47,7 @@ public sealed partial class carscript
         DamageStuff(knock);
         lspeed = stepSpeed = speed;
         (hardestStepChange, stepsSinceCheck) = (0, 0);
+        (struckAt, struckSpeed) = (null, 0);
     }
 
     /// <param name="v">The km/h gained or lost within a frame, or a blast's equal of that.</param>
@@ -100,13 +105,32 @@ public sealed partial class carscript
 
     void DropParts(int numberToFallOff, float crashLerp)
     {
-        var currentParts = Node.Root.AllBelow<partscript>().Where(part => part.WouldFallOff(crashLerp)).ToList();
+        var currentParts = Node
+            .Root.AllBelow<partscript>()
+            .Where(part => part.WouldFallOff(Felt(part, crashLerp)))
+            .ToList();
         for (; numberToFallOff > 0 && currentParts.Count > 0; numberToFallOff--)
         {
             int chosen = Dice.Range(0, currentParts.Count);
             currentParts[chosen].FallOFf();
             currentParts.RemoveAt(chosen);
         }
+    }
+
+    /// <summary>
+    /// How hard a part takes a crash of that severity, 0 to 1. A part inside feels only a very hard stop of the whole car;
+    /// one outside takes the blow where it struck, or anywhere when nothing struck, as in a blast.
+    /// </summary>
+    float Felt(partscript part, float crashLerp)
+    {
+        if (mainscript.SitsInside(part.fallOffCategory))
+            return Maths.InverseLerp(mainscript.insideCrashShare, 1, crashLerp);
+        if (struckAt is not { } at)
+            return crashLerp;
+        foreach (var shape in part.Node.AllBelow<Collider>())
+            if (shape.Enabled && Vector3.Distance(shape.Bounds.Closest(at), at) <= mainscript.blowReach)
+                return crashLerp;
+        return 0;
     }
 
     /// <summary>Another car or a trailer ran into it, faster than cars that were left touching settle.</summary>
@@ -127,6 +151,8 @@ public sealed partial class carscript
     {
         if (PushedByVehicle(contact))
             standsAsSaved = false;
+        if (contact.RelativeVelocity.Length() > struckSpeed)
+            (struckAt, struckSpeed) = (contact.Point, contact.RelativeVelocity.Length());
         var cargo = contact.Node.Root.Get<pickupable>();
         float strength = contact.RelativeVelocity.Length() * collisionSoundM * 0.3f;
         if (strength <= 0.05f || groupScript == null || (cargo != null && cargo.inInterior))
