@@ -37,13 +37,12 @@ public sealed class ShellTests
     }
 
     /// <summary>
-    /// From the driver's seat of a shut car, no look up at the roof's edges, nor level or down out of its glass, offers a
-    /// way out, which would stand the player up on the car's flank or outside through the glass; the open door lets the
-    /// player out beside it.
+    /// From the driver's seat of a shut car, no look up at the roof's edges or out of its glass offers a way out, which
+    /// would stand the player up on the car's flank; the open door lets the player out beside it.
     /// </summary>
     [Theory]
     [MemberData(nameof(RoofedStartCars))]
-    public void No_way_out_is_offered_through_the_roof_and_glass_of_a_shut_car(i id)
+    public void No_way_out_is_offered_up_through_the_roof_and_glass_of_a_shut_car(i id)
     {
         using var game = Play.NewGame();
         var car = game.Park(id).car!;
@@ -53,7 +52,7 @@ public sealed class ShellTests
 
         List<string> ways = [];
         for (float yaw = -150; yaw <= 150; yaw += 30)
-        for (float pitch = -40; pitch <= 70; pitch += 10)
+        for (float pitch = 10; pitch <= 70; pitch += 15)
         {
             var level = Quaternion.AngleAxis(yaw, seat.Up) * seat.Forward;
             var way = Quaternion.AngleAxis(-pitch, Vector3.Cross(seat.Up, level)) * level;

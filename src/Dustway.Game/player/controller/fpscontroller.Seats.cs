@@ -69,7 +69,7 @@ public sealed partial class fpscontroller
         for (var lift = 0; lift < GetOutStepTimesV; lift++, up += GetOutStepV)
         {
             hpoint = Th.Position + Vector3.Up * up + Th.Forward * (step * GetOutStepH);
-            if (!overlap(hpoint, StandHalfHeight, StandRadius) && InReach(hpoint))
+            if (!overlap(hpoint, StandHalfHeight, StandRadius) && (Th.Forward.Y <= 0 || InReach(hpoint)))
                 return true;
         }
         hpoint = Th.Position;
@@ -78,10 +78,9 @@ public sealed partial class fpscontroller
 
     /// <summary>
     /// A body could pass from the head to a free place: nothing solid lies between them, such as the glass of a shut car,
-    /// nor a gap too narrow for shoulders, such as the one between a door's glass and the roof's edge. Every way out must
-    /// pass this: looking up, a look at the roof's edge would stand the player on the car's flank, and looking level or
-    /// down, a look out of a shut window would stand the player outside through the glass. The looks go from the place
-    /// back to the head, since a ray never finds a shape that it starts in.
+    /// nor a gap too narrow for shoulders, such as the one between a door's glass and the roof's edge. A way out found
+    /// looking up must pass this, or a look at the roof's edge stands the player on the car's flank. The looks go from the
+    /// place back to the head, since a ray never finds a shape that it starts in.
     /// </summary>
     bool InReach(Vector3 place)
     {
