@@ -172,4 +172,35 @@ public sealed class WeatherTests : IDisposable
             return bender.map[(int)texel.X, (int)texel.Y].B;
         }
     }
+
+    [Fact]
+    public void No_grass_grows_up_through_the_floor_of_a_car_and_it_stands_again_where_the_car_has_gone()
+    {
+        var bender = Scene.All<GrassBender>().Single();
+        var car = game.Park(itemdatabase.i.car01full).car!;
+        game.SitIn(car).Step(2);
+        var cabin = (BoxCollider)car.groupScript!.defInterior[0].col!;
+        var (inside, beside) = (
+            new List<Vector3>(),
+            cabin.Node.ToWorld(cabin.Centre + Vector3.Right * (cabin.Size.X / 2 + 0.5f))
+        );
+        foreach (float x in (float[])[-0.4f, 0, 0.4f])
+        foreach (float z in (float[])[-0.4f, 0, 0.4f])
+            inside.Add(cabin.Node.ToWorld(cabin.Centre + new Vector3(x * cabin.Size.X, 0, z * cabin.Size.Z)));
+
+        Assert.All(inside, point => Assert.Equal(1, Sheltered(point)));
+        Assert.Equal(0, Sheltered(beside));
+
+        car.Node.Position += car.Node.Forward * 8;
+        game.Step(2);
+        Assert.All(inside, point => Assert.Equal(0, Sheltered(point)));
+
+        float Sheltered(Vector3 at)
+        {
+            var texel =
+                ((new Vector2(at.X, at.Z) - bender.mapCenter) / bender.mapWorldSize + new Vector2(0.5f))
+                * bender.mapSize;
+            return bender.map[(int)texel.X, (int)texel.Y].G;
+        }
+    }
 }

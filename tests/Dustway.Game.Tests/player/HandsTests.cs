@@ -78,6 +78,51 @@ public sealed class HandsTests : Yard
         Assert.False(glass.Node.Get<breakablescript>()!.destroyed);
     }
 
+    /// <summary>A flick of 700 pixels in one move, each way, at a slow and a quick frame rate.</summary>
+    [Theory]
+    [InlineData(700, 0, 20)]
+    [InlineData(-700, 0, 60)]
+    [InlineData(0, 700, 20)]
+    [InlineData(0, -700, 60)]
+    [InlineData(700, -500, 144)]
+    public void A_held_can_survives_a_flick_of_the_mouse(float right, float up, int rate)
+    {
+        var can = game.Spawn(itemdatabase.i.oilcan, At(0, 0.2f, 1));
+        game.Wait(0.5f);
+        Take(can.P!);
+        game.FrameSeconds = 1f / rate;
+
+        game.MoveMouse(new(right, up));
+        game.Step();
+        game.Wait(1);
+
+        Assert.Same(can.P, Player.pickedUp);
+    }
+
+    [Fact]
+    public void A_held_can_caught_in_a_cage_is_let_go_as_the_player_walks_away()
+    {
+        var can = game.Spawn(itemdatabase.i.oilcan, At(0, 0.2f, 1));
+        game.Wait(0.5f);
+        Take(can.P!);
+        var middle = can.Node.Position - At(0, 0, 0);
+        foreach (
+            var side in (Vector3[])
+                [Vector3.Right, Vector3.Left, Vector3.Up, Vector3.Down, Vector3.Forward, Vector3.Back]
+        )
+        {
+            var wall = middle + side * 0.35f;
+            var across = (Vector3.One - Vector3.Abs(side)) * 0.4f + Vector3.Abs(side) * 0.05f;
+            Block(wall - across, wall + across);
+        }
+        game.Wait(0.5f);
+        Assert.Same(can.P, Player.pickedUp);
+
+        game.Hold(IN.back).Wait(3);
+        game.LetGo(IN.back);
+        Assert.True(Player.pickedUp == null, "let go of the caught can");
+    }
+
     [Fact]
     public void The_wheel_pushes_a_held_thing_the_right_button_moves_it_and_the_middle_one_turns_it()
     {

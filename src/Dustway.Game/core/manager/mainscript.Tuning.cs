@@ -55,6 +55,24 @@ public sealed partial class mainscript
         0.01f,
     ];
 
+    /// <summary>
+    /// The share of the way from the mildest crash that sheds parts to the hardest beyond which a part inside the cabin
+    /// begins to feel it: the dashboard and the floor hold those, and only a very hard stop of the whole car tears them out.
+    /// </summary>
+    public const float insideCrashShare = 0.5f;
+
+    /// <summary>Metres from the point of a blow within which a part outside takes it.</summary>
+    public const float blowReach = 0.6f;
+
+    /// <summary>The kinds of part that sit inside the cabin, out of reach of any blow from outside.</summary>
+    public static bool SitsInside(defFallOffChance kind) =>
+        kind
+            is defFallOffChance.radio
+                or defFallOffChance.kmh
+                or defFallOffChance.frontMirror
+                or defFallOffChance.kesztyutarto
+                or defFallOffChance.seat;
+
     // Saving and sleeping, in seconds.
     public float autoSaveInterval,
         canAutosaveTime;

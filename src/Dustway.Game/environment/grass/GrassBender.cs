@@ -1,7 +1,13 @@
 namespace Dustway.Game;
 
-/// <summary>Keeps a map of the grass that the player has trodden down, for the grass shader to read.</summary>
-/// <remarks>Red is how hard a texel was pressed, and blue follows red smoothly. Rows run along the world's z.</remarks>
+/// <summary>
+/// Keeps a map of the grass that the player has trodden down, and of where cars' cabins stand over it, for the grass
+/// shader to read.
+/// </summary>
+/// <remarks>
+/// Red is how hard a texel was pressed, and blue follows red smoothly. Green marks the ground under a cabin, where nothing
+/// may grow up through the floor. Rows run along the world's z.
+/// </remarks>
 public sealed class GrassBender : Component
 {
     const float DecayInterval = 0.4f;
@@ -33,6 +39,13 @@ public sealed class GrassBender : Component
 
     /// <summary>The texels pressed since the last smoothing, both ends included.</summary>
     (int X0, int Y0, int X1, int Y1)? dirty;
+
+    /// <summary>The texels marked as under a cabin in the last frame, both ends included.</summary>
+    (int X0, int Y0, int X1, int Y1)? sheltered;
+
+    /// <summary>The boxes of the cabins that stand on the map this frame.</summary>
+    [NotCopied]
+    readonly List<BoxCollider> cabins = [];
     Rgba[] scratch = [];
 
     Rgba[] pixels => map.Pixels;
@@ -56,6 +69,7 @@ public sealed class GrassBender : Component
 
     public void ResetMap()
     {
+        sheltered = null;
         Array.Clear(pixels);
         map.Changed();
     }
@@ -78,6 +92,7 @@ public sealed class GrassBender : Component
         Stamp(standing, trailRadius, strength);
         Shader.SetGlobal("_GrassBendMapArea", new Vector4(mapCenter, mapWorldSize, mapWorldSize));
         Smooth();
+        MarkCabins();
 
         decayTimer -= updateInterval > 0 ? updateInterval : Time.Delta;
         if (decayTimer > 0)
@@ -96,6 +111,8 @@ public sealed class GrassBender : Component
         for (int row = Math.Max(0, -dz); row < Math.Min(mapSize, mapSize - dz) && kept > 0; row++)
             Array.Copy(scratch, (row + dz) * mapSize + Math.Max(dx, 0), pixels, row * mapSize + Math.Max(-dx, 0), kept);
         mapCenter = newCenter;
+        if (sheltered is var (x0, y0, x1, y1))
+            sheltered = (OnMap(x0 - dx), OnMap(y0 - dz), OnMap(x1 - dx), OnMap(y1 - dz));
         map.Changed();
     }
 
@@ -138,6 +155,89 @@ public sealed class GrassBender : Component
         }
         if (changed)
             map.Changed(OnMap(y0 - 1), OnMap(y1 + 1) + 1);
+    }
+
+    /// <summary>Marks the ground under the cabins of the cars on the map, and unmarks where they no longer stand.</summary>
+    public void MarkCabins()
+    {
+        var marked = sheltered;
+        sheltered = null;
+        cabins.Clear();
+        foreach (var car in mainscript.M.Cars)
+            if (car != null && car.groupScript != null)
+                foreach (var cabin in car.groupScript.defInterior)
+                    if (cabin != null && cabin.col is BoxCollider box && Footprint(box) is { } covered)
+                    {
+                        sheltered = Joined(sheltered, covered);
+                        cabins.Add(box);
+                    }
+        if (Joined(marked, sheltered) is not var (x0, y0, x1, y1))
+            return;
+        int first = int.MaxValue,
+            last = -1;
+        for (int y = y0; y <= y1; y++)
+        for (int x = x0; x <= x1; x++)
+        {
+            byte green = UnderACabin(TexelMiddle(x, y)) ? (byte)255 : (byte)0;
+            ref var texel = ref pixels[y * mapSize + x];
+            if (texel.G == green)
+                continue;
+            texel = texel with { G = green, A = 255 };
+            (first, last) = (Math.Min(first, y), y);
+        }
+        if (last >= 0)
+            map.Changed(first, last + 1);
+    }
+
+    Vector2 TexelMiddle(int x, int y) =>
+        mapCenter - new Vector2(mapWorldSize / 2) + new Vector2(x + 0.5f, y + 0.5f) / TexelsPerMetre;
+
+    /// <summary>The texels that a cabin's box covers seen from above, or none when it lies off the map.</summary>
+    (int, int, int, int)? Footprint(BoxCollider box)
+    {
+        var bounds = box.Bounds;
+        var low =
+            (new Vector2(bounds.Min.X, bounds.Min.Z) - mapCenter + new Vector2(mapWorldSize / 2)) * TexelsPerMetre;
+        var high =
+            (new Vector2(bounds.Max.X, bounds.Max.Z) - mapCenter + new Vector2(mapWorldSize / 2)) * TexelsPerMetre;
+        if (high.X < 0 || high.Y < 0 || low.X >= mapSize || low.Y >= mapSize)
+            return null;
+        return (
+            OnMap(Maths.FloorToInt(low.X)),
+            OnMap(Maths.FloorToInt(low.Y)),
+            OnMap(Maths.CeilingToInt(high.X)),
+            OnMap(Maths.CeilingToInt(high.Y))
+        );
+    }
+
+    static (int X0, int Y0, int X1, int Y1)? Joined((int X0, int Y0, int X1, int Y1)? a, (int, int, int, int)? b) =>
+        (a, b) switch
+        {
+            (null, _) => b,
+            (_, null) => a,
+            ({ } one, var (x0, y0, x1, y1)) => (
+                Math.Min(one.X0, x0),
+                Math.Min(one.Y0, y0),
+                Math.Max(one.X1, x1),
+                Math.Max(one.Y1, y1)
+            ),
+        };
+
+    /// <summary>A point of the ground, seen from above, lies under the box of a car's cabin.</summary>
+    bool UnderACabin(Vector2 ground)
+    {
+        foreach (var box in cabins)
+            if (Over(box, ground))
+                return true;
+        return false;
+
+        static bool Over(BoxCollider box, Vector2 ground)
+        {
+            var node = box.Node;
+            var local = node.ToLocal(new Vector3(ground.X, node.Position.Y, ground.Y)) - box.Centre;
+            var half = box.Size / 2;
+            return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Z) <= half.Z;
+        }
     }
 
     public void Decay()

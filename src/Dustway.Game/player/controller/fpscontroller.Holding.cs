@@ -9,6 +9,11 @@ public sealed partial class fpscontroller
     /// <summary>Of the blow that breaks a fragile held thing: the hand never moves it faster, so that sweeping or pressing it against a wall cannot smash it.</summary>
     const float FragileCare = 0.8f;
 
+    /// <summary>
+    /// Metres a second: a held thing out of reach that closes on the hand slower than this is caught on something.
+    /// </summary>
+    const float SnagCreep = 0.2f;
+
     /// <summary>What an item let go into a boot must not be put inside of.</summary>
     const int LandingMask = Layers.SolidMask | 1 << Layers.WheelWell;
 
@@ -46,6 +51,10 @@ public sealed partial class fpscontroller
     bool mx,
         my;
     bool nowMounted;
+
+    /// <summary>Where the held item was, and where the hand pulled it, from the body, as the last frame found them.</summary>
+    Vector3 heldFrom,
+        pulledFrom;
 
     pickupable? InHands => inHandP != null ? inHandP : pickedUp;
     bool MayMount => !BnowPickedUp && throwForce < minThrowForce;
@@ -221,6 +230,7 @@ public sealed partial class fpscontroller
     void HoldWhereItIs(pickupable item)
     {
         (pickedUp, Bpickedup) = (item, true);
+        heldFrom = pulledFrom = default;
         PlaceHoldTargets(item.Node.Position, item.Node.Rotation);
     }
 
@@ -364,7 +374,7 @@ public sealed partial class fpscontroller
         var load = item.mass.Mass();
         weightM = Maths.InverseLerp(maxWeight, minWeight, load);
         weightM2 = Maths.InverseLerp(2 * maxWeight, minWeight, load);
-        if (Vector3.Distance(item.Node.Position, hold.Position) >= dropDist)
+        if (Snagged(item, hold))
         {
             Drop(false);
             return;
@@ -376,6 +386,22 @@ public sealed partial class fpscontroller
             MoveHoldByMouse(item, hold);
         TpickedUpParent.Position =
             TpickedUpPos.Position + (TpickedUpParent.Position - TpickedUpPos.Position).ClampLength(maxPickupDist);
+    }
+
+    /// <summary>
+    /// The held item is out of reach and is not coming nearer, as when it is caught behind something heavy. A quick turn
+    /// of the view takes the hand far from the item at once, but the item then follows it, so only a gap that the item
+    /// fails to close lets go. Places are measured from the body, so that walking or riding away from a caught item
+    /// widens the gap, and turning does not.
+    /// </summary>
+    bool Snagged(pickupable item, Node hold)
+    {
+        var body = Node.Position;
+        var (held, pulled) = (item.Node.Position - body, hold.Position - body);
+        float before = Vector3.Distance(heldFrom, pulledFrom);
+        float closed = before - Vector3.Distance(held, pulledFrom);
+        (heldFrom, pulledFrom) = (held, pulled);
+        return Vector3.Distance(held, pulled) >= dropDist && before >= dropDist && closed < SnagCreep * Time.Delta;
     }
 
     Node HoldNode(pickupable item)
