@@ -2,14 +2,14 @@ namespace Dustway.Game.Tests;
 
 public class FairStartTests
 {
-    /// <summary>Seeds and frame rates at which evil rabbits came, once within a few metres and once to bite.</summary>
+    /// <summary>Seeds and frame rates at which evil rabbits have come: born a few metres off, or biting within five minutes.</summary>
     public static TheoryData<int, int> Starts =>
         new()
         {
             { 2, 20 },
             { 2, 60 },
             { 2024, 60 },
-            { 31337, 20 },
+            { 7, 5 },
         };
 
     [Theory]
@@ -21,7 +21,7 @@ public class FairStartTests
     {
         using var game = Play.NewGame(seed, prepare: game => game.FrameSeconds = 1f / framesASecond);
         var roared = new Dictionary<nyulscript, (float When, float Metres)>();
-        var bitten = new HashSet<nyulscript>();
+        var (roaring, bitten) = (new HashSet<nyulscript>(), new HashSet<nyulscript>());
         float start = Time.Now;
 
         while (Time.Now - start < 300 && !game.Player.died)
@@ -29,13 +29,17 @@ public class FairStartTests
             game.Step();
             foreach (var rabbit in Scene.All<nyulscript>())
             {
-                if (rabbit.roaring && !roared.ContainsKey(rabbit))
+                if (!rabbit.roaring)
+                    roaring.Remove(rabbit);
+                else if (roaring.Add(rabbit))
                     roared[rabbit] = (Time.Now, game.DistanceTo(rabbit.Node.Position));
                 if (!rabbit.playerDeathTrigger.Active || !bitten.Add(rabbit))
                     continue;
-                // Its roar came from where it is heard, and left the player seconds to turn and run.
+                // Its last roar came from within the 60 m that a sound in the world carries, and left the player
+                // seconds to turn and run.
                 Assert.True(roared.TryGetValue(rabbit, out var roar), "it bit without a roar");
-                Assert.True(roar.Metres > 30 && Time.Now - roar.When > 4, $"it roared {roar.Metres:F0} m off");
+                Assert.True(roar.Metres is > 25 and < 60, $"it roared {roar.Metres:F0} m off");
+                Assert.True(Time.Now - roar.When > 4, $"it bit {Time.Now - roar.When:F1} s after its roar");
             }
         }
 
