@@ -17,8 +17,8 @@ public static class Wildlife
         var rider = manager.player.Node.Child("Creature spawners");
         manager.randomFlyerPrefab = Catalogue.Of(itemdatabase.i.randomBatFlyer);
         // The rabbits' spawner stands 50 m behind the player and keeps out of the cone in front of it, the cone that
-        // holds the player: so a rabbit lands 43 to 110 m off, behind, where an evil one's roar is heard and its run
-        // takes several seconds before it can bite.
+        // holds the player: so a rabbit lands 43 to 110 m off, behind, and an evil one that comes is heard roaring
+        // within the 60 m that a sound carries, several seconds of running before it can bite.
         var behind = rider.Child("Rabbits", new(0, 0, -50));
         statistics.AISPAWN = behind.Add(
             new aispawn
