@@ -104,7 +104,7 @@ static partial class Rabbit
         // Bites hurt, but a player who does not yet know what an evil one is has the better part of a minute to hear
         // it, turn round and reach the car before it kills.
         var bite = rabbit.playerDeathTrigger = rabbit.Node.Child("Bite", new(0, 0.1f, 0.25f));
-        (bite.Layer, bite.Active) = (Layers.Zone, false);
+        (bite.Layer, bite.Active) = (Layers.Bite, false);
         rabbit.attackTriggerScript = bite.Add(
             new playerdeathtriggerscript
             {

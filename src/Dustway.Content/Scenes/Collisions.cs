@@ -16,6 +16,7 @@ public static class Collisions
         (1 << Player, SolidMask),
         (1 << Sensor, SolidMask | 1 << Player),
         (1 << Zone, (Loose & ~GroundMask) | PlayersMask),
+        (1 << Game.Layers.Bite, (Loose & ~GroundMask) | 1 << PlayerBody),
         (1 << InteriorSensor, 1 << Interior),
         // Ladders.
         (1 << Usable, 1 << Player | 1 << Creature),

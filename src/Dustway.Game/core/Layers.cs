@@ -60,6 +60,9 @@ public static class Layers
     public const int GrassBending = 29;
     public const int Preview = 30;
 
+    /// <summary>Creatures' bites: they find a player by its flesh alone, so that a bite hurts once, not once a collider.</summary>
+    public const int Bite = 31;
+
     public const int GroundMask = 1 << Sand | 1 << Sand2 | 1 << Road;
 
     /// <summary>What never moves.</summary>

@@ -52,6 +52,25 @@ public class RabbitTests : Yard
         Assert.True(rabbit.AI.alive);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    [InlineData(5)]
+    public void One_bite_takes_its_rate_for_its_length_once_whatever_the_frame_rate(int framesASecond)
+    {
+        game.Manager.AIDisable = true;
+        var rabbit = Rabbit(0.9f, metres: 1);
+        game.Wait(1);
+        game.FrameSeconds = 1f / framesASecond;
+        float health = Player.survival.hp;
+        rabbit.Attack();
+        game.Wait(1.5f);
+
+        // The player's soles and body both lie in its reach, and at 5 frames a second the attack ends 0.6 s after it began.
+        float once = rabbit.attackTriggerScript.damagePlayer * rabbit.attackDuration;
+        Assert.Equal(once, health - Player.survival.hp, tolerance: rabbit.attackTriggerScript.damagePlayer * Time.Step);
+    }
+
     [Fact]
     public void Sounds_are_heard_more_the_farther_off_they_are_and_deaf_or_blind_it_misses_them()
     {

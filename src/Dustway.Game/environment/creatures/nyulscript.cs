@@ -73,6 +73,9 @@ public sealed class nyulscript : Component
         lastSeeTarget;
     float lastIdle,
         currentIdle;
+
+    /// <summary>Seconds of physics that the bite has been open in this attack.</summary>
+    float bitten;
     Node? GIdleSound;
 
     protected override void OnStart()
@@ -110,6 +113,17 @@ public sealed class nyulscript : Component
         currentIdle = Dice.Range(minIdle, maxIdle);
         foreach (var eye in Eye)
             eye.Material = natural ? EyeEvil : EyeGreen;
+    }
+
+    // A frame can hold many steps: at a few frames a second the frame's own check would leave the bite open for
+    // most of a frame too long, so the steps themselves shut it after the attack's length.
+    protected override void OnStep()
+    {
+        if (!playerDeathTrigger.Active)
+            return;
+        if (bitten >= attackDuration)
+            playerDeathTrigger.Active = false;
+        bitten += Time.Step;
     }
 
     protected override void OnFrame()
@@ -156,7 +170,7 @@ public sealed class nyulscript : Component
         Creatures.Cry(Sattack, Node);
         if (size > HarmfulAboveSize)
             playerDeathTrigger.Active = true;
-        (attacking, lastAttackTime) = (true, Time.Now);
+        (attacking, lastAttackTime, bitten) = (true, Time.Now, 0);
         anim.SetTrigger("Attack");
         (move.modifier, move.modifierValue) = (true, attackModifier);
     }
