@@ -206,6 +206,35 @@ public sealed class ContactTests
         Assert.InRange(stuck.Node.Position.Y, 0.24f, 0.26f);
     }
 
+    /// <summary>
+    /// A heavy plank dropped between two trunks that pierce it deeply on opposite sides: each pushes it out into the
+    /// other. Held there, and then let go by one, it must never be flung faster than the capped push-out.
+    /// </summary>
+    [Fact]
+    public void A_thing_wedged_between_two_posts_stays_calm_and_is_eased_out_when_one_goes()
+    {
+        using var yard = new Yard();
+        Yard.Plain();
+        var plank = Yard.Slab(new(0, 0.5f, 0), new(2.4f, 0.06f, 4)).Add(new Body { Mass = 2900 });
+        var posts = new[] { 0.9f, -0.95f }
+            .Select(x =>
+            {
+                var post = new Node("post") { Position = new(x, 0, 0.3f) };
+                post.Add(new CapsuleCollider { Radius = 0.2f, Height = 6 });
+                return post;
+            })
+            .ToArray();
+
+        float fastest = 0;
+        yard.During(3, () => fastest = MathF.Max(fastest, plank.Velocity.Length()));
+        Assert.InRange(fastest, 0, 2.1f);
+        posts[0].Active = false;
+        yard.During(1, () => fastest = MathF.Max(fastest, plank.Velocity.Length()));
+        Assert.InRange(fastest, 0, 2.1f);
+        // Out by the depth of the post that is left, 0.45 m, and no farther.
+        Assert.InRange(plank.Node.Position.X, 0.44f, 0.5f);
+    }
+
     [Fact]
     public void A_trigger_reports_resting_bodies_meshes_and_triggers_but_not_its_own_body()
     {

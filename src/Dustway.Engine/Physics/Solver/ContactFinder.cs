@@ -15,6 +15,13 @@ static class ContactFinder
 
     /// <summary>The solver leaves a centimetre of overlap alone; overstating depths by this leaves 3 mm.</summary>
     const float DepthOverstated = 0.007f;
+
+    /// <summary>
+    /// A point deeper than this (m) is being pushed out, not resting, so its pair starts each substep without the
+    /// last one's impulses. Between two such pushes the impulses would otherwise mount substep after substep, and the
+    /// moment one of them let go, all that was stored in the other would fling the thing away.
+    /// </summary>
+    const float PushedOut = 0.02f;
     const float Closed = 0.001f;
 
     /// <summary>Closing speeds, in metres a second.</summary>
@@ -23,6 +30,7 @@ static class ContactFinder
 
     static readonly Manifold Manifold = new();
     static readonly List<Approach> Approaches = [];
+    static readonly List<Arbiter> Pushed = [];
     static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OnPair = (a, b) => NotePair((Cluster)a, (Cluster)b);
 
     /// <summary>Clusters whose bounds meet, as their two places in the tree; the first is always dynamic.</summary>
@@ -39,6 +47,7 @@ static class ContactFinder
     public static void FindAll()
     {
         Approaches.Clear();
+        Pushed.Clear();
         // The high bits remember which points were in use, so that those found again keep their impulses.
         foreach (ref var contact in Simulation.World.RawData.ActiveContacts)
             contact.UsageMask &= ~ContactData.MaskContactAll;
@@ -48,9 +57,11 @@ static class ContactFinder
         ForEachPair(static (a, b) => a.Awake || b.Awake, Find);
     }
 
-    /// <summary>Lets each open gap close within the coming substep, and no more.</summary>
+    /// <summary>Lets each open gap close within the coming substep, and no more; a pair being pushed out starts it afresh.</summary>
     public static void BeforeSubstep()
     {
+        foreach (var arbiter in Pushed)
+            arbiter.Handle.Data.ResetImpulses();
         foreach (ref var approach in CollectionsMarshal.AsSpan(Approaches))
         {
             ref var data = ref approach.Arbiter.Handle.Data;
@@ -196,6 +207,12 @@ static class ContactFinder
 
         Span<int> slots = stackalloc int[points.Length];
         uint known = MatchSlots(ref data, points, slots);
+        foreach (var point in points)
+            if (point.Gap < -PushedOut)
+            {
+                Pushed.Add(arbiter);
+                break;
+            }
         var origin = a.SolverPosition;
         int meeting = ContactEvents.Expect(
             first,
