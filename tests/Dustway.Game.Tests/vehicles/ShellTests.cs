@@ -37,8 +37,9 @@ public sealed class ShellTests
     }
 
     /// <summary>
-    /// From the driver's seat of a shut car, no look up at the roof's edges or out of its glass offers a way out, which
-    /// would stand the player up on the car's flank; the open door lets the player out beside it.
+    /// From the driver's seat of a shut car, no look up at the roof's edges, nor level or down out of its glass, offers a
+    /// way out, which would stand the player up on the car's flank or beside it through the pane; the open door lets the
+    /// player out beside it.
     /// </summary>
     [Theory]
     [MemberData(nameof(RoofedStartCars))]
@@ -52,7 +53,7 @@ public sealed class ShellTests
 
         List<string> ways = [];
         for (float yaw = -150; yaw <= 150; yaw += 30)
-        for (float pitch = 10; pitch <= 70; pitch += 15)
+        for (float pitch = -40; pitch <= 70; pitch += 10)
         {
             var level = Quaternion.AngleAxis(yaw, seat.Up) * seat.Forward;
             var way = Quaternion.AngleAxis(-pitch, Vector3.Cross(seat.Up, level)) * level;

@@ -17,6 +17,9 @@ public sealed partial class fpscontroller
         HeadRoom = 0.25f,
         ElbowRoom = 0.6f;
 
+    /// <summary>How far a door has to stand open, from shut (0) to wide open (1), for a body to pass it.</summary>
+    const float DoorOpenEnough = 0.3f;
+
     /// <summary>The share of a vehicle's velocity that one takes along when stepping out.</summary>
     const float ThrownOutShare = 0.3f;
 
@@ -69,7 +72,10 @@ public sealed partial class fpscontroller
         for (var lift = 0; lift < GetOutStepTimesV; lift++, up += GetOutStepV)
         {
             hpoint = Th.Position + Vector3.Up * up + Th.Forward * (step * GetOutStepH);
-            if (!overlap(hpoint, StandHalfHeight, StandRadius) && (Th.Forward.Y <= 0 || InReach(hpoint)))
+            if (
+                !overlap(hpoint, StandHalfHeight, StandRadius)
+                && (InReach(hpoint) || Th.Forward.Y <= 0 && ThroughOpenDoor(hpoint))
+            )
                 return true;
         }
         hpoint = Th.Position;
@@ -99,6 +105,41 @@ public sealed partial class fpscontroller
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// A look level or down may lead out through a door that stands open, past the pillars and seat backs that the
+    /// passage rays catch from a back seat: the line from the head crosses the door's shut place within its edges. A
+    /// door's leaf is built round its hinge, so in the door's own space the leaf's extent is where it shuts.
+    /// </summary>
+    bool ThroughOpenDoor(Vector3 place)
+    {
+        foreach (var door in seat!.Node.Root.AllBelow<partscript>())
+        {
+            var leaf = door.fallOffCategory == mainscript.defFallOffChance.door ? door.p.usable : null;
+            if (leaf == null || leaf.GetValue(false) < DoorOpenEnough)
+                continue;
+            var shut = Bounds.Empty;
+            foreach (var shape in leaf.Node.AllBelow<Collider>())
+                for (int corner = 0; corner < 8; corner++)
+                    shut = shut.With(
+                        leaf.Node.ToLocal(
+                            new(
+                                (corner & 1) == 0 ? shape.Bounds.Min.X : shape.Bounds.Max.X,
+                                (corner & 2) == 0 ? shape.Bounds.Min.Y : shape.Bounds.Max.Y,
+                                (corner & 4) == 0 ? shape.Bounds.Min.Z : shape.Bounds.Max.Z
+                            )
+                        )
+                    );
+            var (head, outside) = (door.Node.ToLocal(Th.Position), door.Node.ToLocal(place));
+            float flank = shut.Centre.X;
+            if (shut.IsEmpty || (head.X - flank) * (outside.X - flank) >= 0)
+                continue;
+            var crossing = Vector3.Lerp(head, outside, (flank - head.X) / (outside.X - head.X));
+            if (shut.Contains(crossing.WithX(flank)))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Where a standing body would have its middle on the ground below a point, if it has room there.</summary>
