@@ -11,23 +11,29 @@ public static class Wildlife
         Catalogue.Add(itemdatabase.i.randomBatFlyer, 0.15f, Bat.Describe);
     }
 
-    /// <summary>Both spawners ride on the player, who is what they look out from and what the saucer follows.</summary>
+    /// <summary>Both spawners ride on the player, who is what the saucer follows and the rabbits come to.</summary>
     public static void AddTo(mainscript manager, temporaryTurnOffGeneration statistics)
     {
         var rider = manager.player.Node.Child("Creature spawners");
         manager.randomFlyerPrefab = Catalogue.Of(itemdatabase.i.randomBatFlyer);
-        statistics.AISPAWN = rider.Add(
+        // The rabbits' spawner stands 50 m behind the player and keeps out of the cone in front of it, the cone that
+        // holds the player: so a rabbit lands 43 to 110 m off, behind, and an evil one that comes is heard roaring
+        // within the 60 m that a sound carries, several seconds of running before it can bite.
+        var behind = rider.Child("Rabbits", new(0, 0, -50));
+        statistics.AISPAWN = behind.Add(
             new aispawn
             {
                 AIPrefab = Catalogue.Of(itemdatabase.i.nyul),
                 maxAINum = 5,
-                chance = 0.45f,
-                minTime = 35,
-                maxTime = 90,
+                // The pass at the start finds no ground under it yet, so a new player has the first 150 to 210 s to
+                // themselves, to look round the house and fill the car.
+                chance = 0.75f,
+                minTime = 150,
+                maxTime = 210,
                 minCount = 1,
                 maxCount = 2,
-                minDist = 70,
-                maxDist = 125,
+                minDist = 20,
+                maxDist = 60,
                 radius = 0.7f,
                 halfFov = 60,
                 maskSurface = Layers.GroundMask,

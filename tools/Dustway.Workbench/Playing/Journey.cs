@@ -160,8 +160,9 @@ public sealed class Journey(Play game, Action<string>? moment = null)
         var cap = Car.Node.AllBelow<tankcapscript>().First(opening => opening.Tank == into);
         if (cap.valve == 0)
             game.Approach(cap).Tap(IN.use);
+        // The last dribble of an emptying can falls short of the opening: up to 0.2 L of it may miss.
         float wanted = Math.Min(
-            into.F.GetAmount() + Math.Min(litres, from.tanks[0].F.GetAmount() - 0.1f),
+            into.F.GetAmount() + Math.Min(litres, from.tanks[0].F.GetAmount() - 0.2f),
             into.F.maxC * 0.98f
         );
         game.Carry(from).Approach(cap).Hold(IN.lmb).Wait(0.1f);
