@@ -3,17 +3,8 @@ using Dustway.Workbench;
 namespace Dustway.Game.Tests;
 
 /// <summary>What a guest does with the host's things once both players have gone far from them.</summary>
-public sealed class LeftBehindTests : IDisposable
+public sealed class LeftBehindTests : HostAndGuest
 {
-    readonly Peer ann = new("Ann", Peer.PrivateNetwork(), seed: 1234);
-    readonly Peer bob = new("Bob", Peer.PrivateNetwork());
-
-    public void Dispose()
-    {
-        bob.Dispose();
-        ann.Dispose();
-    }
-
     [Fact]
     public void The_yard_far_behind_both_players_stays_where_it_is_on_the_guest()
     {

@@ -3,17 +3,8 @@ using Dustway.Workbench;
 namespace Dustway.Game.Tests;
 
 /// <summary>Things that come into the world while two play: each player makes some, and both see them all.</summary>
-public sealed class NewItemTests : IDisposable
+public sealed class NewItemTests : HostAndGuest
 {
-    readonly Peer ann = new("Ann", Peer.PrivateNetwork(), seed: 1234);
-    readonly Peer bob = new("Bob", Peer.PrivateNetwork());
-
-    public void Dispose()
-    {
-        bob.Dispose();
-        ann.Dispose();
-    }
-
     [Fact]
     public void What_the_host_and_the_guest_each_put_down_lies_there_for_both()
     {
