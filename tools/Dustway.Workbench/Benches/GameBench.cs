@@ -70,8 +70,13 @@ static class GameBench
     {
         (game.Draws, game.FrameSeconds) = (true, 1 / 30f);
         game.Drive(30, Kmh);
+        var before = ThreadClock.Now();
         var frames = FrameTimes(game, metres: 250);
+        var after = ThreadClock.Now();
         Bench.Report($"fps-{settings}", 1000 / frames.Average());
+        // Where the frame's time goes on a software renderer: its pixel threads, summed, and the main thread.
+        Bench.Report($"raster-{settings}-cpu-ms", (after.Raster - before.Raster) / frames.Count);
+        Bench.Report($"main-{settings}-cpu-ms", (after.Main - before.Main) / frames.Count);
         Bench.Report($"frame-{settings}-worst-ms", frames.Max());
     }
 
