@@ -14,6 +14,9 @@ static class ThreadClock
         double raster = 0,
             main = 0;
         string self = Environment.ProcessId.ToString();
+        // Only Linux keeps these counts in /proc; elsewhere the lines read 0.
+        if (!Directory.Exists("/proc/self/task"))
+            return (raster, main);
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
         {
             string stat;
