@@ -89,6 +89,37 @@ public class PouringTests
         Assert.Equal(fast.litresASecond, slow.litresASecond, 0.01f * fast.litresASecond);
     }
 
+    /// <summary>
+    /// A press that began by filling goes on filling or does nothing: the aim slipping off the opening must not turn
+    /// it into drinking the can. Only a fresh press drinks.
+    /// </summary>
+    [Fact]
+    public void A_press_that_fills_does_not_drink_when_the_aim_slips_off_the_opening()
+    {
+        using var game = Play.NewGame();
+        var place = game.Player.Node.Position + game.Player.Node.Forward * 2;
+        var bucket = game.Spawn(Id.bucket, place).tanks[0];
+        bucket.F.fluids.Clear();
+        var can = game.Spawn(Id.gascan, place + game.Player.Node.Right * 1.5f);
+        can.tanks[0].F.fluids = [new(fluidenum.gas, 10)];
+        can.tankcapscripts[0].USE(true);
+        float Bladder() => game.Player.bladder.F.GetAmount();
+
+        game.Carry(can).Approach(bucket.TC[0]).Hold(inputscript.IN.lmb).Wait(1);
+        Assert.True(bucket.F.GetAmount() > 0.1f, "the press fills");
+        float drunk = Bladder();
+        game.LookAt(game.Player.Th.Position + game.Player.Node.Right * 5 + Vector3.Up);
+        float held = can.tanks[0].F.GetAmount() + bucket.F.GetAmount();
+        game.Wait(3);
+        Assert.Equal(held, can.tanks[0].F.GetAmount() + bucket.F.GetAmount());
+        // The body fills the bladder by itself, far slower than a swallow of 0.3 L a second.
+        Assert.True(Bladder() < drunk + 0.05f, "nothing is drunk");
+
+        game.LetGo(inputscript.IN.lmb).Step(2);
+        game.Hold(inputscript.IN.lmb).Wait(1);
+        Assert.True(Bladder() > drunk + 0.1f, "a fresh press drinks");
+    }
+
     [Fact]
     public void A_hose_end_that_comes_off_while_draining_stops_its_stream_and_its_sound_at_once()
     {
