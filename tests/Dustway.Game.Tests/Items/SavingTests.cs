@@ -67,6 +67,28 @@ public class SavingTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>The body is saved as it is: a player near death of thirst comes back no stronger and no weaker.</summary>
+    [Fact]
+    public void A_body_weak_with_thirst_continues_as_weak_and_as_thirsty()
+    {
+        using var game = Play.NewGame();
+        var body = game.Player.survival;
+        (body.hp, body.food, body.water, body.shit) = (0.2f, 0.3f, 0, 0.8f);
+        body.UpdBlood();
+        game.Wait(0.5f);
+        var saved = (body.hp, body.food, body.shit);
+
+        game.Save().ExitToMenu().Continue();
+
+        body = game.Player.survival;
+        // Thirst takes 0.008 hp a second and the stomach a little food, in the few frames about the save and the load.
+        Assert.Equal(saved.hp, body.hp, tolerance: 0.02f);
+        Assert.Equal(saved.food, body.food, tolerance: 0.01f);
+        Assert.Equal(saved.shit, body.shit, tolerance: 0.01f);
+        Assert.Equal(0, body.water);
+        Assert.False(game.Player.died);
+    }
+
     [Fact]
     public void Every_item_of_the_catalogue_comes_back_once_and_as_itself()
     {
