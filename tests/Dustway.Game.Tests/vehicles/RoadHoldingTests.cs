@@ -69,6 +69,48 @@ public sealed class RoadHoldingTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>The same person from the start of the road at town pace, where a key still turns the wheel several
+    /// times as fast as at 30 km/h and up, at 20 fps (the least the game must run at), where a frame is half the
+    /// shortest tap, and at 30 and 60.</summary>
+    [Theory]
+    [InlineData(i.car01full, 20, 15)]
+    [InlineData(i.car01full, 20, 25)]
+    [InlineData(i.car01full, 30, 15)]
+    [InlineData(i.car01full, 30, 25)]
+    [InlineData(i.car01full, 60, 15)]
+    [InlineData(i.car01full, 60, 25)]
+    [InlineData(i.car09full, 20, 15)]
+    [InlineData(i.car09full, 20, 25)]
+    [InlineData(i.car09full, 30, 15)]
+    [InlineData(i.car09full, 30, 25)]
+    [InlineData(i.car09full, 60, 15)]
+    [InlineData(i.car09full, 60, 25)]
+    public void A_person_on_the_keys_holds_the_lane_at_town_pace(i id, float framesASecond, float kmh)
+    {
+        using var game = Play.NewGame(seed: 7);
+        var car = game.TakeOut(id);
+        game.FrameSeconds = 1 / framesASecond;
+        game.Drive(200, kmh: kmh);
+        var driver = new KeyDriver(game, car);
+        for (double into = game.Progress + 100; game.Progress < into; )
+            driver.Frame(kmh);
+        var (start, taps, since, worst) = (game.Progress, driver.Taps, Time.Now, 0f);
+        while (game.Progress < start + 500)
+        {
+            driver.Frame(kmh);
+            worst = Math.Max(worst, Math.Abs(driver.LaneOffset()));
+            Assert.True(worst < 3, $"left the road {game.Progress - start:0} m on, {car.speed:0} km/h");
+        }
+        // Taps a minute, as at town pace a kilometre takes four times as long as at 100, where 60 a km is 100 a minute.
+        float tapsAMinute = (driver.Taps - taps) / (Time.Now - since) * 60;
+        Console.WriteLine(
+            $"{id} at {framesASecond} fps, {kmh} km/h: {tapsAMinute:0} taps a minute, worst {worst:0.00} m"
+        );
+        Assert.True(worst < 1.3f, $"strayed {worst:0.00} m from the lane");
+        Assert.InRange(tapsAMinute, 0, 100);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>Sees, some 0.18 s late, where the middle of the lane lies some 1.2 s ahead and how that point drifts
     /// across the windscreen, and taps the key that would bring it to the nose over a second and a half: no tap
     /// shorter than 0.1 s, none sooner than 0.1 s after the last, nothing while the drift is too small to see, and the

@@ -218,11 +218,14 @@ sealed partial class VehicleBuilder
             startingTime = 0.4f,
             // A key turns the wheel briskly for parking, and gently from town pace on, where a few degrees are a sharp
             // bend and the wheel comes back only as slowly as it went: a half-second tap at 30 to 100 km/h changes the
-            // heading by some 3°, and a person who taps at what the road ahead does holds the lane at 100.
+            // heading by some 3°, and a person who taps at what the road ahead does holds the lane at 100. A car's
+            // wheel starts from 0.6, not 0.75: at 15-25 km/h a key still turns it six to fifteen times as fast as at
+            // 32, and the most a person on the keys at 20 fps strayed from the lane there fell from 1.24 to 1.06 m,
+            // while a car creeping out of a yard onto the road still gets over half the wheel's speed at 10 km/h.
             speedBasedKeyboardSens = true,
             keySensMinSpeed = 8,
             keySensMaxSpeed = model.IsTwoWheeler ? 40 : 32,
-            keySensMinSens = 0.75f,
+            keySensMinSens = model.IsTwoWheeler ? 0.75f : 0.6f,
             keySensMaxSens = model.IsHeavy ? 0.04f : 0.03f,
             groundSoundM = model.IsTwoWheeler ? 0.15f : 0.28f,
             springSoundM = 800,
