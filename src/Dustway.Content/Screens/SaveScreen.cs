@@ -130,6 +130,9 @@ public static class SaveScreen
 
     static newSaveScreenScript.confirmed Asking(Button button, UiRect question)
     {
+        // Exactly as tall as its own place and the one above with the gap between, so that nothing of the covered
+        // button shows past its edge; the answers stay on the line of the button that asked.
+        question.Sized(0, 2 * ControlHeight + Gap).Node.Get<Layout>()!.Align = new(0, 1);
         question.Fill(Ink, radius: 0).CatchesPointer = true;
         return new() { button = button.Node, question = question.Node };
     }

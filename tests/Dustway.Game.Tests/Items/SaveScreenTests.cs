@@ -1,3 +1,5 @@
+using static Dustway.Game.Tests.Pointing;
+
 namespace Dustway.Game.Tests;
 
 public class SaveScreenTests
@@ -109,6 +111,39 @@ public class SaveScreenTests
         Assert.Equal([false, true, true, true], places[2].Select(place => place != null));
         foreach (int button in Enumerable.Range(0, buttons.Length))
             Assert.Single(places.Select(shown => shown[button]).OfType<Vector3>().Distinct());
+    }
+
+    /// <summary>A question is taller than its button and rises over the one above: that one is hidden whole, with
+    /// nothing of it left to read or click.</summary>
+    [Fact]
+    public void A_question_covers_whole_any_button_that_it_rises_over()
+    {
+        using var game = Play.NewGame();
+        var screen = Open(game);
+        screen.PressedSave();
+        screen.SelectSlot(0);
+        (string Asked, Action Ask, newSaveScreenScript.confirmed Question)[] questions =
+        [
+            ("overwrite", screen.PressedSave, screen.saveButton),
+            ("load", screen.PressedLoad, screen.loadButton),
+            ("delete", screen.PressedDelete, screen.deleteButton),
+            ("load last", screen.PressedLoadLast, screen.loadLastButton),
+        ];
+        (float X, float Y)[] corners = [(0.5f, 0.5f), (0.03f, 0.03f), (0.97f, 0.03f), (0.03f, 0.97f), (0.97f, 0.97f)];
+        foreach (var (asked, ask, question) in questions)
+        {
+            ask();
+            game.Step(2);
+            Assert.True(question.question.ActiveInScene, asked);
+            foreach (var button in screen.Node.AllBelow<Button>().Where(button => button.Node.ActiveInScene))
+            {
+                var reached = corners.Select(share =>
+                    Ui.At(button.At(share.X, share.Y)) is { } hit && hit.IsWithin(button.Node)
+                );
+                Assert.True(reached.Distinct().Count() == 1, $"asking {asked}, {button.Node.Parent} is partly covered");
+            }
+            screen.RefreshScreen();
+        }
     }
 
     [Theory]
