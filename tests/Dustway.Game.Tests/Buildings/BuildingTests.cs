@@ -116,6 +116,40 @@ public sealed class BuildingTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A set on a cupboard or a desk is found with its screen or its keys to the room, not to the wall.</summary>
+    [Fact]
+    public void A_television_or_a_computer_found_on_furniture_faces_the_room()
+    {
+        using var game = Play.NewGame();
+        List<string> faults = [];
+        foreach (var kind in Enum.GetValues<b>().Skip(1))
+        {
+            var building = Raise(game, kind).Node;
+            game.Step();
+            foreach (var point in building.AllBelow<newRandomStuffSpawnScript>(includeInactive: true))
+            foreach (var id in (i[])[i.teve01, i.gep01])
+            {
+                if (!point.items.Any(row => row.prefab == $"{id}"))
+                    continue;
+                // Where the point would put it; both face -z. A cupboard's door opens, a wall does not.
+                var set = Catalogue.Of(id).Create(point.Node.Position + Vector3.Up * 0.15f, point.Node.Rotation);
+                game.Step();
+                var front = set.Position - set.Forward * 0.15f;
+                if (
+                    Physics.Ray(front, -set.Forward, out var wall, 0.5f, Layers.SolidMask)
+                    && wall.Collider.Node.Above<usablescript>() == null
+                )
+                    faults.Add(
+                        $"{kind}: {id} at {building.ToLocal(point.Node.Position)} faces {wall.Collider.Node.Name}"
+                    );
+                set.Destroy();
+            }
+            building.Destroy();
+            game.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void Loot_stays_where_it_is_found()
     {

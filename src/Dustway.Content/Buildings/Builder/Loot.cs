@@ -79,7 +79,12 @@ public sealed record Loot(float Chance, params (Enum What, int Weight)[] Entries
     {
         Yaw = 90,
     };
-    public static readonly Loot Electronics = new(0.6f, (i.gep01, 2), (i.teve01, 2), (k.radio, 3), (k.clocks, 1));
+
+    // Screens, dials and keys face -z, and furniture faces +z into the room: turned round, they face the room.
+    public static readonly Loot Electronics = new(0.6f, (i.gep01, 2), (i.teve01, 2), (k.radio, 3), (k.clocks, 1))
+    {
+        Yaw = 180,
+    };
     public static readonly Loot Arms = new(0.6f, (k.lengthy, 8), (i.bbgun, 3));
     public static readonly Loot Ammunition = new(0.7f, (k.ammo, 1));
     public static readonly Loot Treasure = new(
