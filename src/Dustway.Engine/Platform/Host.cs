@@ -102,6 +102,7 @@ public abstract class Host : IDisposable
         if (current != this)
             return;
         Scene.End();
+        Template.StopBuildingAhead();
         Job.WaitForAll();
         Frame.Stop();
         Preferences.Flush();

@@ -15,6 +15,9 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>Threads that wait for the workshop and go before whatever is built ahead of need.</summary>
     static int waitingInNeed;
 
+    /// <summary>Counts the hosts that have ended: what was built ahead of need for one that ended is no longer wanted.</summary>
+    static int endings;
+
     volatile Node? root;
     bool underConstruction;
 
@@ -43,16 +46,25 @@ public sealed class Template(string name, Func<Node> build)
     /// </param>
     public static Job Prepare(IEnumerable<Template> templates, Action? then = null, bool aheadOfNeed = false)
     {
+        int era = Volatile.Read(ref endings);
         return Job.Schedule(() =>
         {
             foreach (var template in templates)
+            {
+                // A game that quits would otherwise wait for the whole catalogue, several seconds on a slow machine.
+                if (aheadOfNeed && Volatile.Read(ref endings) != era)
+                    return;
                 if (aheadOfNeed)
                     BuildGivingWay(template);
                 else
                     _ = template.Root;
+            }
             then?.Invoke();
         });
     }
+
+    /// <summary>Stops building ahead of need, after the template at hand; what is left is built when first used.</summary>
+    internal static void StopBuildingAhead() => Interlocked.Increment(ref endings);
 
     /// <summary>A new node with the template's own pose below <paramref name="parent"/>, or as a root.</summary>
     public Node Create(Node? parent = null) => Root.Copy(parent);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Dustway.Engine.Tests;
 
@@ -31,5 +32,38 @@ public class TemplateTests
         ahead.Wait();
 
         Assert.Equal(["slow", "now", "later", "last"], built);
+    }
+
+    /// <summary>A catalogue is built ahead on a worker for a minute or so; a game quit meanwhile ends at once.</summary>
+    [Fact]
+    public void An_ending_game_does_not_wait_for_what_is_built_ahead_of_need()
+    {
+        var host = new HeadlessHost();
+        ConcurrentQueue<string> built = [];
+        using var started = new ManualResetEventSlim();
+        var templates = Enumerable
+            .Range(0, 20)
+            .Select(n => new Template(
+                $"{n}",
+                _ =>
+                {
+                    started.Set();
+                    Thread.Sleep(200);
+                    built.Enqueue($"{n}");
+                }
+            ))
+            .ToList();
+
+        var ahead = Template.Prepare(templates, aheadOfNeed: true);
+        started.Wait();
+        var ending = Stopwatch.StartNew();
+        host.Dispose();
+
+        Assert.True(ahead.Done);
+        Assert.InRange(ending.Elapsed.TotalSeconds, 0, 1.5);
+        Assert.InRange(built.Count, 1, 3);
+        using var next = new HeadlessHost();
+        _ = templates[^1].Root;
+        Assert.Equal("19", built.Last());
     }
 }
