@@ -73,6 +73,19 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
         AssertNear(Colour.Red, stage.At(Ahead));
     }
 
+    [Fact]
+    public void A_material_hidden_within_some_metres_is_left_out_by_views_whose_far_corners_lie_within_them()
+    {
+        var card = Card(Ahead, Colour.Red);
+        card.Material.HiddenWithin = 20;
+        // At 60 degrees and 16:9 the far plane's corners lie 1.55 times as far as the plane: 15.5 m, then 21.7 m.
+        foreach (var (far, seen) in new[] { (10f, Colour.Black), (14f, Colour.Red), (400f, Colour.Red) })
+        {
+            stage.Camera.Far = far;
+            AssertNear(seen, stage.At(Ahead));
+        }
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(15)]

@@ -115,6 +115,12 @@ public sealed class Material(Shader? shader = null) : Asset
     /// <summary>Among opaque materials, and among blended ones, lower orders are drawn first.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// Metres from the eye within which its shader moves it out of sight, as coarse ground sinks under the finer: a
+    /// view that reaches no further leaves it out.
+    /// </summary>
+    public float HiddenWithin { get; set; }
+
     /// <summary>The name of a value that measures an image effect: while it is 0, the effect is skipped.</summary>
     public string? Strength { get; set; }
 
@@ -152,6 +158,7 @@ public sealed class Material(Shader? shader = null) : Asset
             Invisible = Invisible,
             DepthBias = DepthBias,
             Order = Order,
+            HiddenWithin = HiddenWithin,
             Strength = Strength,
         };
         foreach (var (name, value) in values)

@@ -29,6 +29,12 @@ struct View
     /// <summary>How large a metre is a metre away; in an orthographic view, at any distance.</summary>
     public readonly float PixelsPerRadian => Projection.M22 * Area.Height / 2;
 
+    /// <summary>How far from the eye the corners of the far plane lie; without end in an orthographic view.</summary>
+    public readonly float Reach =>
+        Orthographic
+            ? float.PositiveInfinity
+            : Far * MathF.Sqrt(1 + 1 / (Projection.M11 * Projection.M11) + 1 / (Projection.M22 * Projection.M22));
+
     /// <summary>How much further away than it is a thing seems, by the pixels that it covers.</summary>
     public readonly float DetailScale => Orthographic ? 0 : UsualPixelsPerRadian / PixelsPerRadian;
 

@@ -45,10 +45,11 @@ sealed class DrawList
         var (x, y, z) = (matrix.X.AsVector3(), matrix.Y.AsVector3(), matrix.Z.AsVector3());
         setting.Mirrored = !shadowsOnly && Vector3.Dot(Vector3.Cross(x, y), z) < 0;
         var materials = renderer.Materials;
+        float reach = view.Reach;
         for (int slot = 0; slot < materials.Length; slot++)
         {
             var material = materials[slot];
-            if (material == null || material.Invisible)
+            if (material == null || material.Invisible || material.HiddenWithin > reach)
                 continue;
             if (shadowsOnly && (material.Blend != Blending.Opaque || slot >= mesh.SubMeshes.Length))
                 continue;

@@ -87,6 +87,9 @@ public sealed partial class TerrainGenerationSettings : Component
         MaterialDistantTerrain.Set("_FarDist", profile.DistantTerrainShader1Far);
         MaterialDistant2Terrain.Set("_NearDist", profile.DistantTerrainShader2Near);
         MaterialDistant2Terrain.Set("_FarDist", profile.DistantTerrainShader2Far);
+        // Within the near distance each coarser ground lies its whole sinking depth under the finer one.
+        MaterialDistantTerrain.HiddenWithin = profile.DistantTerrainShader1Near;
+        MaterialDistant2Terrain.HiddenWithin = profile.DistantTerrainShader2Near;
 
         // The generators copy where the tracked objects are.
         CheckImportantObjsNull();
