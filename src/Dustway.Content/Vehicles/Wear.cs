@@ -8,50 +8,77 @@ public sealed class Wear
 {
     readonly Lazy<mainscript.conditionmaterial> set;
 
-    Wear(string key, repairProperty repair, Func<float, Material> worn, float[] shares, params Colour[] paints)
+    Wear(
+        string key,
+        repairProperty repair,
+        int rustsFrom,
+        Func<float, Material> worn,
+        float[] shares,
+        params Colour[] paints
+    )
     {
         (Key, Repair, IsPainted) = (key, repair, paints.Length > 0);
+        // Below the state where the wire brush starts to bite, the wear is dirt that a sponge or cleaner washes off,
+        // so it must not look like rust there.
+        Material Look(int state)
+        {
+            var material = worn(shares[state]);
+            if (state < rustsFrom)
+                (material.WearMap, material.WearTiling) = (Textures.Dust, 0.9f);
+            return material;
+        }
         set = new(() =>
             new()
             {
                 tipus = key,
-                New = worn(shares[0]),
-                Used = worn(shares[1]),
-                Middle = worn(shares[2]),
-                Old = worn(shares[3]),
-                Rusty = worn(shares[4]),
+                New = Look(0),
+                Used = Look(1),
+                Middle = Look(2),
+                Old = Look(3),
+                Rusty = Look(4),
                 colors = [.. paints],
             }
         );
     }
 
+    /// <summary>Never rusts.</summary>
+    const int Rustless = 5;
+
     /// <summary>Painted steel, which rusts.</summary>
     public static Wear Bodywork { get; } =
-        new("bodywork", repairProperty.femkaszni, Surfaces.WornPaint, [0, 0.06f, 0.18f, 0.42f, 0.85f], Paints);
+        new("bodywork", repairProperty.femkaszni, 3, Surfaces.WornPaint, [0, 0.06f, 0.18f, 0.42f, 0.85f], Paints);
 
     /// <summary>Panels of resin and cotton, which only fade and gather dirt.</summary>
     public static Wear Resin { get; } =
-        new("resin", repairProperty.car03kaszni, share => Dusty(share, 0.5f), [0, 0.08f, 0.22f, 0.46f, 0.8f], Paints);
+        new(
+            "resin",
+            repairProperty.car03kaszni,
+            Rustless,
+            share => Dusty(share, 0.5f),
+            [0, 0.08f, 0.22f, 0.46f, 0.8f],
+            Paints
+        );
 
     /// <summary>Chrome and bright steel.</summary>
     public static Wear Metal { get; } =
-        new("metal", repairProperty.metal, share => Rusting(share, 0.8f, 0.75f), [0, 0.07f, 0.22f, 0.5f, 0.9f]);
+        new("metal", repairProperty.metal, 2, share => Rusting(share, 0.8f, 0.75f), [0, 0.07f, 0.22f, 0.5f, 0.9f]);
 
     /// <summary>Cast iron and dull steel: engines, tools, guns.</summary>
     public static Wear DarkMetal { get; } =
         new(
             "darkmetal",
             repairProperty.darkmetal,
+            1,
             share => Rusting(share, 0.45f, 0.3f),
             [0, 0.16f, 0.34f, 0.58f, 0.9f]
         );
 
     /// <summary>Seats, trim and plastic.</summary>
     public static Wear Leather { get; } =
-        new("leather", repairProperty.leather, share => Dusty(share, 0.35f), [0, 0.12f, 0.28f, 0.48f, 0.75f]);
+        new("leather", repairProperty.leather, Rustless, share => Dusty(share, 0.35f), [0, 0.12f, 0.28f, 0.48f, 0.75f]);
 
     public static Wear Rubber { get; } =
-        new("rubber", repairProperty.gumi, share => Dusty(share, 0.2f), [0, 0.1f, 0.24f, 0.45f, 0.75f]);
+        new("rubber", repairProperty.gumi, Rustless, share => Dusty(share, 0.2f), [0, 0.1f, 0.24f, 0.45f, 0.75f]);
 
     public static IEnumerable<Wear> All => [Bodywork, Resin, Metal, DarkMetal, Leather, Rubber];
 

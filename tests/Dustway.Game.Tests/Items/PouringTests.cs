@@ -146,6 +146,46 @@ public class PouringTests
     }
 
     [Fact]
+    public void The_free_end_of_a_hose_clipped_onto_a_can_is_picked_up_again_by_its_brass_tip()
+    {
+        using var game = Play.NewGame();
+        var can = game.Spawn(Id.gascan, game.Player.Node.Position + game.Player.Node.Forward * 1.5f).tanks[0];
+        can.TC[0].USE(true);
+        var hose = game.Spawn(Id.leszivocso, can.TC[0].Node.Position).Node.Below<tubescript>()!;
+        // Laid out straight along the ground from the can, its last piece turned round to face out of the far end.
+        var (start, along) = (
+            can.TC[0].Node.Position.WithY(game.Player.Node.Position.Y - 0.8f),
+            game.Player.Node.Right
+        );
+        for (int n = 0; n < hose.tubes.Count; n++)
+        {
+            bool last = n == hose.tubes.Count - 1;
+            var at = start + along * (0.24f * (last ? n + 1 : n));
+            hose.tubes[n].Node.SetPose(at, Quaternion.Look(last ? -along : along));
+        }
+        hose.TryAttach(can.TC[0]);
+        game.Wait(2);
+        var free = hose.T1.isAttached ? hose.T2 : hose.T1;
+        // The ferrule reaches 2 cm past the end of the hose, and is looked at from beside it.
+        var tip = free.Node.Position - free.Node.Forward * 0.02f;
+        var beside = Vector3.Cross(free.Node.Forward, Vector3.Up).WithY(0).Normalised;
+        game.StandAt(tip + beside * 1.2f).LookAt(tip).Step(2);
+
+        var eye = game.Player.Cam.Node;
+        bool found = Physics.Ray(
+            eye.Position,
+            eye.Forward,
+            out var seen,
+            game.Player.FrayRange,
+            game.Player.pickupLayer
+        );
+        Assert.Same(free.Node, found ? seen.Collider.Node : null);
+        Assert.True(game.Player.BcanPickup, "no pick-up is offered at the tip");
+        game.Tap(inputscript.IN.pickup);
+        Assert.Same(free.Node, game.Player.pickedUp!.Node);
+    }
+
+    [Fact]
     public void A_saved_tank_keeps_what_it_can_name_and_count_and_a_saved_valve_stays_between_shut_and_open()
     {
         using var game = Play.NewGame();

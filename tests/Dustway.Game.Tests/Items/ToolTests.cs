@@ -1,3 +1,4 @@
+using Dustway.Content;
 using static Dustway.Game.inputscript;
 using Id = Dustway.Game.itemdatabase.i;
 
@@ -61,5 +62,25 @@ public class ToolTests
         game.LetGo(IN.lmb);
 
         Assert.False(blood.ON || blood.Node.Active);
+    }
+
+    [Fact]
+    public void Every_kind_of_wear_shows_rust_exactly_in_the_states_that_the_wire_brush_can_scrub()
+    {
+        using var game = Play.NewGame();
+        var wrong = new List<string>();
+        foreach (var wear in Wear.All)
+        {
+            var set = wear.Set;
+            Material[] byState = [set.New, set.Used, set.Middle, set.Old, set.Rusty];
+            var tools = itemdatabase.d.repairProperties[(int)wear.Repair].b;
+            for (int state = 0; state <= partconditionscript.Rusty; state++)
+            {
+                bool rusty = byState[state].Wear > 0 && byState[state].WearMap == Textures.RustBeneath;
+                if (rusty != tools[state][partconditionscript.BrushTool])
+                    wrong.Add($"{wear.Key} {state}: {(rusty ? "rust the brush cannot scrub" : "no rust to scrub")}");
+            }
+        }
+        Assert.Empty(wrong);
     }
 }

@@ -119,5 +119,16 @@ static class SiphonHose
         end.Node.Child("Ferrule").Show(ferrule.Painted(Brass, Surfaces.Metal), shade: false);
         var mouth = end.owncap = end.Node.Child("Mouth", new(0, 0, -0.025f), new(0, 180, 0)).Opening(null, bore: 1.5f);
         mouth.canttube = mouth.noAngle = mouth.noText = mouth.disableCollider = true;
+        // Only to be looked at, from the mouth to where the segment's own shape has grown to full width.
+        end.tip = end.Node.Add(
+            new CapsuleCollider
+            {
+                Axis = 2,
+                Radius = Radius * 1.7f,
+                Height = 0.045f,
+                Centre = new(0, 0, -0.0025f),
+                IsTrigger = true,
+            }
+        );
     }
 }

@@ -22,6 +22,9 @@ public sealed class tubescript : Component
         p;
     public Body? RB;
     public Collider C;
+
+    /// <summary>An end's brass tip, which sticks out past <see cref="C"/>: a free end is taken hold of by it too.</summary>
+    public Collider? tip;
     public bool coiled;
 
     /// <summary>The cap that this end is clipped onto, and the end's own mouth.</summary>
@@ -49,6 +52,9 @@ public sealed class tubescript : Component
     public void Attach(tankcapscript pcap)
     {
         (cap, isAttached) = (pcap, true);
+        // Inside the cap it would stand in front of the cap itself.
+        if (tip != null)
+            tip.Enabled = false;
         Node.TakePose(pcap.Node);
         AddJoint(pcap);
         RefreshOwnCap();
@@ -71,6 +77,8 @@ public sealed class tubescript : Component
     {
         J.Scrap();
         (cap, isAttached, J) = (null, false, null);
+        if (tip != null)
+            tip.Enabled = true;
         RefreshOwnCap();
     }
 
