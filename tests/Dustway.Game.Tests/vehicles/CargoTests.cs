@@ -24,18 +24,16 @@ public sealed class CargoTests : IDisposable
 
     /// <summary>
     /// Not yet held to it: the pickup's filler is out of the hands' reach from the ground, and its rear wheels stand under
-    /// the load bed, past the cab, where no arch fillers are built; the little two-stroke's boot is too small for the big
-    /// can as it is held. The big can's collider leaves the corner under its neck open, so that its cap can be found
-    /// however it lies, and that corner reaches into the two-stroke's flank at its filler and past the saloon's boot lip.
+    /// the load bed, past the cab, where no arch fillers are built. The big can's collider leaves the corner under its
+    /// neck open, so that its cap can be found however it lies, and that corner reaches into the two-stroke's flank at
+    /// its filler.
     /// </summary>
     static readonly (i, Where)[] Unmended =
     [
         (i.car09Pfull, Where.Filler),
         (i.car09Pfull, Where.RearWheel),
-        (i.car03full, Where.Boot),
         (i.car03full, Where.Filler),
         (i.car03kfull, Where.Filler),
-        (i.car04full, Where.Boot),
     ];
 
     public static TheoryData<i, Where> StartCarsEverywhere()
