@@ -24,18 +24,16 @@ public sealed class CargoTests : IDisposable
 
     /// <summary>
     /// Not yet held to it: the pickup's filler is out of the hands' reach from the ground, and its rear wheels stand under
-    /// the load bed, past the cab, where no arch fillers are built; the little two-stroke's boot is too small for the big
-    /// can as it is held. The big can's collider leaves the corner under its neck open, so that its cap can be found
-    /// however it lies, and that corner reaches into the two-stroke's flank at its filler and past the saloon's boot lip.
+    /// the load bed, past the cab, where no arch fillers are built. The big can's collider leaves the corner under its
+    /// neck open, so that its cap can be found however it lies, and that corner reaches into the two-stroke's flank at
+    /// its filler.
     /// </summary>
     static readonly (i, Where)[] Unmended =
     [
         (i.car09Pfull, Where.Filler),
         (i.car09Pfull, Where.RearWheel),
-        (i.car03full, Where.Boot),
         (i.car03full, Where.Filler),
         (i.car03kfull, Where.Filler),
-        (i.car04full, Where.Boot),
     ];
 
     public static TheoryData<i, Where> StartCarsEverywhere()
@@ -116,6 +114,34 @@ public sealed class CargoTests : IDisposable
             Assert.True(Outside(), $"The can is let go in the body at {car.ToLocal(can.Node.Position)}.");
         }
         game.PickUp(can);
+    }
+
+    /// <summary>
+    /// Held before the eyes over the open boot of a saloon, from where a player stands behind it, a can is short of the
+    /// boot, above its lip: let go there it fell behind the car, at the player's feet, out of sight of eyes looking in.
+    /// </summary>
+    /// <param name="away">Metres from the middle of the boot to the feet.</param>
+    /// <param name="over">Metres above the middle of the boot that the eyes look.</param>
+    [Theory]
+    [InlineData(i.car04full, 20, 0.9f, 0.4f, false)]
+    [InlineData(i.car04full, 60, 0.9f, 0.4f, true)]
+    [InlineData(i.car04full, 60, 1.3f, 0.1f, false)]
+    [InlineData(i.car04full, 20, 1.3f, 0.4f, true)]
+    [InlineData(i.car01full, 60, 1.3f, 0.4f, false)]
+    public void A_can_let_go_over_an_open_boot_lands_in_it(i id, int fps, float away, float over, bool full)
+    {
+        game.FrameSeconds = 1f / fps;
+        var car = game.Park(id).Node;
+        var can = game.Spawn(i.gascan, car.Position + car.Right * 3 + Vector3.Up * 0.3f);
+        can.tanks[0].F.fluids = full ? [new(mainscript.fluidenum.gas, 20)] : [];
+        foreach (var lid in car.AllBelow<usablescript>().Where(control => control.Node.Name == "Leaf"))
+            lid.Refresh(1, 0, lid.minY + lid.maxY);
+        game.Wait(1);
+        var (boot, zone) = Boot(car);
+        game.Carry(can).StandAt((boot - car.Forward * away).WithY(car.Position.Y)).LookAt(boot + Vector3.Up * over);
+        game.Wait(0.5f);
+        game.Drop().Wait(3);
+        Assert.True(zone.col.Bounds.Contains(can.Node.Position), $"The can lies at {car.ToLocal(can.Node.Position)}.");
     }
 
     public static TheoryData<i, i, float, float> ReachesOverBeds()

@@ -17,6 +17,21 @@ public sealed partial class fpscontroller
     /// <summary>What an item let go into a boot must not be put inside of.</summary>
     const int LandingMask = Layers.SolidMask | 1 << Layers.WheelWell;
 
+    /// <summary>Metres past the hands, along the view, that the boot that they hold a thing over may begin.</summary>
+    const float OverLip = 0.6f;
+
+    /// <summary>Metres between the places along the view tried for a thing let go into a boot.</summary>
+    const float LandingStep = 0.05f;
+
+    /// <summary>
+    /// Metres above the hands that a thing let go into a boot is tried at, nearest first: a hand higher lifts it over
+    /// what is in the way; lower, it goes down past the lip and into a shallow boot.
+    /// </summary>
+    static readonly float[] Lifts = [0, 0.05f, 0.1f, 0.15f, 0.2f, -0.05f, -0.1f, -0.15f, -0.2f, -0.25f, -0.3f];
+
+    /// <summary>Shares of the way from where the view enters a boot to above its middle that are tried.</summary>
+    static readonly float[] Inwards = [0, 0.25f, 0.5f, 0.75f, 1];
+
     readonly List<Collider> landingHits = [];
 
     /// <summary>Where an item is held by default; the target that the mouse moves; and its twin, which is not turned.</summary>
@@ -110,35 +125,62 @@ public sealed partial class fpscontroller
     /// <summary>
     /// An item let go while the hands reach into an open boot or load space, or over the side of a load bed, but held back
     /// by its lip, is put where the hands are, as a player lifting it over the lip would: pressed against the lip it would
-    /// otherwise fall outside.
+    /// otherwise fall outside. Held before the eyes over the lip of an open boot, short of it, it is put where the view
+    /// through the hands goes in, since from where a player stands behind a saloon the hands hold a thing above its
+    /// bumper, and let go there it would fall behind the car.
     /// </summary>
     void LandInStorage(pickupable item)
     {
-        var reach = TpickedUpParent.Position;
-        var zone = M.physicsLocks1.Find(Holds);
-        if (zone == null || Inside(zone, item.Node.Position) || item.RB == null)
+        if (item.RB == null)
             return;
-        // The boxes round its solid shapes, a little more than they fill, must find room there, or a hand higher.
-        var shapes = item.Node.AllBelow<Collider>().Where(shape => shape.Enabled && !shape.IsTrigger).ToList();
-        if (shapes.Count == 0)
-            return;
-        for (var lift = 0f; lift <= 0.2f; lift += 0.05f)
+        var hands = TpickedUpParent.Position;
+        var way = (hands - Th.Position).Normalised;
+        var held = item.Node.Rotation;
+        for (var past = 0f; past <= OverLip; past += LandingStep)
         {
-            var place = reach + Vector3.Up * lift;
-            if (Inside(zone, place) && HasRoom(shapes, place - item.Node.Position, item.RB))
-            {
-                item.Node.Position = place;
-                (item.RB.Velocity, item.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+            var reach = hands + way * past;
+            var zone = M.physicsLocks1.Find(found => Holds(found, reach));
+            // Past the hands, only down over the lip, not through the wall below it.
+            if (zone == null || past > 0 && !Above(zone, hands))
+                continue;
+            if (Inside(zone, item.Node.Position))
                 return;
+            // The boxes round its solid shapes, a little more than they fill, must find room there, or a hand higher;
+            // as it is held, or else standing upright along the boot or across it.
+            var shapes = item.Node.AllBelow<Collider>().Where(shape => shape.Enabled && !shape.IsTrigger).ToList();
+            if (shapes.Count == 0)
+                return;
+            var upright = zone.col.Node.Rotation;
+            // Where the view goes in, and then further in, towards the middle of its floor, as the arms reach.
+            var middle = zone.col.Node.ToWorld(zone.col.Centre).WithY(reach.Y) - reach;
+            foreach (var inwards in Inwards)
+            foreach (var turn in (Quaternion[])[held, upright, upright * Quaternion.Euler(0, 90, 0)])
+            foreach (var lift in Lifts)
+            {
+                var place = reach + middle * inwards + Vector3.Up * lift;
+                if (!Inside(zone, place))
+                    continue;
+                item.Node.Rotation = turn;
+                if (HasRoom(shapes, place - item.Node.Position, item.RB))
+                {
+                    item.Node.Position = place;
+                    (item.RB.Velocity, item.RB.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+                    return;
+                }
             }
+            item.Node.Rotation = held;
         }
 
-        bool Holds(mountStuff? found) =>
+        bool Holds(mountStuff? found, Vector3 reach) =>
             found != null
             && found.sType is mountStuff.storageType.trunk or mountStuff.storageType.passengerRoom
             && Inside(found, reach)
             && (found.IsOpen() || InSight(reach));
     }
+
+    /// <summary>The point is higher than the storage space's top, as hands held over its lip are.</summary>
+    static bool Above(mountStuff zone, Vector3 point) =>
+        (zone.col.Node.ToLocal(point) - zone.col.Centre).Y > zone.col.Size.Y / 2;
 
     /// <summary>Nothing solid stands between the eyes and the point, as over the side of a load bed open above.</summary>
     bool InSight(Vector3 point) =>
