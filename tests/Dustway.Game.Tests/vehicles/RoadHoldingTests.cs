@@ -69,22 +69,22 @@ public sealed class RoadHoldingTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Two start cars, each at 15 and 25 km/h, at 20, 30 and 60 fps.</summary>
+    public static TheoryData<i, float, float> TownPaces()
+    {
+        var data = new TheoryData<i, float, float>();
+        foreach (var id in (i[])[i.car01full, i.car09full])
+        foreach (var framesASecond in (float[])[20, 30, 60])
+        foreach (var kmh in (float[])[15, 25])
+            data.Add(id, framesASecond, kmh);
+        return data;
+    }
+
     /// <summary>The same person from the start of the road at town pace, where a key still turns the wheel several
     /// times as fast as at 30 km/h and up, at 20 fps (the least the game must run at), where a frame is half the
     /// shortest tap, and at 30 and 60.</summary>
     [Theory]
-    [InlineData(i.car01full, 20, 15)]
-    [InlineData(i.car01full, 20, 25)]
-    [InlineData(i.car01full, 30, 15)]
-    [InlineData(i.car01full, 30, 25)]
-    [InlineData(i.car01full, 60, 15)]
-    [InlineData(i.car01full, 60, 25)]
-    [InlineData(i.car09full, 20, 15)]
-    [InlineData(i.car09full, 20, 25)]
-    [InlineData(i.car09full, 30, 15)]
-    [InlineData(i.car09full, 30, 25)]
-    [InlineData(i.car09full, 60, 15)]
-    [InlineData(i.car09full, 60, 25)]
+    [MemberData(nameof(TownPaces))]
     public void A_person_on_the_keys_holds_the_lane_at_town_pace(i id, float framesASecond, float kmh)
     {
         using var game = Play.NewGame(seed: 7);
