@@ -69,6 +69,7 @@ public static class Mirrors
                         T = plane,
                         C = camera,
                         CT = eye,
+                        span = height,
                     },
                 }
             );

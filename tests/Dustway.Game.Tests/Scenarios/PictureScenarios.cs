@@ -30,6 +30,22 @@ public class PictureScenarios
         }
     }
 
+    [Fact]
+    public void A_mirror_chooses_its_detail_by_the_pixels_that_its_glass_fills_on_the_screen()
+    {
+        using var game = Play.NewGame();
+        game.GoTo(game.RoadAt(game.Progress + 100));
+        game.Settings.BMirrors = true;
+        var (near, far) = (Hang(game, 2), Hang(game, 4));
+        var eye = game.Player.Cam;
+        eye.Render();
+
+        // The glass is 0.1 m high: at 2 m it fills this many of the screen's pixels, for the picture's 128.
+        float seen = 0.1f / 2 * eye.PixelRect.Height / 2 / MathF.Tan(Maths.Radians(eye.FieldOfView) / 2);
+        Assert.Equal(128 / seen, near.C.Shrink, 0.05f * near.C.Shrink);
+        Assert.Equal(2 * near.C.Shrink, far.C.Shrink, 0.05f * far.C.Shrink);
+    }
+
     [Theory]
     [InlineData(m3DType.anaglyph, 0, 0, 0.065f, 0)]
     [InlineData(m3DType.sbsLR, 0, 0.5f, 0.065f, 2)]

@@ -74,6 +74,27 @@ public abstract class SceneDrawingTests(bool asOnCard) : IDisposable
     }
 
     [Fact]
+    public void A_picture_shown_shrunk_takes_coarser_levels_sooner_and_leaves_out_what_is_too_small_to_be_seen()
+    {
+        var card = Card(Ahead, Colour.Red).Node;
+        card.Add(new DetailLevels()).Add(30, card.Get<MeshRenderer>()!).Add(500, Card(Ahead, Colour.Green));
+        // 320 by 180 at 60 degrees: the card, 5 m off, is seen as at 20 m, and its radius of 0.71 m is 22 pixels.
+        foreach (
+            var (shrink, seen) in new[]
+            {
+                (1f, Colour.Red),
+                (2f, Colour.Green),
+                (10f, Colour.Green),
+                (20f, Colour.Black),
+            }
+        )
+        {
+            stage.Camera.Shrink = shrink;
+            AssertNear(seen, stage.At(Ahead));
+        }
+    }
+
+    [Fact]
     public void A_material_hidden_within_some_metres_is_left_out_by_views_whose_far_corners_lie_within_them()
     {
         var card = Card(Ahead, Colour.Red);

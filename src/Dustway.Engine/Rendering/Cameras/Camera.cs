@@ -68,6 +68,12 @@ public sealed class Camera : Component
     public bool Shadows { get; set; } = true;
 
     /// <summary>
+    /// Pixels of its picture for each pixel that the player sees of it, for a picture shown smaller than it is drawn, as
+    /// in a mirror: details are chosen, and small things left out, by the size that they are seen at.
+    /// </summary>
+    public float Shrink { get; set; } = 1;
+
+    /// <summary>
     /// Without a graphics card, the cameras that are marked so take turns: one of them makes a new picture each frame.
     /// </summary>
     public bool TakesTurns { get; set; }
@@ -97,6 +103,7 @@ public sealed class Camera : Component
                 ShadowOnlyMask = ShadowOnlyMask,
                 Clear = Clear,
                 Background = Background,
+                Shrink = Shrink,
             };
             view.Projection = Orthographic
                 ? View.Parallel(OrthographicSize, Aspect, near, view.Far)
@@ -126,7 +133,7 @@ public sealed class Camera : Component
         (Clear, Background, LayerMask, Viewport) = (other.Clear, other.Background, other.LayerMask, other.Viewport);
         (Target, Display, Path, DepthTexture) = (other.Target, other.Display, other.Path, other.DepthTexture);
         (Orthographic, OrthographicSize, Shadows) = (other.Orthographic, other.OrthographicSize, other.Shadows);
-        ShadowOnlyMask = other.ShadowOnlyMask;
+        (ShadowOnlyMask, Shrink) = (other.ShadowOnlyMask, other.Shrink);
     }
 
     /// <summary>From now on, cuts away what lies on the camera's side of a plane of the world.</summary>

@@ -20,6 +20,9 @@ struct View
     public Colour Background;
     public bool Shadows;
 
+    /// <summary>Pixels of the picture for each pixel that the player sees of it: above 1 where it is shown shrunk.</summary>
+    public float Shrink;
+
     /// <summary>The root that the camera travels with, when the picture's alpha is to mark what belongs to it.</summary>
     public Node? Carrier;
 
@@ -35,8 +38,11 @@ struct View
             ? float.PositiveInfinity
             : Far * MathF.Sqrt(1 + 1 / (Projection.M11 * Projection.M11) + 1 / (Projection.M22 * Projection.M22));
 
-    /// <summary>How much further away than it is a thing seems, by the pixels that it covers.</summary>
-    public readonly float DetailScale => Orthographic ? 0 : UsualPixelsPerRadian / PixelsPerRadian;
+    /// <summary>How large a metre a metre away is where the player sees the picture.</summary>
+    public readonly float SeenPixelsPerRadian => PixelsPerRadian / Math.Max(Shrink, 1);
+
+    /// <summary>How much further away than it is a thing seems, by the pixels that it covers where it is seen.</summary>
+    public readonly float DetailScale => Orthographic ? 0 : UsualPixelsPerRadian / SeenPixelsPerRadian;
 
     /// <summary>From the eye-centred world to the camera's axes, which look down negative z.</summary>
     public readonly Matrix4x4 ToCamera =>

@@ -3,7 +3,7 @@ namespace Dustway.Engine;
 /// <summary>Draws the scene as one view sees it: shadows, opaque things, the sky behind them, then blended things.</summary>
 static class ScenePass
 {
-    /// <summary>Things whose radius is fewer pixels than this are left out.</summary>
+    /// <summary>Things whose radius is fewer pixels than this, where the picture is seen, are left out.</summary>
     const float SmallestPixels = 1.3f;
 
     const float CarriedMetres = 25;
@@ -58,7 +58,7 @@ static class ScenePass
     static void GatherRenderers(in View view, in Frustum frustum, float shadowMetres)
     {
         var eye = (Vector3)view.Eye;
-        float smallest = view.Orthographic ? 0 : SmallestPixels / view.PixelsPerRadian;
+        float smallest = view.Orthographic ? 0 : SmallestPixels / view.SeenPixelsPerRadian;
         for (int layer = 0; layer < 32; layer++)
         {
             if (!view.Shows(layer))

@@ -49,7 +49,8 @@ public sealed class camscript : Component
                 Eye.Right => 0.5f,
                 _ => 0,
             };
-        mainscript.M.MirrorsUpdate(Node.Position + Node.Right * (side * Platform.VrSeparation));
+        float pixelsPerRadian = cam.PixelRect.Height / 2 / MathF.Tan(Maths.Radians(cam.FieldOfView) / 2);
+        mainscript.M.MirrorsUpdate(Node.Position + Node.Right * (side * Platform.VrSeparation), pixelsPerRadian);
     }
 
     protected override void OnDestroy()
