@@ -122,6 +122,44 @@ public class DeviceTests
         Assert.Empty(game.Errors);
     }
 
+    // The hand circles the crank, twice one way and then once back, so that the tune never wraps round its start. A mouse that reports on every second or fourth
+    // frame leaves the frames between without motion, as a fast game draws more often than most mice report.
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(60, 1)]
+    [InlineData(144, 2)]
+    [InlineData(240, 4)]
+    public void One_turn_of_the_crank_plays_as_much_of_the_tune_at_any_frame_rate_and_mouse_rate(
+        int framesPerSecond,
+        int framesPerReport
+    )
+    {
+        using var game = Play.NewGame();
+        game.FrameSeconds = 1f / framesPerSecond;
+        var box = game.Spawn(Id.musicbox).Node.Below<musicboxscript>()!;
+        float Turn(int way)
+        {
+            float before = box.currentTime;
+            int frames = framesPerSecond / 2;
+            for (int frame = 1; frame <= frames; frame++)
+            {
+                float hand = way * MathF.Tau * frame / frames;
+                if (frame % framesPerReport == 0)
+                    (box.use.lastRotX, box.use.lastRotY) = (-MathF.Sin(hand), MathF.Cos(hand));
+                game.Step();
+            }
+            game.Wait(0.3f);
+            return box.currentTime - before;
+        }
+
+        Turn(1);
+        float forwards = Turn(1);
+        float backwards = Turn(-1);
+
+        Assert.Equal(1, forwards, 0.1f);
+        Assert.Equal(-1, backwards, 0.1f);
+    }
+
     [Fact]
     public void A_compass_points_north_and_a_pulse_draws_it_to_the_source_itself()
     {

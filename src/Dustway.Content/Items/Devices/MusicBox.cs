@@ -76,7 +76,7 @@ static class MusicBox
                         speed = 360,
                     },
                 ],
-                sensModifier = 0.17f,
+                tuneSecondsPerDegree = 0.0028f,
                 pauseTime = 0.25f,
                 readFromFile = true,
                 defprogram = [.. Waltz],

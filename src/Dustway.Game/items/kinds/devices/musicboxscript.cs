@@ -25,14 +25,17 @@ public sealed class musicboxscript : Component
     /// <summary>The names of the semitones of an octave, from C.</summary>
     const string Scale = "c d ef g a b";
 
+    /// <summary>Seconds without motion after which the hand counts as let go, so that its next motion starts afresh.
+    /// Shorter pauses keep the last direction: a mouse reports less often than a fast game draws.</summary>
+    const float RestSeconds = 0.1f;
+
     public List<noteinprogram> notes = [];
     public rot[] rots = [];
     public usablescript use;
 
-    /// <summary>The speed of playing per degree that the hand turns in a frame.</summary>
-    public float sensModifier;
-    public float playSpeed,
-        currentTime;
+    /// <summary>Seconds of the tune played per degree that the direction of the hand's motion turns.</summary>
+    public float tuneSecondsPerDegree;
+    public float currentTime;
 
     /// <summary>The length of one step of the tune.</summary>
     public float pauseTime;
@@ -52,7 +55,9 @@ public sealed class musicboxscript : Component
         pitchDifference,
         pitchDifferenceChance;
 
+    /// <summary>The direction of the hand's last motion, and how long it has rested since.</summary>
     Vector2 lastM;
+    float stillSeconds;
 
     /// <summary>A letter, then a sharp or flat and an octave in either order. A "0" is a rest.</summary>
     public void PlayNote(string text)
@@ -104,10 +109,17 @@ public sealed class musicboxscript : Component
 
         Vector2 currentM = new(use.lastRotX, use.lastRotY);
         use.lastRotX = use.lastRotY = 0;
-        playSpeed = Vector3.SignedAngle(new(lastM, 0), new(currentM, 0), Vector3.UnitZ) * sensModifier;
-        lastM = currentM;
-        if (playSpeed != 0 && notes.Count > 0)
-            Advance(playSpeed * Time.Delta);
+        if (currentM == Vector2.Zero)
+        {
+            stillSeconds += Time.Delta;
+            if (stillSeconds > RestSeconds)
+                lastM = Vector2.Zero;
+            return;
+        }
+        float turned = Vector3.SignedAngle(new(lastM, 0), new(currentM, 0), Vector3.UnitZ);
+        (lastM, stillSeconds) = (currentM, 0);
+        if (turned != 0 && notes.Count > 0)
+            Advance(turned * tuneSecondsPerDegree);
     }
 
     void Advance(float time)
