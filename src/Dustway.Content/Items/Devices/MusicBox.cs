@@ -76,7 +76,7 @@ static class MusicBox
                         speed = 360,
                     },
                 ],
-                tuneSecondsPerDegree = 0.0028f,
+                sensModifier = 0.0028f,
                 pauseTime = 0.25f,
                 readFromFile = true,
                 defprogram = [.. Waltz],

@@ -34,7 +34,10 @@ public sealed class musicboxscript : Component
     public usablescript use;
 
     /// <summary>Seconds of the tune played per degree that the direction of the hand's motion turns.</summary>
-    public float tuneSecondsPerDegree;
+    public float sensModifier;
+
+    /// <summary>Seconds of the tune a second in this frame: the turn of this frame over its length.</summary>
+    public float playSpeed;
     public float currentTime;
 
     /// <summary>The length of one step of the tune.</summary>
@@ -111,6 +114,7 @@ public sealed class musicboxscript : Component
         use.lastRotX = use.lastRotY = 0;
         if (currentM == Vector2.Zero)
         {
+            playSpeed = 0;
             stillSeconds += Time.Delta;
             if (stillSeconds > RestSeconds)
                 lastM = Vector2.Zero;
@@ -118,8 +122,9 @@ public sealed class musicboxscript : Component
         }
         float turned = Vector3.SignedAngle(new(lastM, 0), new(currentM, 0), Vector3.UnitZ);
         (lastM, stillSeconds) = (currentM, 0);
-        if (turned != 0 && notes.Count > 0)
-            Advance(turned * tuneSecondsPerDegree);
+        playSpeed = Time.Delta > 0 ? turned * sensModifier / Time.Delta : 0;
+        if (playSpeed != 0 && notes.Count > 0)
+            Advance(playSpeed * Time.Delta);
     }
 
     void Advance(float time)
