@@ -54,4 +54,43 @@ public class MeleeTests
         Assert.True(dumbbell.Node.Position.Y > depth);
         Assert.Empty(game.Errors);
     }
+
+    /// <summary>As deep as the buildings bury things (0.35-0.6 m) and the developer key (0.25 m), small and large.</summary>
+    [Theory]
+    [InlineData(Id.ww2compass, 0.1f, 1)]
+    [InlineData(Id.ww2compass, 0.35f, 1)]
+    [InlineData(Id.ww2compass, 0.6f, 1)]
+    [InlineData(Id.ww2compass, 0.25f, 1.2f)]
+    [InlineData(Id.ww2compass, 0.6f, 1.2f)]
+    [InlineData(Id.ginlamp, 0.1f, 1.2f)]
+    [InlineData(Id.ginlamp, 0.35f, 0.8f)]
+    [InlineData(Id.ginlamp, 0.45f, 1)]
+    [InlineData(Id.ginlamp, 0.6f, 1.2f)]
+    public void A_handful_of_shovel_swings_at_the_spot_raise_what_lies_buried_there(Id thing, float depth, float away)
+    {
+        using var game = Play.NewGame();
+        var eyes = game.GoTo(game.RoadAt(100) + Vector3.Right * 20).Player.Node;
+        var spot = eyes.Position + eyes.Forward.WithY(0).Normalised * away;
+        spot = spot.WithY(TerrainGenerator.TG.GroundUnder(spot));
+        game.TakeInHand(Id.shovel);
+        var buried = game.Spawn(thing);
+        buried.Node.Position = spot + Vector3.Down * depth;
+        buried.Bury();
+        game.Wait(0.5f);
+        game.LookAt(spot);
+
+        int swings = 0;
+        for (; swings < 6 && buried.buried; swings++)
+        {
+            game.Hold(IN.lmb);
+            game.Wait(0.2f);
+            game.LetGo(IN.lmb);
+            game.Wait(0.8f);
+        }
+
+        Assert.False(buried.buried, $"still {spot.Y - buried.Node.Position.Y:F2} m down after {swings} swings");
+        game.Wait(2);
+        Assert.InRange(buried.Node.Position.Y, spot.Y - 0.15f, spot.Y + 1);
+        Assert.Empty(game.Errors);
+    }
 }

@@ -12,6 +12,21 @@ static class Melee
     /// <summary>How far a blow reaches beyond the tip, since nobody bends down to deal it.</summary>
     const float Lunge = 0.55f;
 
+    /// <summary>
+    /// How much further a shovel reaches, into the sand: a swing from a step away ends with its blade upright under
+    /// the player's chest, so without it the box would not come near what lies 0.35-0.6 m down a metre out.
+    /// </summary>
+    const float Spade = 0.5f;
+
+    /// <summary>
+    /// Half the width and thickness of a shovel's box. A swing moves its blade 0.3-0.6 m from one frame to the next
+    /// and its arc passes 0.2 m beside the spot looked at, so a box as slim as the blade would step over a compass.
+    /// </summary>
+    const float SpadeHalfWidth = 0.25f;
+
+    /// <summary>Metres a second that a shovel lifts what is buried, for the few frames a swing spends on it.</summary>
+    const float DigSpeed = 1.5f;
+
     [Catalogued]
     static void Declare()
     {
@@ -24,7 +39,16 @@ static class Melee
         Catalogue.Add(
             i.shovel,
             2.2f,
-            item => Arm(item, Shovel(item), damage: 45, speed: 0.85f, leftHand: -0.16f).shovelSpeed = 0.5f
+            item =>
+                Arm(
+                    item,
+                    Shovel(item),
+                    damage: 45,
+                    speed: 0.85f,
+                    leftHand: -0.16f,
+                    reach: Lunge + Spade,
+                    halfWidth: SpadeHalfWidth
+                ).shovelSpeed = DigSpeed
         );
         Catalogue.Add(i.broom01, 0.9f, item => Arm(item, Broom(item), damage: 8, speed: 1, leftHand: -0.16f));
         Catalogue.Add(
@@ -137,12 +161,22 @@ static class Melee
     }
 
     /// <param name="leftHand">Where along it the left hand goes, if it takes both.</param>
-    static meleeweaponscript Arm(ItemBuilder item, Shape solid, float damage, float speed, float? leftHand)
+    /// <param name="reach">How far its box goes past the tip.</param>
+    /// <param name="halfWidth">Half the box's width and thickness.</param>
+    static meleeweaponscript Arm(
+        ItemBuilder item,
+        Shape solid,
+        float damage,
+        float speed,
+        float? leftHand,
+        float reach = Lunge,
+        float halfWidth = 0.13f
+    )
     {
         var root = item.Root;
         float length = solid.Bounds.Max.Z;
-        var box = root.Child("Blow", new(0, 0, (length + Lunge + 0.1f) / 2));
-        box.LocalScale = new(0.13f, 0.13f, (length + Lunge - 0.1f) / 2);
+        var box = root.Child("Blow", new(0, 0, (length + reach + 0.1f) / 2));
+        box.LocalScale = new(halfWidth, halfWidth, (length + reach - 0.1f) / 2);
         var left = leftHand is { } along ? root.LeftFist(new(0, 0, along), new(70, 0, 0)) : null;
         item.Solid(solid)
             .Equipped(new(0.03f, -0.04f, 0.02f), new(-66, 0, 0), root.RightFist(default, new(70, 0, 0)), left)
