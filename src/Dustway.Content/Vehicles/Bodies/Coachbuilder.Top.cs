@@ -92,7 +92,9 @@ sealed partial class Coachbuilder
             var lid = Strip(Shortened(bonnet[..^1]), Palette.Iron, Inner - Gap);
             var spine = bonnet[1..^1].Select(point => new Vector3(0, point.Y - 0.004f, point.X + 0.01f));
             lid += plan.Chrome ? Bright(Tube([.. spine], 0.009f, sides: 4)) : Shape.None;
-            Hang(Piece.Bonnet, lid + Cover(bonnet[2], bonnet[^2]), new(0, plan.Belt, bonnet[^2].X), new(-62, 0, 0));
+            // The nose, where it curls down, has its own collider: raised, it is what stands before the eyes.
+            lid += Cover(bonnet[2], bonnet[^2]) + Cover(Vector2.Lerp(bonnet[0], bonnet[1], 0.5f), bonnet[2]);
+            Hang(Piece.Bonnet, lid, new(0, plan.Belt, bonnet[^2].X), new(-62, 0, 0));
         }
 
         var header = RoofLine[0];
