@@ -121,6 +121,9 @@ public sealed partial class snItemsync : Component
         if (item != null)
         {
             item.FStart(_id);
+            // The host's buried finds come as plain things: held still from the first frame, before they fall.
+            if (item.CurrentBody != null && itemPlaceRemoveScript.InTheGround(item))
+                item.CurrentBody.Kinematic = true;
             return;
         }
         made.Destroy();

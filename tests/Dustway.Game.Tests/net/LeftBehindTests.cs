@@ -37,4 +37,50 @@ public sealed class LeftBehindTests : HostAndGuest
         Assert.Equal((0, 0), (rescues, sinking));
         Assert.Empty(bob.Ask(static game => game.Errors));
     }
+
+    [Fact]
+    public void Nothing_has_sunk_under_the_map_on_a_guest_who_rides_away_in_the_hosts_car()
+    {
+        int car = ann.Ask(static game =>
+        {
+            game.HostLobby();
+            return game.StartCar.carid;
+        });
+        bob.Do(static game => game.JoinLobby());
+        int[] yard = bob.Ask(static game =>
+            game.Items.Where(item => item.category == itemdatabase.ItemCategory && item.RB != null && item.car == null)
+                .Select(item => item.idInSave)
+                .ToArray()
+        );
+        Assert.NotEmpty(yard);
+        bob.Do(
+            car,
+            static (game, key) =>
+                game.Player.GetIn(game.Item(key)!.Node.AllBelow<seatscript>().First(seat => !seat.driverSeat0))
+        );
+        ann.Do(
+            car,
+            static (game, key) =>
+                game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false).Drive(3000, kmh: 90).Stop()
+        );
+        var (rescues, sinking) = bob.Ask(
+            yard,
+            static (game, yard) =>
+            {
+                game.Wait(12);
+                // The host's buried finds along the road come to the guest as plain things; none may sink.
+                return (
+                    game.Logged.Count(line => line.Text.StartsWith(visszarako.RescueNote)),
+                    yard.Select(game.Item).Count(item => item is { RB: { Kinematic: false } })
+                        + game.Items.Count(item =>
+                            item.RB != null
+                            && !item.RB.Kinematic
+                            && item.Node.Position.Y < TerrainGenerator.TG.GroundUnder(item.Node.Position) - 1
+                        )
+                );
+            }
+        );
+        Assert.Equal((0, 0), (rescues, sinking));
+        Assert.Empty(bob.Ask(static game => game.Errors));
+    }
 }

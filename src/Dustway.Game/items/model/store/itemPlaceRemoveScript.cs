@@ -141,10 +141,22 @@ public sealed class itemPlaceRemoveScript : Component
             toRemove.Add(item);
         else if (item.CurrentBody == null)
             return;
-        else if (item.buried || distance >= itemFreezeDist)
+        else if (item.buried || distance >= itemFreezeDist || (!removes && InTheGround(item)))
             item.CurrentBody.Kinematic = true;
         else if (distance < itemUnFreezeDist && (item.P == null || !item.P.inRightHand))
             item.CurrentBody.Kinematic = false;
+    }
+
+    /// <summary>
+    /// Whether a guest's copy lies in the ground, as the host's buried finds do: the host keeps those still, but the
+    /// guest is not told that they are buried, and would let them fall through the ground to be lifted out on top.
+    /// </summary>
+    public static bool InTheGround(tosaveitemscript item)
+    {
+        // Metres under the ground's surface; what rests on it lies a little above or only just under.
+        const float Depth = 0.3f;
+        var at = item.Node.Position;
+        return at.Y < TerrainGenerator.TG.GroundUnder(at) - Depth;
     }
 
     void PlaceAround(doublecoord2 centre, Dictionary<int, save_prefab> records)
