@@ -23,17 +23,7 @@ public sealed class LeftBehindTests : HostAndGuest
             player.Do(progress, static (game, progress) => game.GoTo(game.RoadAt(progress)));
         // The host has put the yard away; the guest, which never removes, holds its copies still where the ground
         // around them is no longer made, over several rounds of the under-map rescue.
-        var (rescues, sinking) = bob.Ask(
-            yard,
-            static (game, yard) =>
-            {
-                game.Wait(12);
-                return (
-                    game.Logged.Count(line => line.Text.StartsWith(visszarako.RescueNote)),
-                    yard.Select(game.Item).Count(item => item is { RB: { Kinematic: false } })
-                );
-            }
-        );
+        var (rescues, sinking) = bob.Ask(yard, static (game, yard) => Settled(game, yard, anywhere: false));
         Assert.Equal((0, 0), (rescues, sinking));
         Assert.Empty(bob.Ask(static game => game.Errors));
     }
@@ -63,24 +53,29 @@ public sealed class LeftBehindTests : HostAndGuest
             static (game, key) =>
                 game.SitIn(game.Item(key)!.car!).StartEngine().SetHandbrake(false).Drive(3000, kmh: 90).Stop()
         );
-        var (rescues, sinking) = bob.Ask(
-            yard,
-            static (game, yard) =>
-            {
-                game.Wait(12);
-                // The host's buried finds along the road come to the guest as plain things; none may sink.
-                return (
-                    game.Logged.Count(line => line.Text.StartsWith(visszarako.RescueNote)),
-                    yard.Select(game.Item).Count(item => item is { RB: { Kinematic: false } })
-                        + game.Items.Count(item =>
-                            item.RB != null
-                            && !item.RB.Kinematic
-                            && item.Node.Position.Y < TerrainGenerator.TG.GroundUnder(item.Node.Position) - 1
-                        )
-                );
-            }
-        );
+        // The host's buried finds along the road come to the guest as plain things; none may sink.
+        var (rescues, sinking) = bob.Ask(yard, static (game, yard) => Settled(game, yard, anywhere: true));
         Assert.Equal((0, 0), (rescues, sinking));
         Assert.Empty(bob.Ask(static game => game.Errors));
+    }
+
+    /// <summary>
+    /// On the guest, after several rounds of the under-map rescue: how many things it lifted, and how many of the yard,
+    /// or <paramref name="anywhere"/> of anything a metre or more under the ground, are still free to fall.
+    /// </summary>
+    static (int rescues, int sinking) Settled(Play game, int[] yard, bool anywhere)
+    {
+        game.Wait(12);
+        int sunk = anywhere
+            ? game.Items.Count(item =>
+                item.RB != null
+                && !item.RB.Kinematic
+                && item.Node.Position.Y < TerrainGenerator.TG.GroundUnder(item.Node.Position) - 1
+            )
+            : 0;
+        return (
+            game.Logged.Count(line => line.Text.StartsWith(visszarako.RescueNote)),
+            yard.Select(game.Item).Count(item => item is { RB: { Kinematic: false } }) + sunk
+        );
     }
 }
